@@ -1,0 +1,60 @@
+namespace PinDrift.Engine;
+
+/// <summary>
+/// All of the engine's state for one game: scenes, time, the frame's input, the random generator, the
+/// physics world, sequences, tweens and what is drawn. The host makes one current; a test makes a
+/// fresh one so that nothing leaks between tests.
+/// </summary>
+public sealed class EngineRuntime
+{
+    [ThreadStatic] private static EngineRuntime? current;
+
+    public EngineRuntime(int seed = 0)
+    {
+        Random = new RandomSource(seed);
+        Scenes = new SceneManager(this);
+        Physics = new PhysicsWorld(this);
+        Rendering = new RenderWorld();
+    }
+
+    public static EngineRuntime Current =>
+        current ?? throw new InvalidOperationException("No engine runtime is current: create one and call EngineRuntime.MakeCurrent first.");
+
+    public static bool HasCurrent => current is not null;
+
+    /// <summary>Makes <paramref name="runtime"/> the one that static helpers (Time, Input, Rng, ...) read.</summary>
+    public static EngineRuntime MakeCurrent(EngineRuntime runtime) => current = runtime;
+
+    public static void ClearCurrent() => current = null;
+
+    public TimeState Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public ScreenState Screen { get; } = new();
+
+    public RandomSource Random { get; }
+
+    public LayerRegistry Layers { get; } = new();
+
+    public SceneManager Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public SequenceRunner Sequences { get; } = new();
+
+    public TweenRunner Tweens { get; } = new();
+
+    public RenderWorld Rendering { get; }
+
+    /// <summary>Set when the game asks to quit; the host ends the loop after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public void Quit() => QuitRequested = true;
+
+    internal BehaviourLoop Loop { get; } = new();
+
+    internal DestroyQueue DestroyQueue { get; } = new();
+}

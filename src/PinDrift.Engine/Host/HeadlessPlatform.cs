@@ -1,0 +1,59 @@
+namespace PinDrift.Engine;
+
+/// <summary>
+/// A platform without a window: every frame lasts exactly <see cref="FrameSeconds"/>, input comes from
+/// a tape or from <see cref="Input"/>, and nothing is drawn. Runs are deterministic for a seed.
+/// </summary>
+public sealed class HeadlessPlatform : IPlatform
+{
+    private long frame;
+
+    public HeadlessPlatform(int width = 540, int height = 960, float frameSeconds = 1f / 60f, InputTape? tape = null)
+    {
+        Width = width;
+        Height = height;
+        FrameSeconds = frameSeconds;
+        Tape = tape ?? new InputTape();
+        Input.PointerPosition = new System.Numerics.Vector2(width / 2f, height / 2f);
+    }
+
+    public int Width { get; set; }
+    public int Height { get; set; }
+    public float FrameSeconds { get; }
+    public InputTape Tape { get; }
+    public HeadlessInput Input { get; } = new();
+
+    /// <summary>How many frames were presented.</summary>
+    public long FramesPresented { get; private set; }
+
+    /// <summary>The last frame's draw list, for tests that check what would be drawn.</summary>
+    public DrawList? LastDrawList { get; private set; }
+
+    public bool ShouldClose { get; set; }
+
+    public string? LastScreenshot => null;
+
+    public PlatformFrame BeginFrame()
+    {
+        Tape.ApplyFrame(frame, Input);
+        frame++;
+        var result = new PlatformFrame { RealDeltaSeconds = FrameSeconds, ScreenWidth = Width, ScreenHeight = Height };
+        result.Input.MousePosition = Input.PointerPosition;
+        result.Input.MouseLeftDown = Input.PointerDown;
+        foreach (var key in Input.Keys) result.Input.KeysDown.Add(key);
+        return result;
+    }
+
+    public void Present(DrawList drawList)
+    {
+        LastDrawList = drawList;
+        FramesPresented++;
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond) { }
+
+    /// <summary>Nothing is drawn headless, so there is nothing to save: the request is logged and dropped.</summary>
+    public void RequestScreenshot(string path) => Log.Warning($"A headless run draws nothing; screenshot '{path}' was not written.");
+
+    public void Dispose() { }
+}

@@ -1,0 +1,4 @@
+namespace PinDrift.Engine;
+
+// Shell: replaced by the rendering helper.
+public sealed class DrawList { }

@@ -1,0 +1,3 @@
+namespace PinDrift.Engine;
+
+public sealed class Sequence { }

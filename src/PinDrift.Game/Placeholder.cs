@@ -1,0 +1,1 @@
+namespace GarnixGames; internal static class Placeholder { }

@@ -1,0 +1,1 @@
+namespace PinDrift.Raylib; internal static class Placeholder { }

@@ -15,6 +15,7 @@ public sealed class EngineRuntime
         Scenes = new SceneManager(this);
         Physics = new PhysicsWorld(this);
         Rendering = new RenderWorld();
+        Sequences = new SequenceRunner(Time);
     }
 
     public static EngineRuntime Current =>
@@ -41,7 +42,7 @@ public sealed class EngineRuntime
 
     public PhysicsWorld Physics { get; }
 
-    public SequenceRunner Sequences { get; } = new();
+    public SequenceRunner Sequences { get; }
 
     public TweenRunner Tweens { get; } = new();
 

@@ -1,0 +1,118 @@
+namespace PinDrift.Engine;
+
+/// <summary>
+/// Loading and writing the settings file so that a crash at any moment loses at most the latest changes.
+/// A write goes to "&lt;file&gt;.tmp", is flushed to disk, the current file is copied to "&lt;file&gt;.bak",
+/// and only then the temporary file is renamed over the real one: the file is always either the old or
+/// the new content, whole. A file that cannot be used is set aside as "&lt;file&gt;.broken-&lt;n&gt;" for
+/// inspection and the last good copy is used instead, else nothing.
+/// </summary>
+internal static class SettingsFile
+{
+    /// <param name="FileIsGood">The file holds settings we could read, so it may become the backup; an unusable
+    /// file that could not be moved aside is still in place and must never replace the good backup.</param>
+    /// <param name="NeedsRewrite">Values came from the backup and the file itself should be written again.</param>
+    public readonly record struct Loaded(Dictionary<string, SettingValue> Values, bool FileIsGood, bool NeedsRewrite)
+    {
+        public static Loaded Empty => new(new Dictionary<string, SettingValue>(StringComparer.Ordinal), false, false);
+    }
+
+    public static string BackupPath(string path) => path + ".bak";
+
+    public static string TemporaryPath(string path) => path + ".tmp";
+
+    public static Loaded Load(string path)
+    {
+        if (!EnsureFolder(path)) return Loaded.Empty;
+        if (!File.Exists(path))
+            return FromBackup(path, $"[Settings] No settings file at {path}");
+
+        string problem;
+        try
+        {
+            if (SettingsJson.TryDecode(File.ReadAllBytes(path), out var values, out problem))
+                return new Loaded(values, FileIsGood: true, NeedsRewrite: false);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = $"cannot be read: {e.Message}";
+        }
+
+        var keptAs = SetAside(path);
+        var what = $"[Settings] The settings file {path} {problem}; " +
+                   (keptAs is null ? "it could not be moved aside" : $"kept it as {keptAs}");
+        return FromBackup(path, what);
+    }
+
+    public static void Write(string path, IReadOnlyDictionary<string, SettingValue> values, bool keepCurrentAsBackup)
+    {
+        var temporary = TemporaryPath(path);
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(SettingsJson.Encode(values));
+            stream.Flush(flushToDisk: true);
+        }
+        if (keepCurrentAsBackup && File.Exists(path))
+        {
+            // Through its own temporary name, so that the backup too is always whole.
+            var backupTemporary = TemporaryPath(BackupPath(path));
+            File.Copy(path, backupTemporary, overwrite: true);
+            File.Move(backupTemporary, BackupPath(path), overwrite: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static Loaded FromBackup(string path, string what)
+    {
+        var backup = BackupPath(path);
+        try
+        {
+            if (File.Exists(backup) && SettingsJson.TryDecode(File.ReadAllBytes(backup), out var values, out _))
+            {
+                Log.Warning($"{what}; restored the last good copy {backup}.");
+                return new Loaded(values, FileIsGood: false, NeedsRewrite: true);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // An unreadable backup is no backup: fall through to empty settings.
+        }
+        Log.Warning($"{what}; starting with empty settings.");
+        return Loaded.Empty;
+    }
+
+    private static string? SetAside(string path)
+    {
+        for (var n = 1; n < 1000; n++)
+        {
+            var target = $"{path}.broken-{n}";
+            if (File.Exists(target)) continue;
+            try
+            {
+                File.Move(path, target);
+                return target;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                if (!File.Exists(target)) return null;
+            }
+        }
+        return null;
+    }
+
+    private static bool EnsureFolder(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(folder)) return true;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"[Settings] Cannot create the folder {folder} ({e.Message}); starting with empty settings.");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Text.Json;
+
+namespace PinDrift.Engine;
+
+/// <summary>
+/// The settings file's text: one object with up to three sections by type,
+/// <c>{"ints": {..}, "floats": {..}, "texts": {..}}</c>, keys in ordinal order so that files diff well.
+/// Decimals that JSON cannot hold as numbers are written as "NaN", "Infinity" and "-Infinity".
+/// </summary>
+internal static class SettingsJson
+{
+    private const string IntsSection = "ints";
+    private const string FloatsSection = "floats";
+    private const string TextsSection = "texts";
+
+    public static byte[] Encode(IReadOnlyDictionary<string, SettingValue> values)
+    {
+        var sorted = values.OrderBy(pair => pair.Key, StringComparer.Ordinal).ToList();
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            WriteSection(writer, IntsSection, sorted, SettingKind.Int, (w, key, v) => w.WriteNumber(key, v.Int));
+            WriteSection(writer, FloatsSection, sorted, SettingKind.Float, WriteFloat);
+            WriteSection(writer, TextsSection, sorted, SettingKind.Text, (w, key, v) => w.WriteString(key, v.Text));
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>Reads a file's bytes; on failure <paramref name="problem"/> says what is wrong and where.</summary>
+    public static bool TryDecode(byte[] bytes, out Dictionary<string, SettingValue> values, out string problem)
+    {
+        values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        try
+        {
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
+            problem = ReadRoot(document.RootElement, values);
+        }
+        catch (JsonException e)
+        {
+            problem = $"not valid JSON: {e.Message}";
+        }
+        if (problem.Length == 0) return true;
+        values.Clear();
+        return false;
+    }
+
+    private static string ReadRoot(JsonElement root, Dictionary<string, SettingValue> values)
+    {
+        if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
+        foreach (var section in root.EnumerateObject())
+        {
+            if (section.Value.ValueKind != JsonValueKind.Object) return $"\"{section.Name}\" is not an object";
+            Func<JsonElement, SettingValue?>? read = section.Name switch
+            {
+                IntsSection => element => element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var i) ? SettingValue.Of(i) : null,
+                FloatsSection => ReadFloat,
+                TextsSection => element => element.ValueKind == JsonValueKind.String ? SettingValue.Of(element.GetString()!) : null,
+                _ => null,
+            };
+            if (read is null) return $"unknown section \"{section.Name}\"";
+            foreach (var entry in section.Value.EnumerateObject())
+            {
+                if (read(entry.Value) is not { } value) return $"\"{section.Name}\".\"{entry.Name}\" does not hold a value of that section's type";
+                values[entry.Name] = value;
+            }
+        }
+        return "";
+    }
+
+    private static SettingValue? ReadFloat(JsonElement element)
+    {
+        if (element.ValueKind == JsonValueKind.Number)
+            return element.TryGetSingle(out var f) && float.IsFinite(f) ? SettingValue.Of(f) : null;
+        return element.ValueKind == JsonValueKind.String ? element.GetString() switch
+        {
+            "NaN" => SettingValue.Of(float.NaN),
+            "Infinity" => SettingValue.Of(float.PositiveInfinity),
+            "-Infinity" => SettingValue.Of(float.NegativeInfinity),
+            _ => null,
+        } : null;
+    }
+
+    private static void WriteFloat(Utf8JsonWriter writer, string key, SettingValue value)
+    {
+        var f = value.Float;
+        if (float.IsFinite(f)) writer.WriteNumber(key, f);
+        else writer.WriteString(key, float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
+    }
+
+    private static void WriteSection(Utf8JsonWriter writer, string name, List<KeyValuePair<string, SettingValue>> sorted,
+        SettingKind kind, Action<Utf8JsonWriter, string, SettingValue> write)
+    {
+        writer.WriteStartObject(name);
+        foreach (var (key, value) in sorted)
+            if (value.Kind == kind) write(writer, key, value);
+        writer.WriteEndObject();
+    }
+
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
+}

@@ -1,0 +1,44 @@
+using PinDrift.Engine;
+
+namespace GarnixGames;
+
+/// <summary>
+/// Base of everything the <see cref="ObjectPooler"/> lends out. A copy is made inactive under the
+/// pooler, lent with <see cref="Activate"/> (active, <see cref="Init"/>, <see cref="isActive"/>) and
+/// given back with <see cref="Deactivate"/>, any number of times; the pool never destroys it.
+/// </summary>
+public abstract class PoolableObject : GGBehaviour
+{
+    /// <summary>True between <see cref="Activate"/> and <see cref="Deactivate"/>.</summary>
+    public bool isActive;
+
+    /// <summary>The trimmed key of the pool line this copy was made from.</summary>
+    public string Key { get; set; } = "";
+
+    /// <summary>Called once on the next <see cref="Deactivate"/>, then cleared.</summary>
+    public event Action<PoolableObject>? OnDeactivate;
+
+    public void Activate()
+    {
+        SceneObject.SetActive(true);
+        Init();
+        isActive = true;
+    }
+
+    /// <summary>Gives the object back: callbacks, <see cref="CleanUp"/>, then inactive under the pooler (world pose kept).</summary>
+    public void Deactivate()
+    {
+        isActive = false;
+        OnDeactivate?.Invoke(this);
+        CleanUp();
+        if (ObjectPooler.Instance is { } pooler) Transform.SetParent(pooler.Transform, worldPositionStays: true);
+        SceneObject.SetActive(false);
+        OnDeactivate = null;
+    }
+
+    /// <summary>Sets the object up for a new use.</summary>
+    protected virtual void Init() { }
+
+    /// <summary>Tidies up after a use, before the object goes back to the pool.</summary>
+    protected virtual void CleanUp() { }
+}

@@ -1,0 +1,94 @@
+using PinDrift.Engine;
+
+namespace GarnixGames;
+
+/// <summary>
+/// Base of the manager components of which one instance is reached from everywhere through
+/// <see cref="Instance"/>. Two kinds exist, told apart by <see cref="UsesBaseCreationStep"/>:
+/// <list type="bullet">
+/// <item>Kept managers (the default): the first copy to wake registers itself, is kept across scene
+/// loads (its root object, when it sits on a child) and runs <see cref="Init"/>; a later copy logs an
+/// error and destroys itself at once.</item>
+/// <item>Scene managers (<see cref="UsesBaseCreationStep"/> overridden to false): they live and die with
+/// their scene, a second copy is not rejected, and they register on the first read of
+/// <see cref="Instance"/>, which also runs their <see cref="Init"/>.</item>
+/// </list>
+/// A subclass that overrides <see cref="Awake"/> calls <c>base.Awake()</c>; the flag, not the override,
+/// decides whether the kept-manager steps run. Statics are per concrete T; the registration is
+/// forgotten when its component is destroyed or belongs to a runtime that is no longer current, so a
+/// reloaded scene's component (or a new test's) runs <see cref="Init"/> again.
+/// </summary>
+public abstract class MonoSingleton<T> : GGBehaviour where T : MonoSingleton<T>
+{
+    /// <summary>A flag kept for scene code; the framework neither sets nor reads it.</summary>
+    public static bool isTemporaryInstance;
+
+    private static T? m_Instance;
+    private static bool _isInitialized;
+
+    /// <summary>
+    /// The live instance: the registered one, else the first active T in the loaded scenes (which then
+    /// runs <see cref="Init"/> once). Null, silently, when no scene holds one. Read it at every use.
+    /// </summary>
+    public static T? Instance
+    {
+        get
+        {
+            ForgetIfStale();
+            if (m_Instance is not null) return m_Instance;
+            m_Instance = ObjectFinder.FindFirstObjectOfType<T>();
+            if (m_Instance is null) return null;
+            if (!_isInitialized)
+            {
+                _isInitialized = true;
+                m_Instance.Init();
+            }
+            return m_Instance;
+        }
+    }
+
+    /// <summary>True for managers kept across scene loads with duplicates rejected; scene managers return false.</summary>
+    protected virtual bool UsesBaseCreationStep => true;
+
+    /// <summary>One-time set-up of the instance, run when it registers.</summary>
+    protected virtual void Init() { }
+
+    protected override void Awake()
+    {
+        if (!UsesBaseCreationStep) return;
+        ForgetIfStale();
+        if (m_Instance is null) m_Instance = (T)this;
+        else if (m_Instance != this)
+        {
+            Log.Error("Another instance of " + typeof(T).Name + " is already exist! Destroying self...");
+            DestroyImmediate(this);
+            return;
+        }
+        if (_isInitialized) return;
+        SceneObject.DontDestroyOnLoad(RootOf(Transform).SceneObject);
+        _isInitialized = true;
+        m_Instance.Init();
+    }
+
+    protected override void OnDestroy()
+    {
+        // A rejected duplicate leaves the registered survivor alone.
+        if (m_Instance is not null && m_Instance != this && !m_Instance.IsDestroyed) return;
+        m_Instance = null;
+        _isInitialized = false;
+    }
+
+    private static void ForgetIfStale()
+    {
+        if (m_Instance is null) return;
+        if (!m_Instance.IsDestroyed && m_Instance.SceneObject.Runtime == EngineRuntime.Current) return;
+        m_Instance = null;
+        _isInitialized = false;
+    }
+
+    private static Transform RootOf(Transform transform)
+    {
+        while (transform.Parent is not null) transform = transform.Parent;
+        return transform;
+    }
+}

@@ -48,6 +48,12 @@ public sealed class EngineRuntime
 
     public RenderWorld Rendering { get; }
 
+    /// <summary>The key-value store of the player's progress; in memory until the host opens the file.</summary>
+    public SettingsStore Settings { get; set; } = SettingsStore.InMemory();
+
+    /// <summary>Clocks, locale, network and browser: the outside world, doubled in tests.</summary>
+    public PlatformServices Services { get; set; } = PlatformServices.ForTests();
+
     /// <summary>Set when the game asks to quit; the host ends the loop after the frame.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -3,7 +3,8 @@ namespace PinDrift.Engine;
 /// <summary>
 /// The frame loop. Once per frame: read input; run as many physics steps as the scaled time owes
 /// (each: FixedUpdate, the physics step, then trigger and collision callbacks); Update; timed
-/// sequences; tweens; LateUpdate; destroy what was marked; draw.
+/// sequences; tweens; LateUpdate; destroy what was marked; write changed settings (at most once a
+/// second); draw.
 /// </summary>
 public sealed class GameHost
 {
@@ -56,6 +57,7 @@ public sealed class GameHost
         runtime.Tweens.Tick(time.DeltaTime, time.UnscaledDeltaTime);
         runtime.Loop.LateUpdate();
         runtime.DestroyQueue.Process();
+        runtime.Settings.FlushIfDue(time.RealTimeSinceStartup);
 
         runtime.Rendering.Collect(drawList, frame.ScreenWidth, frame.ScreenHeight);
         Platform.Present(drawList);

@@ -14,9 +14,10 @@ namespace GarnixGames;
 /// <see cref="Instance"/>, which also runs their <see cref="Init"/>.</item>
 /// </list>
 /// A subclass that overrides <see cref="Awake"/> calls <c>base.Awake()</c>; the flag, not the override,
-/// decides whether the kept-manager steps run. Statics are per concrete T; the registration is
-/// forgotten when its component is destroyed or belongs to a runtime that is no longer current, so a
-/// reloaded scene's component (or a new test's) runs <see cref="Init"/> again.
+/// decides whether the kept-manager steps run; an override of <see cref="OnDestroy"/> calls
+/// <c>base.OnDestroy()</c>. Statics are per concrete T; the registration is forgotten when its component
+/// is destroyed, its scene unloaded or its runtime no longer current, so a reloaded scene's component (or
+/// a new test's) runs <see cref="Init"/> again.
 /// </summary>
 public abstract class MonoSingleton<T> : GGBehaviour where T : MonoSingleton<T>
 {
@@ -73,18 +74,24 @@ public abstract class MonoSingleton<T> : GGBehaviour where T : MonoSingleton<T>
     protected override void OnDestroy()
     {
         // A rejected duplicate leaves the registered survivor alone.
-        if (m_Instance is not null && m_Instance != this && !m_Instance.IsDestroyed) return;
+        if (m_Instance is not null && m_Instance != this && IsLive(m_Instance)) return;
         m_Instance = null;
         _isInitialized = false;
     }
 
+    /// <summary>
+    /// Drops a registration that counts as absent: destroyed, in a scene already unloaded (its objects go
+    /// at the end of the frame, but the reloaded scene's copy is the one to find), or from another runtime.
+    /// </summary>
     private static void ForgetIfStale()
     {
-        if (m_Instance is null) return;
-        if (!m_Instance.IsDestroyed && m_Instance.SceneObject.Runtime == EngineRuntime.Current) return;
+        if (m_Instance is null || IsLive(m_Instance)) return;
         m_Instance = null;
         _isInitialized = false;
     }
+
+    private static bool IsLive(T instance) =>
+        !instance.IsDestroyed && instance.SceneObject.Runtime == EngineRuntime.Current && instance.SceneObject.Scene is { IsLoaded: true };
 
     private static Transform RootOf(Transform transform)
     {

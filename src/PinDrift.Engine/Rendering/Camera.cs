@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace PinDrift.Engine;
+
+/// <summary>
+/// An orthographic camera: it looks at the world from its object's position and rotation, shows
+/// <see cref="OrthographicSize"/> world units from the middle of the screen to the top edge (the width
+/// follows the screen's aspect) and clears the screen to <see cref="BackgroundColor"/>. Screen points
+/// are pixels from the bottom-left corner, y up; viewport points run from 0 to 1.
+/// </summary>
+public sealed class Camera : Component
+{
+    public const string MainCameraTag = "MainCamera";
+
+    private float orthographicSize = 5f;
+
+    /// <summary>The first enabled camera tagged "MainCamera", else the first enabled camera; null when none is.</summary>
+    public static Camera? Main => EngineRuntime.Current.Rendering.MainCamera;
+
+    public float OrthographicSize
+    {
+        get => orthographicSize;
+        set
+        {
+            if (!(value > 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A camera's orthographic size must be a positive number of world units.");
+            orthographicSize = value;
+        }
+    }
+
+    public Color BackgroundColor { get; set; } = new(0.07f, 0.09f, 0.16f);
+
+    /// <summary>Width over height of the screen this frame.</summary>
+    public float Aspect => View.ScreenWidth / (float)Math.Max(View.ScreenHeight, 1);
+
+    /// <summary>The mapping for this frame's screen size.</summary>
+    public ViewTransform View
+    {
+        get
+        {
+            var screen = SceneObject.Runtime.Screen;
+            return new ViewTransform(Transform.Position2, Transform.Rotation, orthographicSize, screen.Width, screen.Height);
+        }
+    }
+
+    /// <summary>Screen pixels of a world point; z is the point's depth in front of the camera.</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world)
+    {
+        Vector2 screen = View.WorldToScreen(new Vector2(world.X, world.Y));
+        return new Vector3(screen, world.Z - Transform.Position.Z);
+    }
+
+    /// <summary>The world point under a screen point; z is taken as the depth in front of the camera.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        Vector2 world = View.ScreenToWorld(new Vector2(screen.X, screen.Y));
+        return new Vector3(world, Transform.Position.Z + screen.Z);
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 world)
+    {
+        var view = View;
+        Vector3 screen = WorldToScreenPoint(world);
+        return new Vector3(screen.X / Math.Max(view.ScreenWidth, 1), screen.Y / Math.Max(view.ScreenHeight, 1), screen.Z);
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport)
+    {
+        var view = View;
+        return ScreenToWorldPoint(new Vector3(viewport.X * view.ScreenWidth, viewport.Y * view.ScreenHeight, viewport.Z));
+    }
+
+    internal DrawCamera ToDrawCamera() => new(Transform.Position2, Transform.Rotation, orthographicSize, BackgroundColor);
+
+    internal override void RegisterWithRuntime() => SceneObject.Runtime.Rendering.AddCamera(this);
+
+    internal override void UnregisterFromRuntime() => SceneObject.Runtime.Rendering.RemoveCamera(this);
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+
+namespace PinDrift.Engine;
+
+/// <summary>
+/// An image to draw, with the point it is placed by (<see cref="Pivot"/>, in fractions of its size
+/// from the bottom-left corner) and how many pixels make one world unit. Each sprite has an id for
+/// the life of the process, so a backend uploads its pixels once and keeps the texture by that id.
+/// </summary>
+public sealed class Sprite
+{
+    private static int lastId;
+
+    public Sprite(string name, ImageData image, Vector2? pivot = null, float pixelsPerUnit = 100f)
+    {
+        if (!(pixelsPerUnit > 0f))
+            throw new ArgumentOutOfRangeException(nameof(pixelsPerUnit), pixelsPerUnit, $"Sprite '{name}' needs a positive pixels-per-unit.");
+        Id = Interlocked.Increment(ref lastId);
+        Name = name;
+        Image = image;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        PixelsPerUnit = pixelsPerUnit;
+    }
+
+    public int Id { get; }
+
+    public string Name { get; }
+
+    public ImageData Image { get; }
+
+    public Vector2 Pivot { get; }
+
+    public float PixelsPerUnit { get; }
+
+    /// <summary>The sprite's natural size in world units.</summary>
+    public Vector2 Size => new(Image.Width / PixelsPerUnit, Image.Height / PixelsPerUnit);
+
+    public override string ToString() => Name;
+}

@@ -5,6 +5,8 @@ namespace GarnixGames;
 /// <summary>Colour shorthands.</summary>
 public static partial class GarnixExtensionMethods
 {
+    public static void SetAlpha(this SpriteRenderer renderer, float alpha) => renderer.Color = renderer.Color with { A = alpha };
+
     public static Color ChangeAlpha(this Color color, float alpha) => color with { A = alpha };
 
     /// <summary>The colour with its HSV value replaced; alpha kept.</summary>

@@ -1,1 +1,0 @@
-namespace GarnixGames; internal static class Placeholder { }

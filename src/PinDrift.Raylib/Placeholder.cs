@@ -1,1 +1,0 @@
-namespace PinDrift.Raylib; internal static class Placeholder { }

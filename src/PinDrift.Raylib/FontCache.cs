@@ -1,0 +1,76 @@
+using PinDrift.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PinDrift.Raylib;
+
+/// <summary>A loaded face at one pixel size; raylib's built-in font wants letter spacing of its own.</summary>
+internal readonly record struct SizedFont(Font Font, bool IsBuiltIn);
+
+/// <summary>
+/// Fonts by size bucket: a text is drawn with the smallest loaded size at least as large as it needs
+/// (scaled down a little, which stays crisp), loaded on first use. A face that fails to load falls
+/// back to raylib's built-in font.
+/// </summary>
+internal sealed class FontCache
+{
+    private static readonly int[] BucketSizes = [12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128];
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly string? regularPath;
+    private readonly string? boldPath;
+    private readonly Dictionary<(int Size, bool Bold), SizedFont> fonts = new();
+    private readonly HashSet<string> reportedFailures = new();
+
+    public FontCache(string? regularPath, string? boldPath)
+    {
+        this.regularPath = regularPath;
+        this.boldPath = boldPath ?? regularPath;
+    }
+
+    public SizedFont Get(float pixelSize, bool bold)
+    {
+        int bucket = BucketSizes[^1];
+        foreach (int size in BucketSizes)
+            if (size >= pixelSize) { bucket = size; break; }
+        if (fonts.TryGetValue((bucket, bold), out var font)) return font;
+        font = Load(bold ? boldPath : regularPath, bucket);
+        fonts[(bucket, bold)] = font;
+        return font;
+    }
+
+    public void UnloadAll()
+    {
+        foreach (var font in fonts.Values)
+            if (!font.IsBuiltIn) UnloadFont(font.Font);
+        fonts.Clear();
+    }
+
+    private SizedFont Load(string? path, int size)
+    {
+        if (path is null || !File.Exists(path)) return BuiltIn(path ?? "(none given)", "the file is missing");
+        // Tall accented capitals overflow the em box by design, and raylib warns about each of them.
+        SetTraceLogLevel(TraceLogLevel.Error);
+        var font = LoadFontEx(path, size, Codepoints, Codepoints.Length);
+        SetTraceLogLevel(RaylibPlatform.RaylibLogLevel);
+        if (!IsFontValid(font)) return BuiltIn(path, "raylib could not read it");
+        SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        return new SizedFont(font, false);
+    }
+
+    private SizedFont BuiltIn(string path, string reason)
+    {
+        if (reportedFailures.Add(path)) Log.Warning($"Font '{path}' was not loaded ({reason}); texts use raylib's built-in font.");
+        return new SizedFont(GetFontDefault(), true);
+    }
+
+    /// <summary>Latin letters with their accents, and the few symbols the game's texts use.</summary>
+    private static int[] BuildCodepoints()
+    {
+        var codepoints = new List<int>();
+        for (int c = 32; c <= 126; c++) codepoints.Add(c);
+        for (int c = 160; c <= 383; c++) codepoints.Add(c);
+        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2605, 0x2665, 0x2713]);
+        return codepoints.ToArray();
+    }
+}

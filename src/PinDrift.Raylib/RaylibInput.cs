@@ -1,0 +1,26 @@
+using PinDrift.Engine;
+using static Raylib_cs.Raylib;
+using MouseButton = Raylib_cs.MouseButton;
+
+namespace PinDrift.Raylib;
+
+/// <summary>Reads raylib's input once a frame into the engine's value, in the engine's screen axes.</summary>
+internal static class RaylibInput
+{
+    public static InputFrame Capture(int screenHeight)
+    {
+        var frame = new InputFrame
+        {
+            MousePosition = RaylibConvert.FlipScreenY(GetMousePosition(), screenHeight),
+            MouseLeftDown = IsMouseButtonDown(MouseButton.Left),
+        };
+        foreach (var (key, raylibKey) in RaylibConvert.MappedKeys)
+            if (IsKeyDown(raylibKey)) frame.KeysDown.Add(key);
+
+        // Zero on the desktop, where touch screens arrive as the mouse; read anyway for touch builds.
+        int touches = GetTouchPointCount();
+        for (int i = 0; i < touches; i++)
+            frame.AddTouch(GetTouchPointId(i), RaylibConvert.FlipScreenY(GetTouchPosition(i), screenHeight));
+        return frame;
+    }
+}

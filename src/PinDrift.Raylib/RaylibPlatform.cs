@@ -1,0 +1,96 @@
+using PinDrift.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace PinDrift.Raylib;
+
+/// <summary>
+/// The desktop platform: one resizable window drawn through raylib. All its calls must come from the
+/// thread that made it. Each frame: <see cref="BeginFrame"/> reads time and input (raylib polled them
+/// at the end of the previous frame), <see cref="Present"/> draws the list, saves a requested
+/// screenshot, and shows the frame (waiting for the frame-rate target).
+/// </summary>
+public sealed class RaylibPlatform : IPlatform
+{
+    internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
+
+    private readonly TextureCache textures = new();
+    private readonly FontCache fonts;
+    private readonly DrawListPainter painter;
+    private string? pendingScreenshot;
+    private bool closed;
+
+    /// <exception cref="DisplayUnavailableException">There is no display to open the window on.</exception>
+    public RaylibPlatform(RaylibWindowSettings? settings = null)
+    {
+        settings ??= RaylibWindowSettings.Default;
+        DisplayUnavailableException.ThrowIfNoDisplay(Environment.GetEnvironmentVariable);
+
+        SetTraceLogLevel(RaylibLogLevel);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        InitWindow(settings.Width, settings.Height, settings.Title);
+        if (!IsWindowReady()) throw new InvalidOperationException("raylib could not open the window (is OpenGL 3.3 available?).");
+        SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
+        // Escape belongs to the game (it pauses); only the window's close button quits.
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(settings.TargetFrameRate);
+
+        fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
+        painter = new DrawListPainter(textures, fonts);
+    }
+
+    public bool ShouldClose => closed || WindowShouldClose();
+
+    public string? LastScreenshot { get; private set; }
+
+    public PlatformFrame BeginFrame()
+    {
+        int height = GetScreenHeight();
+        return new PlatformFrame
+        {
+            RealDeltaSeconds = GetFrameTime(),
+            ScreenWidth = GetScreenWidth(),
+            ScreenHeight = height,
+            Input = RaylibInput.Capture(height),
+        };
+    }
+
+    public void Present(DrawList drawList)
+    {
+        BeginDrawing();
+        ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
+        painter.Paint(drawList);
+        if (pendingScreenshot is { } path)
+        {
+            pendingScreenshot = null;
+            SaveScreenshot(path);
+        }
+        EndDrawing();
+    }
+
+    public void SetTargetFrameRate(int framesPerSecond) => SetTargetFPS(framesPerSecond);
+
+    public void RequestScreenshot(string path) => pendingScreenshot = path;
+
+    public void Dispose()
+    {
+        if (closed) return;
+        closed = true;
+        textures.UnloadAll();
+        fonts.UnloadAll();
+        CloseWindow();
+    }
+
+    /// <summary>Reads the frame back before it is shown; TakeScreenshot would drop the folder of the path.</summary>
+    private void SaveScreenshot(string path)
+    {
+        string fullPath = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        Rlgl.DrawRenderBatchActive();
+        var image = LoadImageFromScreen();
+        bool written = ExportImage(image, fullPath);
+        UnloadImage(image);
+        if (written) LastScreenshot = fullPath;
+        else Log.Error($"The screenshot could not be written to '{fullPath}'.");
+    }
+}

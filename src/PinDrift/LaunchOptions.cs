@@ -1,0 +1,26 @@
+using GarnixGames;
+
+namespace PinDrift;
+
+/// <summary>What the command line asked for. Absent values take the defaults of the run's kind.</summary>
+internal sealed record LaunchOptions
+{
+    public const long DefaultHeadlessFrames = 600;
+    public const long DefaultScreenshotFrame = 60;
+
+    public bool Headless { get; init; }
+
+    public long? Frames { get; init; }
+
+    public int? Seed { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public GameLaunchMode Mode { get; init; } = GameLaunchMode.Solo;
+
+    public bool ShowHelp { get; init; }
+}

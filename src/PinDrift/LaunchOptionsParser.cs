@@ -1,0 +1,75 @@
+using System.Globalization;
+using GarnixGames;
+
+namespace PinDrift;
+
+/// <summary>The outcome of reading the command line: options, or the reason they could not be read.</summary>
+internal readonly record struct LaunchParse(LaunchOptions? Options, string? Error);
+
+/// <summary>Reads the few flags of the executable; anything unknown or malformed is an error.</summary>
+internal static class LaunchOptionsParser
+{
+    public const string Usage =
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay] [--mode solo|race] [--help]";
+
+    public const string Help = Usage + """
+
+
+          --headless         run without a window and print a JSON summary at the end
+          --frames N         stop after N frames (headless: 600 unless given)
+          --seed S           seed of the random generator (otherwise a fresh one, printed in the summary)
+          --data-dir DIR     folder for saves and settings (else $PINDRIFT_DATA_DIR, $XDG_DATA_HOME/PinDrift, ~/.local/share/PinDrift)
+          --screenshot FILE  open the window, save frame N (60 unless --frames) as PNG, and exit
+          --autoplay         a computer drives the player's car
+          --mode solo|race   the mode to start in
+          --help             show this help
+        """;
+
+    public static LaunchParse Parse(IReadOnlyList<string> args)
+    {
+        var options = new LaunchOptions();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        for (int i = 0; i < args.Count; i++)
+        {
+            string flag = args[i];
+            if (!seen.Add(flag)) return Fail($"{flag} is given twice");
+            string? value = null;
+            if (TakesValue(flag))
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal)) return Fail($"{flag} needs a value");
+                value = args[++i];
+            }
+
+            switch (flag)
+            {
+                case "--headless": options = options with { Headless = true }; break;
+                case "--autoplay": options = options with { Autoplay = true }; break;
+                case "--help" or "-h": options = options with { ShowHelp = true }; break;
+                case "--frames":
+                    if (!long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long frames) || frames < 1)
+                        return Fail($"--frames wants a whole number of frames from 1 up, not '{value}'");
+                    options = options with { Frames = frames };
+                    break;
+                case "--seed":
+                    if (!int.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed))
+                        return Fail($"--seed wants a whole number, not '{value}'");
+                    options = options with { Seed = seed };
+                    break;
+                case "--data-dir": options = options with { DataDirectory = value }; break;
+                case "--screenshot": options = options with { ScreenshotPath = value }; break;
+                case "--mode":
+                    if (value is not ("solo" or "race")) return Fail($"--mode is solo or race, not '{value}'");
+                    options = options with { Mode = value == "race" ? GameLaunchMode.Race : GameLaunchMode.Solo };
+                    break;
+                default: return Fail($"unknown flag '{flag}'");
+            }
+        }
+
+        if (options.Headless && options.ScreenshotPath is not null) return Fail("--screenshot needs the window; leave out --headless");
+        return new LaunchParse(options, null);
+    }
+
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode";
+
+    private static LaunchParse Fail(string error) => new(null, error);
+}

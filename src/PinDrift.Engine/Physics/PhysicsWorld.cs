@@ -1,10 +1,122 @@
+using nkast.Aether.Physics2D.Dynamics;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
 namespace PinDrift.Engine;
 
-// Shell: the physics helper replaces this with the Aether-backed world.
-public sealed class PhysicsWorld
+/// <summary>
+/// The game's 2D physics over an Aether.Physics2D world without gravity, in world units as given. Each
+/// physics step: bodies and colliders moved by code take their transforms' poses, the world steps, moving
+/// bodies write their poses back; contacts that began or ended are queued and delivered afterwards
+/// (<see cref="DeliverCallbacks"/>), so callbacks may freely add, move or remove things. In steady state
+/// a step allocates nothing.
+/// </summary>
+public sealed partial class PhysicsWorld
 {
     private readonly EngineRuntime runtime;
-    internal PhysicsWorld(EngineRuntime runtime) => this.runtime = runtime;
-    internal void Step(float seconds) { _ = runtime; _ = seconds; }
-    internal void DeliverCallbacks() { }
+    private readonly World world;
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Collider2D> colliders = new();
+    private int nextColliderId;
+
+    internal PhysicsWorld(EngineRuntime runtime)
+    {
+        this.runtime = runtime;
+        world = new World(AetherVector2.Zero);
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.EndContact = OnEndContact;
+        world.ContactManager.PreSolve = OnPreSolve;
+        queryCallback = OnQueryFixture;
+        Array.Fill(collisionMatrix, -1);
+    }
+
+    /// <summary>Grows when a body appears or goes, so colliders look again for the body they belong to.</summary>
+    internal int HostsVersion { get; private set; }
+
+    /// <summary>
+    /// A body as the engine uses them. Continuous collision is off everywhere: Aether's time-of-impact
+    /// pass allocates on every step near static shapes, and the game's bodies move far less than a
+    /// shape's thickness per step. Sleeping is off so that a resting body still meets a trigger moved
+    /// onto it.
+    /// </summary>
+    internal static Body CreateBody(AetherBodyType type) =>
+        new() { BodyType = type, SleepingAllowed = false, IgnoreCCD = true };
+
+    internal void Step(float seconds)
+    {
+        Synchronize();
+        foreach (var body in bodies) body.BeginMove(seconds);
+        world.Step(seconds);
+        foreach (var body in bodies)
+        {
+            body.EndMove();
+            body.PushPose();
+        }
+    }
+
+    /// <summary>Brings every body and collider up to date with the scene; also run before each query.</summary>
+    internal void Synchronize()
+    {
+        foreach (var body in bodies) body.PullPose();
+        foreach (var collider in colliders) collider.Synchronize(this);
+    }
+
+    internal void AddBody(Body body) => world.Add(body);
+
+    internal Body CreateStaticBody()
+    {
+        var body = CreateBody(AetherBodyType.Static);
+        world.Add(body);
+        return body;
+    }
+
+    internal void RemoveStaticBody(Body body)
+    {
+        if (body.World is not null) world.Remove(body);
+    }
+
+    internal void Register(Rigidbody2D body)
+    {
+        body.RegistryIndex = bodies.Count;
+        bodies.Add(body);
+        HostsVersion++;
+    }
+
+    internal void Unregister(Rigidbody2D body) => RemoveAt(bodies, body.RegistryIndex, (b, i) => b.RegistryIndex = i);
+
+    internal void Register(Collider2D collider)
+    {
+        if (collider.Id == 0) collider.Id = ++nextColliderId;
+        collider.RegistryIndex = colliders.Count;
+        colliders.Add(collider);
+    }
+
+    internal void Unregister(Collider2D collider)
+    {
+        collider.Detach();
+        RemoveAt(colliders, collider.RegistryIndex, (c, i) => c.RegistryIndex = i);
+    }
+
+    /// <summary>Colliders on a destroyed body fall back to standing still with their objects; its joints go with it.</summary>
+    internal void OnRigidbodyDestroyed(Rigidbody2D body)
+    {
+        for (int i = body.Colliders.Count - 1; i >= 0; i--) body.Colliders[i].Detach();
+        ReleaseHinges(body.Body);
+        if (body.Body.World is not null) world.Remove(body.Body);
+        HostsVersion++;
+    }
+
+    /// <summary>Swap-removes so that registration and removal stay constant time.</summary>
+    private static void RemoveAt<T>(List<T> list, int index, Action<T, int> setIndex) where T : class
+    {
+        if (index < 0) return;
+        int last = list.Count - 1;
+        setIndex(list[index], -1);
+        if (index != last)
+        {
+            list[index] = list[last];
+            setIndex(list[index], index);
+        }
+        list.RemoveAt(last);
+    }
 }

@@ -1,0 +1,87 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Dynamics;
+using nkast.Aether.Physics2D.Dynamics.Joints;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
+using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+
+namespace PinDrift.Engine;
+
+/// <summary>
+/// Run-time hinges that hold a body at its present distance from a pin. They are distance joints from
+/// the pin to the body's origin, not revolute joints: a revolute joint fixes the hinge point in the
+/// body's own frame and fights a rotation set by hand, while a distance joint leaves the body free to
+/// face any way. Joints and anchors are reused, so tying and untying the same body allocates nothing.
+/// </summary>
+public sealed partial class PhysicsWorld
+{
+    private readonly List<HingeSlot> hinges = new();
+
+    /// <summary>Holds <paramref name="body"/> at its current distance from a fixed point in the world.</summary>
+    public PhysicsJoint CreateHinge(Vector2 worldPin, Rigidbody2D body)
+    {
+        CheckSimulated(body, nameof(body));
+        var slot = TakeSlot(null, body.Body);
+        if (slot.Anchor is null)
+        {
+            slot.Anchor = CreateBody(AetherBodyType.Static);
+            world.Add(slot.Anchor);
+        }
+        slot.Anchor.SetTransform(worldPin.ToAether(), 0f);
+        return Connect(slot, slot.Anchor, body.Body);
+    }
+
+    /// <summary>Holds <paramref name="body"/> at its current distance from the origin of <paramref name="pinBody"/>.</summary>
+    public PhysicsJoint CreateHinge(Rigidbody2D pinBody, Rigidbody2D body)
+    {
+        CheckSimulated(pinBody, nameof(pinBody));
+        CheckSimulated(body, nameof(body));
+        if (pinBody == body) throw new ArgumentException("A body cannot be hinged to itself.", nameof(pinBody));
+        var slot = TakeSlot(pinBody.Body, body.Body);
+        return Connect(slot, pinBody.Body, body.Body);
+    }
+
+    private PhysicsJoint Connect(HingeSlot slot, Body pin, Body body)
+    {
+        slot.Joint ??= new DistanceJoint(pin, body, AetherVector2.Zero, AetherVector2.Zero, false);
+        slot.Joint.Length = (body.Position - pin.Position).Length();
+        world.Add(slot.Joint);
+        slot.InUse = true;
+        return new PhysicsJoint(slot);
+    }
+
+    /// <summary>A free slot whose joint already links these bodies, else any free slot with its joint dropped.</summary>
+    private HingeSlot TakeSlot(Body? pinBody, Body body)
+    {
+        HingeSlot? spare = null;
+        foreach (var slot in hinges)
+        {
+            if (slot.InUse) continue;
+            if (slot.Joint is { } joint && joint.BodyB == body && joint.BodyA == (pinBody ?? slot.Anchor)) return slot;
+            spare ??= slot;
+        }
+        if (spare is null)
+        {
+            spare = new HingeSlot();
+            hinges.Add(spare);
+        }
+        spare.Joint = null;
+        return spare;
+    }
+
+    /// <summary>A destroyed body's joints end, and their parts must not keep it alive.</summary>
+    private void ReleaseHinges(Body body)
+    {
+        foreach (var slot in hinges)
+        {
+            if (slot.Joint is not { } joint || (joint.BodyA != body && joint.BodyB != body)) continue;
+            if (slot.InUse) slot.Release();
+            slot.Joint = null;
+        }
+    }
+
+    private static void CheckSimulated(Rigidbody2D body, string parameter)
+    {
+        if (body.RegistryIndex < 0)
+            throw new ArgumentException($"'{body.SceneObject.Name}' has no active body to hinge.", parameter);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using Vector2 = System.Numerics.Vector2;
+
+namespace PinDrift.Engine;
+
+/// <summary>
+/// Makes Aether shapes from a collider's local geometry and the map from its object into the frame of
+/// the body that carries it. The map may scale and mirror; a mirror reverses a polygon's winding, which
+/// Aether needs counter-clockwise, so polygons are put back in order here.
+/// </summary>
+internal static class ShapeFactory
+{
+    /// <summary>Unit density: a body's mass is set by its <see cref="Rigidbody2D"/>, shapes only share it out.</summary>
+    private const float Density = 1f;
+    private const float MinimumArea = 1e-8f;
+    private const float MinimumRadius = 1e-5f;
+
+    public static void AddPolygon(ReadOnlySpan<Vector2> localPoints, Vector2 offset, in Affine2 toBody, List<Shape> shapes)
+    {
+        var vertices = new Vertices(localPoints.Length);
+        foreach (var point in localPoints) vertices.Add(toBody.TransformPoint(point + offset).ToAether());
+        float area = vertices.GetSignedArea();
+        if (MathF.Abs(area) < MinimumArea) return;
+        if (area < 0f) vertices.Reverse();
+        shapes.Add(new PolygonShape(vertices, Density));
+    }
+
+    /// <summary>A circle stays round: a non-uniform scale stretches its radius by the larger axis.</summary>
+    public static void AddCircle(Vector2 localCenter, float radius, in Affine2 toBody, List<Shape> shapes)
+    {
+        float scaleX = new Vector2(toBody.M11, toBody.M21).Length();
+        float scaleY = new Vector2(toBody.M12, toBody.M22).Length();
+        float scaled = radius * MathF.Max(scaleX, scaleY);
+        if (scaled < MinimumRadius) return;
+        shapes.Add(new CircleShape(scaled, Density) { Position = toBody.TransformPoint(localCenter).ToAether() });
+    }
+
+    /// <summary>An open chain of edges; edges have no inside, so winding does not matter.</summary>
+    public static void AddChain(IReadOnlyList<Vector2> localPoints, Vector2 offset, in Affine2 toBody, List<Shape> shapes)
+    {
+        if (localPoints.Count < 2) return;
+        var vertices = new Vertices(localPoints.Count);
+        for (int i = 0; i < localPoints.Count; i++) vertices.Add(toBody.TransformPoint(localPoints[i] + offset).ToAether());
+        shapes.Add(new ChainShape(vertices, false));
+    }
+}

@@ -1,0 +1,41 @@
+namespace PinDrift.Game.Tests.Window;
+
+public class ExecutableExitTests
+{
+    [Theory]
+    [InlineData("--bogus", "unknown flag '--bogus'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--mode=race", "unknown flag '--mode=race'")]
+    public void BadFlagPrintsUsageAndExitsTwo(string flag, string reason)
+    {
+        var run = ExecutableRun.Start([flag]);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains(reason, run.StandardError);
+        Assert.Contains("usage: PinDrift", run.StandardError);
+        Assert.Empty(run.StandardOutput);
+    }
+
+    [Fact]
+    public void HeadlessRunPrintsOneSummaryLine()
+    {
+        string dataDir = Path.Combine(Path.GetTempPath(), $"pindrift-data-{Environment.ProcessId}");
+        try
+        {
+            var run = ExecutableRun.Start(["--headless", "--frames", "12", "--seed", "42", "--mode", "race", "--data-dir", dataDir], withoutDisplay: true);
+            Assert.True(run.ExitCode == 0, run.StandardError);
+            Assert.Equal("{\"mode\":\"race\",\"seed\":42,\"frames\":12}", run.StandardOutput.Trim());
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void WindowWithoutADisplayFailsWithOneLine()
+    {
+        var run = ExecutableRun.Start(["--frames", "1"], withoutDisplay: true);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Equal("PinDrift needs a display: run it in a desktop session, under xvfb-run, or with --headless", run.StandardError.Trim());
+    }
+}

@@ -1,0 +1,45 @@
+using GarnixGames;
+
+namespace PinDrift.Game.Tests.Window;
+
+public class LaunchOptionsParserTests
+{
+    // Typed as object: the options record is internal to the executable.
+    public static TheoryData<string, object> GoodCommandLines => new()
+    {
+        { "", new LaunchOptions() },
+        { "--headless --frames 300 --seed -7", new LaunchOptions { Headless = true, Frames = 300, Seed = -7 } },
+        { "--screenshot out/title.png --frames 30", new LaunchOptions { ScreenshotPath = "out/title.png", Frames = 30 } },
+        { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
+        { "--mode solo --help", new LaunchOptions { ShowHelp = true } },
+    };
+
+    [Theory]
+    [MemberData(nameof(GoodCommandLines))]
+    public void GoodFlagsFillTheOptions(string commandLine, object expected)
+    {
+        var parse = LaunchOptionsParser.Parse(Split(commandLine));
+        Assert.Null(parse.Error);
+        Assert.Equal(expected, parse.Options);
+    }
+
+    [Theory]
+    [InlineData("--fullscreen", "unknown flag '--fullscreen'")]
+    [InlineData("--frames 0", "--frames wants a whole number of frames from 1 up, not '0'")]
+    [InlineData("--frames ten", "--frames wants a whole number of frames from 1 up, not 'ten'")]
+    [InlineData("--seed 1.5", "--seed wants a whole number, not '1.5'")]
+    [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--data-dir --headless", "--data-dir needs a value")]
+    [InlineData("--mode duel", "--mode is solo or race, not 'duel'")]
+    [InlineData("--headless --headless", "--headless is given twice")]
+    [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
+    [InlineData("headless", "unknown flag 'headless'")]
+    public void BadFlagsNameTheProblem(string commandLine, string error)
+    {
+        var parse = LaunchOptionsParser.Parse(Split(commandLine));
+        Assert.Null(parse.Options);
+        Assert.Equal(error, parse.Error);
+    }
+
+    private static string[] Split(string commandLine) => commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using GarnixGames.Road;
+using PinDrift.Engine;
+
+namespace GarnixGames.Art;
+
+/// <summary>Paints the surface of a piece kind, walls and glow included, from its <see cref="PieceShape"/>.</summary>
+internal static class PiecePainter
+{
+    public const float PixelsPerUnit = 64f;
+    private const float DashSpacing = 1.1f;
+
+    public static Sprite Surface(PieceShape shape, RoadLook look, string name)
+    {
+        var (min, max) = Bounds(shape, RoadLook.GlowReach);
+        var canvas = new SpriteCanvas(min, max, PixelsPerUnit);
+        int dashes = Math.Max(1, (int)MathF.Round(shape.Length / DashSpacing));
+        float dashPeriod = shape.Length / dashes;
+        canvas.Paint((point, x, y) =>
+        {
+            if (!shape.TryLocate(point, out float along, out float lateral)) return Color.Clear;
+            bool dash = along % dashPeriod < dashPeriod * 0.5f && !InsideCrossing(shape, point);
+            return look.At(lateral, shape.HalfWidthAt(along), dash, canvas.PixelSize, Paint.Grain(x, y));
+        });
+        return canvas.ToSprite(name);
+    }
+
+    /// <summary>The rectangle that holds the piece's road and the glow around it.</summary>
+    public static (Vector2 Min, Vector2 Max) Bounds(PieceShape shape, float margin)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var station in shape.Stations(0.1f))
+        {
+            float reach = station.HalfWidth + margin;
+            foreach (var point in new[] { station.Point + station.Left * reach, station.Point - station.Left * reach })
+            {
+                min = Vector2.Min(min, point);
+                max = Vector2.Max(max, point);
+            }
+        }
+        return (min, max);
+    }
+
+    private static bool InsideCrossing(PieceShape shape, Vector2 point)
+    {
+        if (shape.CrossingCentre is not { } centre) return false;
+        Vector2 offset = point - centre;
+        return MathF.Abs(offset.X) < RoadGeometry.HalfWidth + 0.2f && MathF.Abs(offset.Y) < RoadGeometry.HalfWidth + 0.2f;
+    }
+}

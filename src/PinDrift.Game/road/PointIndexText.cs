@@ -1,0 +1,57 @@
+using System.Globalization;
+using System.Numerics;
+using PinDrift.Engine;
+
+namespace GarnixGames.Road;
+
+/// <summary>The number painted on a turn: faint while ahead, lit when a car crosses it.</summary>
+public sealed class PointIndexText : GGBehaviour
+{
+    private const string LightTween = "PointIndexLight";
+
+    public TextMesh text = null!;
+
+    public RoadObject Road = null!;
+
+    private float initialAlpha;
+    private int index;
+
+    /// <summary>The number; writing it also sets the text.</summary>
+    public int Index
+    {
+        get => index;
+        set
+        {
+            index = value;
+            text.Text = value.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    /// <summary>The text's alpha when the template was made.</summary>
+    public float InitialAlpha => initialAlpha;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        initialAlpha = text.Color.A;
+    }
+
+    /// <summary>Stops the number's running animation.</summary>
+    public void Reset() => Tween.KillAll(this);
+
+    public void SetColor(Color color) => text.Color = color;
+
+    public Color GetColor() => text.Color;
+
+    public void ChangeSortingLayer(string sortingLayer) => text.SortingLayerName = sortingLayer;
+
+    /// <summary>Lights the number fully and pops it: 1.25 times its size, easing back over 0.25 seconds.</summary>
+    public void LightText()
+    {
+        Reset();
+        text.Color = text.Color.WithAlpha(1f);
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = new Vector3(scale.X * 1.25f, scale.Y * 1.25f, scale.Z);
+        Tween.Vector(this, LightTween, () => Transform.LocalScale, value => Transform.LocalScale = value, scale, 0.25f).SetEase(EaseKind.InSine);
+    }
+}

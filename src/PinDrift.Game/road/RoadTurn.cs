@@ -1,0 +1,108 @@
+using System.Numerics;
+using PinDrift.Engine;
+
+namespace GarnixGames.Road;
+
+/// <summary>
+/// A quarter turn to the right about a pin at local (r, 0), or to the left when mirrored. It carries
+/// the turn's number and the trigger that scores it.
+/// </summary>
+public class RoadTurn : RoadObject
+{
+    private const float IndexAlpha = 0.3f;
+
+    /// <summary>Mirrored: a left turn.</summary>
+    public bool isFlipped;
+
+    public PointIndexText RoadIndexText = null!;
+
+    /// <summary>The object of the turn-number trigger, on the piece's physics layer.</summary>
+    public SceneObject indexTrigger = null!;
+
+    public override RoadTypes GetRoadType() => isFlipped ? RoadTypes.LeftHalfTurn : RoadTypes.RightHalfTurn;
+
+    public override float GetBaseRadius() => RoadGeometry.TurnRadius;
+
+    /// <summary>Degrees (for the unmirrored turn) the high-score marker is swung round the pin from the entry.</summary>
+    protected virtual float HighScoreLineSwing => -35f;
+
+    /// <summary>Mirrors the piece into a left turn, or back, keeping the size of its scale.</summary>
+    public void SetFlip(bool flipped)
+    {
+        isFlipped = flipped;
+        var scale = Transform.LocalScale;
+        Transform.LocalScale = new Vector3(flipped ? -MathF.Abs(scale.X) : MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z));
+    }
+
+    /// <summary>Paints the number upright on screen, unmirrored, at the piece's size, in the level's colour at alpha 0.3.</summary>
+    public override void SetPointIndex(int index, Color textColor)
+    {
+        RoadIndexText.Index = index;
+        var text = RoadIndexText.Transform;
+        text.Rotation = 0f;
+        text.LocalScale = new Vector3(Transform.LocalScale.X < 0f ? -1f : 1f, 1f, 1f);
+        RoadIndexText.SetColor(textColor.WithAlpha(IndexAlpha));
+    }
+
+    public override void ShowIndexPoint() => RoadIndexText.SetColor(RoadIndexText.GetColor().WithAlpha(IndexAlpha));
+
+    public override void HideIndexPoint() => RoadIndexText.SetColor(RoadIndexText.GetColor().WithAlpha(0f));
+
+    public override void ChangeSortLayer(string sortingLayer)
+    {
+        base.ChangeSortLayer(sortingLayer);
+        RoadIndexText.ChangeSortingLayer(sortingLayer);
+    }
+
+    /// <summary>Lays the gems on the arc, 10 degrees apart, ending a random way short of the exit.</summary>
+    public override void ShowGarnixes(int count) => LayGarnixesOnArc(count, MathF.Max(5f, Rng.Range(10f * (count - 1), 80f)));
+
+    public override void ShowHighScoreLine(Transform line)
+    {
+        line.SceneObject.SetActive(true);
+        line.Rotation = Transform.Rotation;
+        line.Position = Transform.Position;
+        SwingAroundPivot(line, IsMirrored ? -HighScoreLineSwing : HighScoreLineSwing);
+    }
+
+    /// <summary>
+    /// Lays gems on the centre line at angle a, a - 10, ... degrees, where a = 0 is the end of a
+    /// quarter turn and a = 90 its entry.
+    /// </summary>
+    protected void LayGarnixesOnArc(int count, float firstAngle)
+    {
+        float r = GetBaseRadius();
+        float a = firstAngle;
+        for (int i = 0; i < count; i++, a -= 10f)
+        {
+            float radians = a * (MathF.PI / 180f);
+            SpawnGarnix(new Vector3(r - r * MathF.Sin(radians), r * MathF.Cos(radians), 0f));
+        }
+    }
+
+    /// <summary>Turns <paramref name="line"/> about the pivot by <paramref name="degrees"/>, counter-clockwise.</summary>
+    protected void SwingAroundPivot(Transform line, float degrees)
+    {
+        Vector2 pivot = PivotPoint.Position2;
+        Vector2 offset = line.Position2 - pivot;
+        float radians = degrees * (MathF.PI / 180f);
+        float c = MathF.Cos(radians), s = MathF.Sin(radians);
+        Vector2 turned = pivot + new Vector2(c * offset.X - s * offset.Y, s * offset.X + c * offset.Y);
+        line.Position = new Vector3(turned, line.Position.Z);
+        line.Rotation += degrees;
+    }
+
+    protected override void SetPhysicsLayer(string layerName)
+    {
+        base.SetPhysicsLayer(layerName);
+        indexTrigger.Layer = SceneObject.Layer;
+    }
+
+    /// <summary>Stops the number's animation first; the piece comes back unmirrored.</summary>
+    protected override void CleanUp()
+    {
+        RoadIndexText.Reset();
+        base.CleanUp();
+        isFlipped = false;
+    }
+}

@@ -6,9 +6,12 @@ namespace GarnixGames;
 
 public abstract partial class GGBehaviour
 {
+    private Rigidbody2D? cachedRigidbody2D;
     private SpriteRenderer? cachedSpriteRenderer;
     private TrailRenderer? cachedTrailRenderer;
     private ParticleEmitter? cachedParticleSystem;
+
+    public Rigidbody2D? rigidbody2D => Companion(ref cachedRigidbody2D);
 
     public SpriteRenderer? spriteRenderer => Companion(ref cachedSpriteRenderer);
 

@@ -9,52 +9,46 @@ internal static class GameLauncher
 {
     public static int Run(LaunchOptions options)
     {
+        // The platform first: without a display the run stops here, before anything is written.
+        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowSettings());
         int seed = options.Seed ?? Environment.TickCount;
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed));
         GameScenes.Register(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, DataFolder.Resolve(options.DataDirectory)));
-        return options.Headless ? RunHeadless(runtime, options, seed) : RunWindowed(runtime, options);
-    }
-
-    private static int RunHeadless(EngineRuntime runtime, LaunchOptions options, int seed)
-    {
-        using var platform = new HeadlessPlatform();
         var host = new GameHost(runtime, platform);
         runtime.Scenes.LoadScene(GameScenes.FirstScene);
-        host.Run(options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
-        Console.WriteLine(new HeadlessSummary(options.Mode, seed, platform.FramesPresented).ToJsonLine());
+
+        if (platform is HeadlessPlatform headless)
+        {
+            host.Run(options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
+            Console.WriteLine(new HeadlessSummary(options.Mode, seed, headless.FramesPresented).ToJsonLine());
+            return 0;
+        }
+        if (options.ScreenshotPath is { } screenshot) return RunToScreenshot(host, screenshot, options.Frames ?? LaunchOptions.DefaultScreenshotFrame);
+        host.Run(options.Frames ?? long.MaxValue);
         return 0;
     }
 
-    private static int RunWindowed(EngineRuntime runtime, LaunchOptions options)
+    private static int RunToScreenshot(GameHost host, string path, long frame)
     {
-        var settings = RaylibWindowSettings.Default with { FontPath = FontFile("DejaVuSans.ttf"), BoldFontPath = FontFile("DejaVuSans-Bold.ttf") };
-        using var platform = new RaylibPlatform(settings);
-        var host = new GameHost(runtime, platform);
-        runtime.Scenes.LoadScene(GameScenes.FirstScene);
-
-        if (options.ScreenshotPath is not { } screenshot)
-        {
-            host.Run(options.Frames ?? long.MaxValue);
-            return 0;
-        }
-
-        long frame = options.Frames ?? LaunchOptions.DefaultScreenshotFrame;
         host.Run(frame - 1);
         if (host.ShouldStop)
         {
             Console.Error.WriteLine($"PinDrift closed before frame {frame}; no screenshot was saved.");
             return CrashHandler.FailureExitCode;
         }
-        platform.RequestScreenshot(screenshot);
+        host.Platform.RequestScreenshot(path);
         host.RunFrame();
-        if (platform.LastScreenshot is null)
+        if (host.Platform.LastScreenshot is not { } written)
         {
-            Console.Error.WriteLine($"PinDrift could not save the screenshot to '{screenshot}'.");
+            Console.Error.WriteLine($"PinDrift could not save the screenshot to '{path}'.");
             return CrashHandler.FailureExitCode;
         }
-        Console.WriteLine($"Saved frame {frame} to {platform.LastScreenshot}");
+        Console.WriteLine($"Saved frame {frame} to {written}");
         return 0;
     }
+
+    private static RaylibWindowSettings WindowSettings() =>
+        RaylibWindowSettings.Default with { FontPath = FontFile("DejaVuSans.ttf"), BoldFontPath = FontFile("DejaVuSans-Bold.ttf") };
 
     private static string FontFile(string name) => Path.Combine(AppContext.BaseDirectory, "art", "fonts", name);
 }

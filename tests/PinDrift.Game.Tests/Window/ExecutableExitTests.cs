@@ -34,7 +34,9 @@ public class ExecutableExitTests
     [Fact]
     public void WindowWithoutADisplayFailsWithOneLine()
     {
-        var run = ExecutableRun.Start(["--frames", "1"], withoutDisplay: true);
+        string dataDir = Path.Combine(Path.GetTempPath(), $"pindrift-nodisplay-{Environment.ProcessId}");
+        var run = ExecutableRun.Start(["--frames", "1", "--data-dir", dataDir], withoutDisplay: true);
+        Assert.False(Directory.Exists(dataDir), "the data folder was made before the display was checked");
         Assert.Equal(1, run.ExitCode);
         Assert.Equal("PinDrift needs a display: run it in a desktop session, under xvfb-run, or with --headless", run.StandardError.Trim());
     }

@@ -177,12 +177,15 @@ public sealed class SceneObject
 
     private static void Propagate(SceneObject sceneObject, bool active)
     {
-        // Copy-free walk: callbacks may add components (appended, handled by index) but not reorder.
+        // Copy-free walk: callbacks may add components (appended, reached by index) or remove the one
+        // being called (the walk then steps back so the next one is not skipped).
         var list = sceneObject.components;
         for (int i = 0; i < list.Count; i++)
         {
-            if (active) list[i].BecomeActive(); else list[i].BecomeInactive();
+            var component = list[i];
+            if (active) component.BecomeActive(); else component.BecomeInactive();
             if (active && !sceneObject.ActiveInHierarchy) return;
+            if (i < list.Count && list[i] != component) i--;
         }
         var children = sceneObject.Transform.Children;
         for (int i = 0; i < children.Count; i++)

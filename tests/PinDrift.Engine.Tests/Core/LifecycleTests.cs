@@ -140,4 +140,22 @@ public class LifecycleTests
         var shown = new SceneObject("shown").AddComponent<Recorder>();
         Assert.Same(shown, ObjectFinder.FindFirstObjectOfType<Recorder>());
     }
+
+    private sealed class RemovesItselfOnAwake : Behaviour
+    {
+        protected override void Awake() => DestroyImmediate(this);
+    }
+
+    [Fact]
+    public void AComponentRemovingItselfOnWakeDoesNotStopTheNextOneWaking()
+    {
+        _ = new EngineFixture();
+        var sceneObject = new SceneObject("a");
+        sceneObject.SetActive(false);
+        sceneObject.AddComponent<RemovesItselfOnAwake>();
+        var next = sceneObject.AddComponent<Recorder>();
+        sceneObject.SetActive(true);
+        Assert.Equal(["Awake", "OnEnable"], next.Calls);
+        Assert.Null(sceneObject.GetComponent<RemovesItselfOnAwake>());
+    }
 }

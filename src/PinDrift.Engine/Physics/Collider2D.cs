@@ -140,7 +140,9 @@ public abstract class Collider2D : Component
         {
             ownBody ??= physics.CreateStaticBody();
             float rotation = world.RotationDegrees;
-            ownBody.SetTransform(world.Translation.ToAether(), AetherConvert.ToRadians(rotation));
+            var position = world.Translation.ToAether();
+            float radians = AetherConvert.ToRadians(rotation);
+            if (ownBody.Position != position || ownBody.Rotation != radians) ownBody.SetTransform(ref position, radians);
             toBody = PoseInverse(world.Translation, rotation) * world;
             target = ownBody;
         }

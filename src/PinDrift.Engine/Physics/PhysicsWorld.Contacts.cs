@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld
             switch (e.Kind)
             {
                 case ContactEventKind.TriggerEnter:
+                    // A pair is reported only if both sides still take part; then each side while it does.
                     if (!IsLive(e.A) || !IsLive(e.B)) break;
                     enteredTriggers.Add(PairKey(e.A, e.B));
                     SendTrigger(e.A, e.B, enter: true);
@@ -43,6 +44,7 @@ public sealed partial class PhysicsWorld
                     SendTrigger(e.B, e.A, enter: false);
                     break;
                 case ContactEventKind.CollisionEnter:
+                    if (!IsLive(e.A) || !IsLive(e.B)) break;
                     SendCollision(e.A, e.B, e.Point, -e.Normal, e.RelativeVelocity);
                     SendCollision(e.B, e.A, e.Point, e.Normal, -e.RelativeVelocity);
                     break;
@@ -95,11 +97,11 @@ public sealed partial class PhysicsWorld
 
     private void SendTrigger(Collider2D self, Collider2D other, bool enter)
     {
-        if (!IsLive(self) || (enter && !IsLive(other))) return;
+        if (!IsLive(self)) return;
         CollectReceivers(self);
         foreach (var behaviour in receivers)
         {
-            if (!IsLive(self) || (enter && !IsLive(other))) break;
+            if (!IsLive(self)) break;
             if (!behaviour.IsActiveAndEnabled) continue;
             if (enter) behaviour.OnTriggerEnter2D(other);
             else behaviour.OnTriggerExit2D(other);
@@ -109,11 +111,11 @@ public sealed partial class PhysicsWorld
 
     private void SendCollision(Collider2D self, Collider2D other, Vector2 point, Vector2 normal, Vector2 relativeVelocity)
     {
-        if (!IsLive(self) || !IsLive(other)) return;
+        if (!IsLive(self)) return;
         CollectReceivers(self);
         foreach (var behaviour in receivers)
         {
-            if (!IsLive(self) || !IsLive(other)) break;
+            if (!IsLive(self)) break;
             if (!behaviour.IsActiveAndEnabled) continue;
             // Refilled for each receiver: an earlier one may have read it and moved things.
             collision.Set(self, other, point, normal, relativeVelocity);

@@ -54,8 +54,6 @@ public abstract class Collider2D : Component
 
     internal int RegistryIndex { get; set; } = -1;
 
-    internal Body? FixtureBody => fixtures.Body;
-
     /// <summary>Adds this collider's shapes, mapped by <paramref name="toBody"/> into the frame of the body that carries them.</summary>
     internal abstract void BuildShapes(in Affine2 toBody, List<Shape> shapes);
 

@@ -9,7 +9,8 @@ namespace PinDrift.Engine;
 /// velocity, position and rotation can be set directly at any time (callbacks run outside the solver).
 /// Before each physics step a body whose transform was moved by code takes the transform's pose; after
 /// the step a dynamic or kinematic body writes its pose back. Angles are degrees, counter-clockwise,
-/// 0 facing +y. There is no gravity. Mass defaults to 1 whatever the shapes' size.
+/// 0 facing +y. There is no gravity. Mass defaults to 1 whatever the shapes' size. Contacts need a
+/// dynamic body on one side: a kinematic body meets neither static colliders nor other kinematic bodies.
 /// </summary>
 public sealed partial class Rigidbody2D : Component
 {
@@ -20,11 +21,7 @@ public sealed partial class Rigidbody2D : Component
     private Vector2 lastPosition;
     private float lastRotation;
 
-    public Rigidbody2D()
-    {
-        body.AngularDamping = 0.05f;
-        body.Tag = this;
-    }
+    public Rigidbody2D() => body.AngularDamping = 0.05f;
 
     public RigidbodyType2D BodyType
     {
@@ -135,6 +132,7 @@ public sealed partial class Rigidbody2D : Component
     {
         var physics = SceneObject.Runtime.Physics;
         PullPose(force: true);
+        // Added while still enabled: Aether gives a body added disabled its proxies anyway and then fails to enable it.
         if (!InWorld) physics.AddBody(body);
         body.Enabled = simulated;
         physics.Register(this);

@@ -48,7 +48,7 @@ public sealed class SceneObject
         }
     }
 
-    /// <summary>True once destroyed, or while marked to be destroyed at the end of this frame.</summary>
+    /// <summary>True once destroyed; an object marked by <see cref="Destroy"/> turns true at the end of the frame.</summary>
     public bool IsDestroyed { get; private set; }
 
     internal bool MarkedForDestroy { get; set; }

@@ -12,8 +12,10 @@ internal static class GameLauncher
         // The platform first: without a display the run stops here, before anything is written.
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowSettings());
         int seed = options.Seed ?? Environment.TickCount;
-        var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed));
-        GameScenes.Register(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, DataFolder.Resolve(options.DataDirectory)));
+        string dataDirectory = DataFolder.Resolve(options.DataDirectory);
+        using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
+        var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
+        GameScenes.Register(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory));
         var host = new GameHost(runtime, platform);
         runtime.Scenes.LoadScene(GameScenes.FirstScene);
 

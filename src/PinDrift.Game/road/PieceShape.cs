@@ -108,23 +108,28 @@ public sealed class PieceShape
     /// <summary>
     /// Where a local point lies relative to the centre line: the distance along it and the offset to the
     /// left of travel, taken from the segment whose span holds the point's foot and which lies nearest.
-    /// False when no segment's span holds it (the point is beyond the piece's ends).
+    /// False when no segment's span holds it (the point is beyond the piece's ends by more than
+    /// <paramref name="overhang"/>; within it, <paramref name="along"/> runs below 0 or past the length).
     /// </summary>
-    public bool TryLocate(Vector2 point, out float along, out float lateral)
+    public bool TryLocate(Vector2 point, out float along, out float lateral, float overhang = 0f)
     {
         along = 0f;
         lateral = float.MaxValue;
         bool found = false;
         float walked = 0f;
-        foreach (var segment in Segments)
+        for (int i = 0; i < Segments.Count; i++)
         {
-            if (TryLocateOn(segment, point, out float t, out float offset) && MathF.Abs(offset) < MathF.Abs(lateral))
+            var segment = Segments[i];
+            float length = segment.Length;
+            float before = i == 0 ? overhang / length : 0f;
+            float after = i == Segments.Count - 1 ? overhang / length : 0f;
+            if (TryLocateOn(segment, point, before, after, out float t, out float offset) && MathF.Abs(offset) < MathF.Abs(lateral))
             {
-                along = walked + t * segment.Length;
+                along = walked + t * length;
                 lateral = offset;
                 found = true;
             }
-            walked += segment.Length;
+            walked += length;
         }
         return found;
     }
@@ -132,7 +137,8 @@ public sealed class PieceShape
     public float HalfWidthAt(float distance) =>
         RoadGeometry.HalfWidth + (EndHalfWidth - RoadGeometry.HalfWidth) * Math.Clamp(distance / Length, 0f, 1f);
 
-    private static bool TryLocateOn(PathSegment segment, Vector2 point, out float t, out float offset)
+    /// <summary>The fraction along <paramref name="segment"/> of the point's foot, accepted from -before to 1 + after.</summary>
+    private static bool TryLocateOn(PathSegment segment, Vector2 point, float before, float after, out float t, out float offset)
     {
         if (!segment.IsArc)
         {
@@ -142,7 +148,7 @@ public sealed class PieceShape
             Vector2 relative = point - segment.Start;
             t = Vector2.Dot(relative, direction) / length;
             offset = direction.X * relative.Y - direction.Y * relative.X;
-            return t is >= 0f and <= 1f;
+            return t >= -before && t <= 1f + after;
         }
         Vector2 fromCentre = point - segment.Centre;
         float angle = MathF.Atan2(fromCentre.Y, fromCentre.X) / PathSegment.Deg;
@@ -150,12 +156,12 @@ public sealed class PieceShape
         if (segment.Sweep < 0f) turned = -turned;
         turned = ((turned % 360f) + 360f) % 360f;
         float sweep = MathF.Abs(segment.Sweep);
-        // A full-circle remainder just below 360 is the start seen from the other side.
-        if (turned > sweep && 360f - turned < 1e-3f) turned = 0f;
+        // Just behind the start reads as a turn of nearly a full circle.
+        if (turned > sweep && (360f - turned) / sweep <= before) turned -= 360f;
         t = turned / sweep;
         float radial = fromCentre.Length() - segment.Radius;
         offset = segment.Sweep < 0f ? radial : -radial;
-        return turned <= sweep;
+        return t >= -before && t <= 1f + after;
     }
 
     /// <summary>Rotation in degrees (0 faces +y, counter-clockwise) of a heading.</summary>

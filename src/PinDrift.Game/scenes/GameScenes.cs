@@ -16,7 +16,7 @@ public static class GameScenes
     /// <summary>Back to front.</summary>
     public static readonly string[] SORTING_LAYERS = ["Background", "Road", "OverRoad", "Car", "OverCar", "Effects", "UI"];
 
-    public static string FirstScene => TitleSceneBuilder.SCENE_NAME;
+    public static string FirstScene => GameSceneBuilder.SCENE_NAME;
 
     /// <summary>The options of this launch, kept for the sessions that read them.</summary>
     public static GameLaunchOptions? Launch { get; private set; }
@@ -26,5 +26,6 @@ public static class GameScenes
         Launch = launch;
         runtime.Rendering.SortingLayers.Define(SORTING_LAYERS);
         runtime.Scenes.Register(TitleSceneBuilder.SCENE_NAME, TitleSceneBuilder.Build);
+        runtime.Scenes.Register(GameSceneBuilder.SCENE_NAME, GameSceneBuilder.Build);
     }
 }

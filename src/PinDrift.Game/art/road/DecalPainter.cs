@@ -9,21 +9,26 @@ internal static class DecalPainter
 {
     private const float Ppu = PiecePainter.PixelsPerUnit * 1.5f;
 
-    /// <summary>A steel stud with a bright rim and halo; drawn light so that a colour tint can dim it.</summary>
+    /// <summary>
+    /// A neon stud: a bright cyan rim round a glassy face with a white bolt, in a halo. Its colours are
+    /// light and cool, so a white tint shows it lit and the pin's dimming tint turns it a dull teal.
+    /// </summary>
     public static Sprite Pin(string name)
     {
-        const float rim = 0.3f, halo = 0.62f;
+        const float rim = 0.3f, ring = 0.055f, bolt = 0.085f, halo = 0.7f;
         var canvas = Square(halo);
+        var glow = Paint.Hex("#6FF2FF");
+        var faceInner = Paint.Hex("#2C8FB0");
+        var faceOuter = Paint.Hex("#0E3F5C");
         canvas.Paint((p, _, _) =>
         {
             float r = p.Length();
             float px = canvas.PixelSize;
-            var color = Color.White.WithAlpha(0.5f * MathF.Exp(-MathF.Max(r - rim, 0f) / 0.09f) * (1f - Paint.SmoothStep(halo * 0.7f, halo, r)));
-            float light = Math.Clamp(0.5f + Vector2.Dot(Vector2.Normalize(p + new Vector2(1e-4f)), new Vector2(-0.6f, 0.8f)) * 0.5f, 0f, 1f);
-            var face = Color.Lerp(Paint.Hex("#9AA6C0"), Paint.Hex("#E8EEFA"), light * (1f - r / rim));
-            face = Paint.Over(face, Paint.Hex("#5E6884").WithAlpha(Paint.Coverage(r - 0.09f, px)));
-            face = Paint.Over(face, Color.White.WithAlpha(0.9f * Paint.Coverage(Vector2.Distance(p, new Vector2(-0.035f, 0.035f)) - 0.035f, px)));
-            face = Paint.Over(face, Color.White.WithAlpha(Paint.Coverage(MathF.Abs(r - (rim - 0.035f)) - 0.035f, px)));
+            var color = glow.WithAlpha(0.55f * MathF.Exp(-MathF.Max(r - rim, 0f) / 0.1f) * (1f - Paint.SmoothStep(halo * 0.65f, halo, r)));
+            var face = Color.Lerp(faceInner, faceOuter, Math.Clamp(r / rim, 0f, 1f));
+            face = Paint.Over(face, Color.White.WithAlpha(0.35f * Paint.Coverage(Vector2.Distance(p, new Vector2(-0.09f, 0.1f)) - 0.07f, px)));
+            face = Paint.Over(face, Paint.Hex("#F4FEFF").WithAlpha(Paint.Coverage(r - bolt, px)));
+            face = Paint.Over(face, Paint.Hex("#BFF8FF").WithAlpha(Paint.Coverage(MathF.Abs(r - (rim - ring / 2f)) - ring / 2f, px)));
             return Paint.Over(color, face.WithAlpha(Paint.Coverage(r - rim, px)));
         });
         return canvas.ToSprite(name);

@@ -16,11 +16,18 @@ internal static class PiecePainter
         var canvas = new SpriteCanvas(min, max, PixelsPerUnit);
         int dashes = Math.Max(1, (int)MathF.Round(shape.Length / DashSpacing));
         float dashPeriod = shape.Length / dashes;
+        float pixel = canvas.PixelSize;
         canvas.Paint((point, x, y) =>
         {
-            if (!shape.TryLocate(point, out float along, out float lateral)) return Color.Clear;
+            if (!shape.TryLocate(point, out float along, out float lateral, pixel)) return Color.Clear;
             bool dash = along % dashPeriod < dashPeriod * 0.5f && !InsideCrossing(shape, point);
-            return look.At(lateral, shape.HalfWidthAt(along), dash, canvas.PixelSize, Paint.Grain(x, y));
+            float halfWidth = shape.HalfWidthAt(along);
+            var color = look.At(lateral, halfWidth, dash, pixel, Paint.Grain(x, y));
+            float beyond = MathF.Max(-along, along - shape.Length);
+            // The road itself ends on a hard line, where the next piece's opaque road meets it; the
+            // translucent glow fades over a pixel instead, so that the two pieces' glows do not add up.
+            if (MathF.Abs(lateral) > halfWidth) return color.WithAlpha(color.A * Paint.Coverage(beyond, pixel));
+            return beyond > 0f ? Color.Clear : color;
         });
         return canvas.ToSprite(name);
     }

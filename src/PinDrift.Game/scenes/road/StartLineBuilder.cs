@@ -1,0 +1,38 @@
+using System.Numerics;
+using GarnixGames.Art;
+using GarnixGames.CameraScripts;
+using GarnixGames.Road;
+using PinDrift.Engine;
+
+namespace GarnixGames.Scenes;
+
+/// <summary>Lays out the start line: the glowing line across the road, a flag beside it, the word above it and the trigger.</summary>
+public static class StartLineBuilder
+{
+    private const string Word = "START";
+    private const int Order = 20;
+
+    /// <summary>Places a start line across the road at <paramref name="position"/>, facing along <paramref name="rotation"/>.</summary>
+    public static StartLine Build(Scene scene, Vector3 position, float rotation, Camera2DFollow? cameraFollow)
+    {
+        var root = new SceneObject("StartLine", scene);
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = rotation;
+
+        var line = PieceParts.Sprite(root, "Line", RoadSprites.StartLine, Vector2.Zero, Order, RoadLayers.OVER_ROAD);
+        var flag = PieceParts.Sprite(root, "Flag", RoadSprites.StartFlag, new Vector2(RoadGeometry.HalfWidth + 0.25f, 0f), Order, RoadLayers.OVER_ROAD);
+        var textObject = PieceParts.Child(root, "Text", new Vector2(0f, 1.1f));
+        var text = textObject.AddComponent<TextMesh>();
+        text.Text = Word;
+        text.FontSize = 0.8f;
+        text.Bold = true;
+        text.Color = new Color(1f, 0.95f, 0.7f);
+        text.SortingLayerName = RoadLayers.OVER_ROAD;
+        text.SortingOrder = Order;
+
+        var trigger = root.AddComponent<BoxCollider2D>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector2(RoadGeometry.RoadWidth, 0.3f);
+        return root.AddComponent(new StartLine { line = line, flag = flag, text = text, cameraFollow = cameraFollow });
+    }
+}

@@ -1,0 +1,39 @@
+namespace GarnixGames.Data;
+
+/// <summary>The record's fields that other parts of the game read and write by name.</summary>
+public sealed partial class GameData
+{
+    public static int ReviveTokens
+    {
+        get => Instance.data.ReviveTokens;
+        set
+        {
+            Instance.data.ReviveTokens = value;
+            OnReviveTokenCountChange?.Invoke();
+        }
+    }
+
+    public static int TotalSoloSessions { get => Instance.data.TotalSoloSessions; set => Instance.data.TotalSoloSessions = value; }
+
+    public static int TotalMultiplayerSessions { get => Instance.data.TotalMultiplayerSessions; set => Instance.data.TotalMultiplayerSessions = value; }
+
+    public static int TotalGameSessionCount { get => Instance.data.TotalSessionCount; set => Instance.data.TotalSessionCount = value; }
+
+    public static int ContinueUsage { get => Instance.data.ContinueUsage; set => Instance.data.ContinueUsage = value; }
+
+    public static bool DailyChestOpened { get => Instance.data.dailyChestOpened; set => Instance.data.dailyChestOpened = value; }
+
+    public static bool FirstDailyLaunch { get => Instance.data.firstDailyLaunch; set => Instance.data.firstDailyLaunch = value; }
+
+    public static bool DailyRerollUsed { get => Instance.data.dailyRerollUsed; set => Instance.data.dailyRerollUsed = value; }
+
+    public static bool DailyChestSecondOpened { get => Instance.data.dailyChestSecondOpened; set => Instance.data.dailyChestSecondOpened = value; }
+
+    public static int DailyChestProgress { get => Instance.data.dailyChestProgress; set => Instance.data.dailyChestProgress = value; }
+
+    public static string CurrentABGroup { get => Instance.data.ABGroup; set => Instance.data.ABGroup = value; }
+
+    public static string CurrentABTest { get => Instance.data.ABTestName; set => Instance.data.ABTestName = value; }
+
+    public static string CombinedAB => Instance.data.CombinedAB;
+}

@@ -1,0 +1,75 @@
+namespace GarnixGames.Data;
+
+/// <summary>
+/// The typed accessors of the stored keys, each with its kind and its default when absent. Owners use
+/// these rather than the raw store, so that a key is always read and written as one kind. The gem
+/// balance and the high score take defaults from the scene and are built by the user-data manager.
+/// </summary>
+public static class StoredSettings
+{
+    public static readonly StoredInt IsNewUser = new(StoredKeys.IS_NEW_USER, 0);
+    public static readonly StoredInt LastSelectedCarIndex = new(StoredKeys.LAST_SELECTED_CAR_INDEX, 4);
+    public static readonly StoredInt PlayCounter = new(StoredKeys.PLAY_COUNTER, 0);
+    public static readonly StoredBool TutorialShown = new(StoredKeys.TUTORIAL_SHOWN, false);
+
+    public static readonly StoredDecimal Experience = new(StoredKeys.EXPERIENCE, 0);
+    public static readonly StoredInt CurrentRank = new(StoredKeys.CURRENT_RANK, 1);
+    public static readonly StoredInt CurrentLevel = new(StoredKeys.CURRENT_LEVEL, 0);
+    public static readonly StoredInt SavedScore = new(StoredKeys.SAVED_SCORE, 0);
+    public static readonly StoredBool IsMultiplierUnlocked = new(StoredKeys.IS_MULTIPLIER_UNLOCKED, false);
+    public static readonly StoredBool HasPlayedMultiplayer = new(StoredKeys.HAS_PLAYED_MULTIPLAYER, false);
+
+    public static readonly StoredTime MarketBonusTimestamp = new(StoredKeys.MARKET_BONUS_TIMESTAMP);
+    public static readonly StoredInt MarketBonusTimesAwarded = new(StoredKeys.MARKET_BONUS_TIMES_AWARDED, 0);
+    public static readonly StoredTime DailyRewardTimestamp = new(StoredKeys.DAILY_REWARD_TIMESTAMP);
+    public static readonly StoredInt DailyRewardClaimedDay = new(StoredKeys.DAILY_REWARD_CLAIMED_DAY, 0);
+    public static readonly StoredInt DailyRewardClaimedCars = new(StoredKeys.DAILY_REWARD_CLAIMED_CARS, 0);
+
+    public static readonly StoredBool MultiplayerConfig = new(StoredKeys.MULTIPLAYER_CONFIG, false);
+    public static readonly StoredInt GameCount = new(StoredKeys.GAME_COUNT, 0);
+    public static readonly StoredTime OffGameTimestamp = new(StoredKeys.OFF_GAME_TIMESTAMP);
+
+    /// <summary>1 = sound on, 0 = off.</summary>
+    public static readonly StoredInt SoundSetting = new(StoredKeys.SOUND_SETTING, 1);
+
+    /// <summary>1 while haptics are on despite the key's name; written at every change and never read back.</summary>
+    public static readonly StoredInt HapticFeedback = new(StoredKeys.HAPTIC_FEEDBACK, 0);
+
+    public static readonly StoredInt AdsConsent = new(StoredKeys.ADS_CONSENT, 1);
+    public static readonly StoredInt AnalyticsConsent = new(StoredKeys.ANALYTICS_CONSENT, 1);
+
+    // The consent keys mean something by being present: test IsStored, remove with Delete.
+    public static readonly StoredInt ConsentAccepted = new(StoredKeys.CONSENT_ACCEPTED, 0);
+    public static readonly StoredInt ConsentTrackingAnswered = new(StoredKeys.CONSENT_TRACKING_ANSWERED, 0);
+    public static readonly StoredInt ConsentPlatformReturned = new(StoredKeys.CONSENT_PLATFORM_RETURNED, 0);
+    public static readonly StoredString ConsentModuleVersion = new(StoredKeys.CONSENT_MODULE_VERSION, "");
+
+    public static readonly StoredInt RemoteConfigIsNewUser = new(StoredKeys.REMOTE_CONFIG_IS_NEW_USER, 1);
+    public static readonly StoredString RemoteConfigABTestKey = new(StoredKeys.REMOTE_CONFIG_AB_TEST_KEY, "");
+    public static readonly StoredString RemoteConfigABTestValue = new(StoredKeys.REMOTE_CONFIG_AB_TEST_VALUE, "");
+    public static readonly StoredString FirstInstalledVersion = new(StoredKeys.FIRST_INSTALLED_VERSION, "1.30");
+
+    public static readonly StoredBool RatingRated = new(StoredKeys.RATING_RATED, false);
+    public static readonly StoredBool RatingInitialPopupShown = new(StoredKeys.RATING_INITIAL_POPUP_SHOWN, false);
+    public static readonly StoredInt RatingWaitCount = new(StoredKeys.RATING_WAIT_COUNT, 0);
+    public static readonly StoredInt RatingReviewPopupWaitCount = new(StoredKeys.RATING_REVIEW_POPUP_WAIT_COUNT, 10);
+    public static readonly StoredInt RatingReviewPopupFirstAppearanceWaitCount = new(StoredKeys.RATING_REVIEW_POPUP_FIRST_APPEARANCE_WAIT_COUNT, 5);
+    public static readonly StoredFloat RatingReviewPopupWaitTime = new(StoredKeys.RATING_REVIEW_POPUP_WAIT_TIME, 0f);
+
+    /// <summary>Present (value 1) once the player chose to review.</summary>
+    public static readonly StoredInt HasReviewed = new(StoredKeys.HAS_REVIEWED, 0);
+
+    public static StoredBool CarUnlocked(string carKey) => new(Format(StoredKeys.CAR_UNLOCKED_FORMAT, carKey), false);
+
+    public static StoredInt CarAccumulatedValue(string carKey) => new(Format(StoredKeys.CAR_ACCUMULATED_VALUE_FORMAT, carKey), 0);
+
+    public static StoredInt MissionProgress(string missionKey) => new(Format(StoredKeys.MISSION_PROGRESS_FORMAT, missionKey), 0);
+
+    public static StoredBool MissionCompleted(string missionKey) => new(Format(StoredKeys.MISSION_COMPLETED_FORMAT, missionKey), false);
+
+    public static StoredBool MissionSkipped(string missionKey) => new(Format(StoredKeys.MISSION_SKIPPED_FORMAT, missionKey), false);
+
+    public static StoredBool MissionClaimed(string missionKey) => new(Format(StoredKeys.MISSION_CLAIMED_FORMAT, missionKey), false);
+
+    private static string Format(string format, string ownerKey) => string.Format(format, ownerKey);
+}

@@ -1,0 +1,147 @@
+using GarnixGames.Data;
+using GarnixGames.Obsolete;
+using PinDrift.Engine;
+
+namespace PinDrift.Game.Tests.Economy.Save;
+
+public class UserDataManagerTests
+{
+    [Theory]
+    [InlineData("text", "123.5", 123.5)]
+    [InlineData("text", "0", 0)]
+    [InlineData("whole", "250", 250)]
+    [InlineData("text", "", 50)]
+    [InlineData("absent", "", 50)]
+    public void TheBalanceIsReadFromTextThenFromAnOlderWholeNumberThenTheDefault(string storedAs, string stored, double expected)
+    {
+        using var save = new SaveFixture();
+        if (storedAs == "text") save.Store.SetString(StoredKeys.CURRENCY, stored);
+        if (storedAs == "whole") save.Store.SetInt(StoredKeys.CURRENCY, int.Parse(stored));
+
+        var user = save.AddUserData(defaultCurrency: 50);
+
+        Assert.Equal(expected, user.Currency);
+        Assert.Equal(expected, user.VisibleCurrency);
+        Assert.Equal(DecimalText.Format(expected), save.Store.GetString(StoredKeys.CURRENCY));
+    }
+
+    [Fact]
+    public void ABalanceTextThatIsNotANumberIsKeptAsideAndTheDefaultUsed()
+    {
+        using var save = new SaveFixture();
+        using var log = RecordingLogSink.Install();
+        save.Store.SetString(StoredKeys.CURRENCY, "lots");
+
+        var user = save.AddUserData(defaultCurrency: 50);
+
+        Assert.Equal(50, user.Currency);
+        Assert.Equal("lots", save.Store.GetString(DamagedData.AsideKey(StoredKeys.CURRENCY)));
+        Assert.Contains(log.MessagesAt(LogLevel.Warning), line => line.Contains("CurrencyKey"));
+    }
+
+    [Fact]
+    public void TheBalanceIsNeverNegativeAndEveryChangeIsAnnounced()
+    {
+        using var save = new SaveFixture();
+        var user = save.AddUserData();
+        var announced = new List<double>();
+        var shown = new List<(double, bool)>();
+        user.OnCurrencyUpdate += announced.Add;
+        user.OnVisibleCurrencyUpdate += (value, instant) => shown.Add((value, instant));
+
+        user.Currency = 12.25;
+        user.Currency = -3;
+        user.VisibleCurrency = 7;
+        user.Currency = 9;
+        user.SyncCurrency();
+
+        Assert.Equal([12.25, 0, 9], announced);
+        Assert.Equal([(7, false), (9, true)], shown);
+        Assert.Equal("9", save.Store.GetString(StoredKeys.CURRENCY));
+    }
+
+    [Fact]
+    public void TheProfileSurvivesARestart()
+    {
+        using var save = new SaveFixture();
+        var user = save.AddUserData(defaultCurrency: 50, defaultHighscore: 3);
+        Assert.True(user.IsNewUser);
+        Assert.Equal(3, user.HighScore);
+        Assert.Equal(4, user.SelectedCarId);
+        Assert.Equal(4, save.Store.GetInt(StoredKeys.LAST_SELECTED_CAR_INDEX, -1));
+        user.Currency = 1234.5;
+        Assert.True(user.AddNewScore(17));
+        user.SelectedCarId = 2;
+        user.PlayCounter = 3;
+        user.IsTutorialShown = true;
+        user.Experience = 12.5;
+
+        save.Launch();
+        var again = save.AddUserData(defaultCurrency: 50, defaultHighscore: 3);
+
+        Assert.Same(again, CarUserDataManager.Instance);
+        Assert.False(again.IsNewUser);
+        Assert.Equal(1234.5, again.Currency);
+        Assert.Equal(17, again.HighScore);
+        Assert.Equal(2, again.SelectedCarId);
+        Assert.Equal(3, again.PlayCounter);
+        Assert.True(again.IsTutorialShown);
+        Assert.Equal(12.5, again.Experience);
+        Assert.Equal(1, again.CurrentRank);
+    }
+
+    [Fact]
+    public void AScoreEqualToTheBestCountsAsANewBest()
+    {
+        using var save = new SaveFixture();
+        var user = save.AddUserData(defaultHighscore: 10);
+        Assert.False(user.AddNewScore(9));
+        Assert.True(user.AddNewScore(10));
+        Assert.True(user.AddNewScore(11f));
+        Assert.Equal(11f, save.Store.GetFloat(StoredKeys.HIGH_SCORE));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 100, 4, 10)]
+    [InlineData(1, 29, 1, 2, 0)]
+    [InlineData(8, 0, 650, 10, 50)]
+    [InlineData(3, 10, -50, 3, 0)]
+    public void ExperienceRanksUpByTheRequirementOfTheRankItWasEarnedAt(int rank, double experience, double award, int expectedRank, double expectedLeft)
+    {
+        using var save = new SaveFixture();
+        save.Store.SetInt(StoredKeys.CURRENT_RANK, rank);
+        save.Store.SetString(StoredKeys.EXPERIENCE, DecimalText.Format(experience));
+        var user = save.AddUserData();
+
+        user.Experience += award;
+
+        Assert.Equal((expectedRank, expectedLeft), (user.CurrentRank, user.Experience));
+        Assert.Equal(expectedRank, save.Store.GetInt(StoredKeys.CURRENT_RANK));
+        Assert.Equal(DecimalText.Format(expectedLeft), save.Store.GetString(StoredKeys.EXPERIENCE));
+    }
+
+    [Theory]
+    [InlineData(1, 30)]
+    [InlineData(2, 40)]
+    [InlineData(5, 130)]
+    [InlineData(7, 240)]
+    [InlineData(8, 300)]
+    [InlineData(40, 300)]
+    public void RequiredExperienceGrowsWithTheRankUpTo300(int rank, int required)
+    {
+        using var save = new SaveFixture();
+        save.Store.SetInt(StoredKeys.CURRENT_RANK, rank);
+        Assert.Equal(required, save.AddUserData().GetRequiredExperience());
+    }
+
+    [Theory]
+    [InlineData(2, 0, 0.05f)]
+    [InlineData(10, 150, 0.5f)]
+    public void TheRankBarShowsTheShareCollectedButNeverBelowFivePercent(int rank, double experience, float fill)
+    {
+        using var save = new SaveFixture();
+        save.Store.SetInt(StoredKeys.CURRENT_RANK, rank);
+        save.Store.SetString(StoredKeys.EXPERIENCE, DecimalText.Format(experience));
+        Assert.Equal(fill, save.AddUserData().GetFillRatio());
+    }
+}

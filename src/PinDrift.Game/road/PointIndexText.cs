@@ -9,6 +9,9 @@ public sealed class PointIndexText : GGBehaviour
 {
     private const string LightTween = "PointIndexLight";
 
+    /// <summary>The texts of the numbers a run reaches, made once, so that numbering a turn allocates nothing.</summary>
+    private static readonly string?[] numberTexts = new string?[8192];
+
     public TextMesh text = null!;
 
     public RoadObject Road = null!;
@@ -23,7 +26,9 @@ public sealed class PointIndexText : GGBehaviour
         set
         {
             index = value;
-            text.Text = value.ToString(CultureInfo.InvariantCulture);
+            text.Text = (uint)value < numberTexts.Length
+                ? numberTexts[value] ??= value.ToString(CultureInfo.InvariantCulture)
+                : value.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -1,0 +1,53 @@
+using PinDrift.Engine;
+
+namespace GarnixGames.Art;
+
+/// <summary>
+/// The pictures of the car's effects, painted once per process on first use and shared: the rope and
+/// its shadow, the smoke puff, the spark and the player's marker, and the colours they are drawn in.
+/// </summary>
+public static class EffectSprites
+{
+    private static readonly Lazy<Sprite> rope = new(() => EffectPainter.Rope("Rope"));
+    private static readonly Lazy<Sprite> ropeShadow = new(() => EffectPainter.RopeShadow("RopeShadow"));
+    private static readonly Lazy<Sprite> smoke = new(() => EffectPainter.Smoke("Smoke"));
+    private static readonly Lazy<Sprite> spark = new(() => EffectPainter.Spark("Spark"));
+    private static readonly Lazy<Sprite> pointer = new(() => EffectPainter.Pointer("PlayerPointer"));
+
+    /// <summary>Stretched along its local +y from a pivot at the bottom centre.</summary>
+    public static Sprite Rope => rope.Value;
+
+    public static Sprite RopeShadow => ropeShadow.Value;
+
+    public static Sprite Smoke => smoke.Value;
+
+    public static Sprite Spark => spark.Value;
+
+    public static Sprite Pointer => pointer.Value;
+
+    /// <summary>Drift smoke off the tyres on the night road: a cool pale grey.</summary>
+    public static Color SmokeColor { get; } = Paint.Hex("#C9D3F0").WithAlpha(0.34f);
+
+    /// <summary>Drift smoke in fever: a hot pink glow.</summary>
+    public static Color FeverSmokeColor { get; } = Paint.Hex("#FF7AD9").WithAlpha(0.5f);
+
+    public static Color FeverSmokeTint { get; } = Paint.Hex("#8AF6FF").WithAlpha(0.45f);
+
+    /// <summary>The sparkles that stream off a car during a level transition.</summary>
+    public static Color SparkleColor { get; } = Paint.Hex("#9EF8FF");
+
+    public static Color SparkleTint { get; } = Paint.Hex("#FFD1F4");
+
+    /// <summary>Grit kicked up behind the car.</summary>
+    public static Color DustColor { get; } = Paint.Hex("#8C96B8").WithAlpha(0.25f);
+
+    /// <summary>A wreck's smoke and embers.</summary>
+    public static Color WreckSmokeColor { get; } = Paint.Hex("#1B1C24").WithAlpha(0.7f);
+
+    public static Color EmberColor { get; } = Paint.Hex("#FFB347");
+
+    public static Color EmberTint { get; } = Paint.Hex("#FF4D2E");
+
+    /// <summary>The dust streaks of a level transition.</summary>
+    public static Color StreakColor { get; } = Paint.Hex("#E8FBFF").WithAlpha(0.7f);
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using GarnixGames.Road;
+using PinDrift.Engine;
+
+namespace GarnixGames.Cars;
+
+/// <summary>Lending and giving back: a car from the pool starts fresh, and a car given back keeps nothing of its run.</summary>
+public partial class Car
+{
+    protected override void Init()
+    {
+        isRaceOver = false;
+        IsDeath = false;
+        isInTransition = false;
+        if (IsRace) RacingStats = new RacingStatDetails(0, 0, (float)(Time.TimeSinceStart * 1000.0));
+        var body = Body;
+        body.BodyType = RigidbodyType2D.Dynamic;
+        body.FreezeRotation = true;
+        SceneObject.Layer = Layer(RoadLayers.CAR);
+        HideNameAndPointer();
+        SetCarStats();
+    }
+
+    protected override void CleanUp()
+    {
+        StopAllSequences();
+        EndTutorial();
+        currentPointIndex = 0;
+        CurrentRank = 0;
+        PerfectStreak = 0;
+        OnTurn = null;
+        SetNormalCar();
+        PinChanged();
+        rope.Hide();
+        RemoveTrails();
+        driftCorrectionDirection = Vector2.Zero;
+        burningSmokeParticle.Stop();
+        burningSmokeParticle.Clear();
+        burningParticle.Stop();
+        burningParticle.Clear();
+        SetDriftSmokeRates(0f, 0f);
+        if (spriteRenderer is { } bodySprite) bodySprite.Color = Color.White;
+        IsDrifting = false;
+        LastPinRoad = null;
+        LastEnteredRoad = null;
+        currentRoad = null;
+        if (driver is not null) driver.IsFlinging = false;
+        driver = null;
+        activePin?.DetachFromJoint(RaceIndex);
+        activePin = null;
+        IsRotationStarted = false;
+        HasActiveRopeConnection = false;
+        additionalVelocity = 1f;
+        additionalTurn = 1f;
+        difficultyMultiplier = 1f;
+
+        var body = Body;
+        body.Position = Vector2.Zero;
+        body.Rotation = 0f;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
+
+        var settings = Settings;
+        UpdateCarTrailLength(settings.CarTrailMin);
+        CurrentTrailColor = settings.TireTrailMin;
+        UpdateTireTrailColors(CurrentTrailColor);
+        ChangeSortingLayerOfCar(RoadLayers.CAR);
+        UpdateShadow();
+    }
+
+    /// <summary>
+    /// Copies the driving stats of the car's role (solo, the player in a race, or a computer car) from
+    /// the stats table; with no entry for the role the car keeps what it has.
+    /// </summary>
+    public void SetCarStats()
+    {
+        var stats = _carStatsList?.GetFor(CarStatsList.RoleOf(IsRace, IsPlayer));
+        if (stats is null) return;
+        _turnValueCurrentRoad = stats.TurnValueCurrentRoad;
+        _stabilizationAfterRopeValue = stats.StabilizationAfterRopeValue;
+        _turnValueRope = stats.TurnValueRope;
+        _defaultVelocity = stats.Velocity;
+        _reviveChance = stats.ReviveChance;
+    }
+
+    /// <summary>A car given back mid-tutorial must not leave the world frozen or the physics step halved.</summary>
+    private void EndTutorial()
+    {
+        isTutorialInProgress = false;
+        isTutorialReleaseTime = false;
+        if (!tutorialSlowsPhysics) return;
+        tutorialSlowsPhysics = false;
+        Time.TimeScale = 1f;
+        Time.FixedDeltaTime *= 2f;
+    }
+}

@@ -1,0 +1,50 @@
+using GarnixGames.Road;
+using PinDrift.Engine;
+
+namespace GarnixGames.Cars;
+
+/// <summary>
+/// The joints of the cars tied to one pin, one per car, keyed by the car's race index. It rides on the
+/// pin's object and is added the first time a car ties to that pin.
+/// </summary>
+public sealed class PinConnections : Component
+{
+    public readonly Dictionary<int, PinJoint> connectedPins = new();
+
+    public int Count => connectedPins.Count;
+
+    public bool Holds(int carIndex) => connectedPins.ContainsKey(carIndex);
+
+    /// <summary>Ties the car with index <paramref name="carIndex"/> with a joint from the pool, unless it is tied already.</summary>
+    public void AttachToJoint(int carIndex, Rigidbody2D carBody)
+    {
+        if (connectedPins.ContainsKey(carIndex)) return;
+        if (ObjectPooler.Instance?.GetPooledObject<PinJoint>("") is not { } joint) return;
+        joint.Transform.SetParent(Transform, worldPositionStays: false);
+        joint.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+        joint.AttachToJoint(carBody);
+        connectedPins[carIndex] = joint;
+    }
+
+    /// <summary>Gives the car's joint back to the pool, which unties it; nothing when the car is not tied here.</summary>
+    public void DetachFromJoint(int carIndex)
+    {
+        if (!connectedPins.Remove(carIndex, out var joint)) return;
+        if (joint.isActive) joint.DetachFromJoint();
+    }
+}
+
+/// <summary>Tying cars to a pin, as the car asks it of the pin.</summary>
+public static class PinJointExtensions
+{
+    public static void AttachToJoint(this Pin pin, int carIndex, Rigidbody2D carBody)
+    {
+        var connections = pin.GetComponent<PinConnections>() ?? pin.SceneObject.AddComponent<PinConnections>();
+        connections.AttachToJoint(carIndex, carBody);
+    }
+
+    public static void DetachFromJoint(this Pin pin, int carIndex) => pin.GetComponent<PinConnections>()?.DetachFromJoint(carIndex);
+
+    /// <summary>How many cars are tied to the pin.</summary>
+    public static int ConnectedCount(this Pin pin) => pin.GetComponent<PinConnections>()?.Count ?? 0;
+}

@@ -1,0 +1,108 @@
+using System.Numerics;
+using GarnixGames.Road;
+using PinDrift.Engine;
+
+namespace GarnixGames.Cars;
+
+/// <summary>
+/// The visible rope from the car to the pin it is tied to: a sprite stretched along its local +y to the
+/// rope's length, with a shadow just below it. It shoots out to the pin in 0.08 seconds, follows the
+/// pin while shown and vanishes at once on release.
+/// </summary>
+public class Rope : GGBehaviour
+{
+    public const string SizeTween = "RopeSizeAnimation";
+    public const float ShootSeconds = 0.08f;
+
+    /// <summary>The player's rope: a warm yellow.</summary>
+    public static readonly Color PlayerColor = new(1f, 0.94509804f, 0.34901962f, 1f);
+
+    /// <summary>A computer car's rope: half-transparent grey.</summary>
+    public static readonly Color ComputerColor = new(127f / 255f, 127f / 255f, 127f / 255f, 127f / 255f);
+
+    private const float ShadowDrop = 0.09f;
+    private const float PlayerShadowAlpha = 103f / 255f;
+    private const float ComputerShadowAlpha = 0.1f;
+
+    public SpriteRenderer ropeSprite = null!;
+    public SpriteRenderer ropeShadow = null!;
+
+    private bool isPlayer;
+    private float animatedHeight;
+    private Pin? pinToConnect;
+    private Func<float>? readHeight;
+    private Action<float>? writeHeight;
+    private Action? attached;
+
+    public bool IsPlayer
+    {
+        get => isPlayer;
+        set
+        {
+            isPlayer = value;
+            ropeSprite.Color = value ? PlayerColor : ComputerColor;
+            ropeShadow.SetAlpha(value ? PlayerShadowAlpha : ComputerShadowAlpha);
+        }
+    }
+
+    /// <summary>The drawn length of the rope; 0 while hidden.</summary>
+    public float Height => ropeSprite.Size.Y;
+
+    public float AnimatedHeight => animatedHeight;
+
+    public Pin? PinToConnect => pinToConnect;
+
+    /// <summary>Points the rope at <paramref name="pin"/>; the first frame shoots it out, later ones follow the pin at once.</summary>
+    public void CalculateForPin(Pin pin, bool isFirst)
+    {
+        pinToConnect = pin;
+        Vector2 from = Transform.Position2;
+        Vector2 to = pin.Transform.Position2;
+        float length = Vector2.Distance(from, to);
+        if (isFirst) AnimateToPin(length);
+        else UpdateHeight(length);
+        Transform.Rotation = Helper.AngleBetweenVector2(from, to) - 90f;
+    }
+
+    public void AnimateToPin(float height)
+    {
+        animatedHeight = height;
+        Tween.Kill(this, SizeTween);
+        readHeight ??= () => Height;
+        writeHeight ??= UpdateHeight;
+        attached ??= OnPinAttached;
+        Tween.To(this, SizeTween, readHeight, writeHeight, height, ShootSeconds).SetEase(EaseKind.OutSine).OnComplete(attached);
+    }
+
+    public void UpdateHeight(float height)
+    {
+        ropeSprite.Size = ropeSprite.Size with { Y = height };
+        ropeShadow.Size = ropeShadow.Size with { Y = height };
+        ropeSprite.Enabled = height > 0f;
+        ropeShadow.Enabled = height > 0f;
+    }
+
+    public virtual void OnPinAttached() => pinToConnect?.RopeConnected();
+
+    public virtual void Hide() => AnimateToCar();
+
+    public void AnimateToCar()
+    {
+        Tween.Kill(this, SizeTween);
+        UpdateHeight(0f);
+    }
+
+    public void ChangeSortingLayer(string sortingLayer)
+    {
+        ropeSprite.SortingLayerName = sortingLayer;
+        ropeShadow.SortingLayerName = sortingLayer;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!ropeShadow.Enabled) return;
+        var position = Transform.Position;
+        ropeShadow.Transform.Position = new Vector3(position.X, position.Y - ShadowDrop, position.Z);
+        ropeShadow.Transform.Rotation = Transform.Rotation;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using GarnixGames.CameraScripts;
+using GarnixGames.Cars;
+using GarnixGames.Control;
+using GarnixGames.Data;
+using GarnixGames.Road;
+using GarnixGames.Session;
+using PinDrift.Engine;
+
+namespace GarnixGames.Scenes;
+
+/// <summary>The session's objects of a game scene, as <see cref="CarSceneParts.Build"/> lays them out.</summary>
+public sealed record SessionParts(GameManager Game, RacingManager Racing, CarFactory Factory, InputManager Input, Transform StartPoint);
+
+/// <summary>
+/// What the cars add to a game scene: the touch reader, the session manager, the race manager over the
+/// road builder, the car factory with its start point, the speed streaks on the camera, and the car's
+/// pooled objects. The road (pool, builder, start line) and the camera rig are laid out first.
+/// </summary>
+public static class CarSceneParts
+{
+    /// <summary>Where the player's car stands: on the third piece of a new road, clear of its entry trigger.</summary>
+    public static readonly Vector3 StartPosition = new(0f, RoadGeometry.FirstPieceY + 2f * RoadGeometry.StraightLength + 0.7f, 0f);
+
+    public static SessionParts Build(Scene scene, ObjectPooler pooler, RoadCreator road, CameraRig rig, GameSettings settings, IReadOnlyList<CarSetup> roster)
+    {
+        pooler.ItemsToPool.AddRange(CarPoolTemplates.PoolItems());
+        var input = new SceneObject("Input", scene).AddComponent<InputManager>();
+
+        var stats = CarStatsAsset.Shared;
+        var game = new SceneObject("Game Manager", scene).AddComponent(new GameManager { GameSettings = settings, CarStatsList = stats });
+
+        var start = new SceneObject("Car Start Point", scene);
+        start.Transform.Position = StartPosition;
+        var cars = new SceneObject("Cars", scene);
+        var factory = new SceneObject("Car Factory", scene).AddComponent(new CarFactory
+        {
+            carsParent = cars.Transform,
+            carTemplates = [new CarTemplates(CarTypes.NormalCar, CarTemplate.Prefab)],
+            camera2DFollow = rig.Follow,
+            carStartingPoint = start.Transform,
+            roster = roster,
+        });
+
+        var streaks = new SceneObject("Speed Streaks", scene);
+        streaks.Transform.SetParent(rig.Follow.Transform, worldPositionStays: false);
+        CarParticles.SpeedStreaks(streaks.AddComponent<ParticleEmitter>());
+        rig.LevelChanger.speedParticle = streaks.AddComponent<SpeedParticle>();
+
+        var racing = new SceneObject("Racing Manager", scene).AddComponent(new RacingManager { roadCreator = road, levelUIHandler = rig.LevelChanger });
+        rig.Distance.SetCameraSize();
+        return new SessionParts(game, racing, factory, input, start.Transform);
+    }
+}

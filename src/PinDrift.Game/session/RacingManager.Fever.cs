@@ -1,0 +1,94 @@
+using GarnixGames.Cars;
+using PinDrift.Engine;
+
+namespace GarnixGames.Session;
+
+/// <summary>
+/// Perfect swings and misses: the streak on every car, and for the player the fever that the third
+/// perfect in a row starts and the next miss ends, with its dial fading the looks in and out.
+/// </summary>
+public sealed partial class RacingManager
+{
+    public const string FeverStartTween = "FeverStart";
+    public const string FeverEndTween = "FeverEnd";
+    public const float FeverFadeSeconds = 0.5f;
+
+    /// <summary>The streak before this perfect that starts the fever: the third in a row.</summary>
+    private const int FeverStreak = 2;
+
+    private Action<float>? dialStep;
+
+    public void PerfectSuccess(Car car)
+    {
+        if (car.IsPlayer)
+        {
+            AnyPerfectSuccess = true;
+            if (car.PerfectStreak == FeverStreak) FeverStart(car);
+        }
+        car.OnPerfect();
+    }
+
+    public void PerfectFail(Car car)
+    {
+        if (car.IsPlayer)
+        {
+            AnyPerfectFailed = true;
+            if (IsFeverMode) FeverEnd(car);
+        }
+        car.PerfectStreak = 0;
+    }
+
+    public void FeverStart(Car car)
+    {
+        IsFeverMode = true;
+        TweenDial(FeverStartTween, 1f);
+        car.UpdateCarTrailColor(CurrentLevelColor);
+        car.SetPerfectCar();
+    }
+
+    public void FeverEnd(Car car)
+    {
+        IsFeverMode = false;
+        TweenDial(FeverEndTween, 0f);
+        car.SetNormalCar();
+    }
+
+    /// <summary>
+    /// One step of the dial: the player's tyre marks move from their night colour toward the level's
+    /// colour and its car trail lengthens, the road's glowing surface shows through, the background darkens.
+    /// </summary>
+    public void OnFeverDialChange(float value)
+    {
+        feverDial = value;
+        float t = Math.Clamp(value, 0f, 1f);
+        var settings = GameSettings;
+        if (PlayerCar is { } car)
+        {
+            car.CurrentTrailColor = Color.Lerp(settings.TireTrailMin, CurrentLevelColor, t);
+            car.UpdateTireTrailColors(car.CurrentTrailColor);
+            car.UpdateCarTrailLength(settings.CarTrailMin + t * (settings.CarTrailMax - settings.CarTrailMin));
+        }
+        HandlePerfectRoads();
+        levelUIHandler?.SetBackgroundColor();
+    }
+
+    /// <summary>Re-applies the dial as it stands, the car trail taking the level's colour (at a level transition).</summary>
+    public void UpdateFeverValues()
+    {
+        OnFeverDialChange(feverDial);
+        PlayerCar?.UpdateCarTrailColor(CurrentLevelColor);
+    }
+
+    /// <summary>Every piece on the road shows as much of its glowing surface as the dial says.</summary>
+    public void HandlePerfectRoads() => roadCreator?.SwitchToPerfectRoad();
+
+    private Color CurrentLevelColor => levelUIHandler?.GetCurrentLevelColor() ?? Color.White;
+
+    private void TweenDial(string name, float to)
+    {
+        dialStep ??= OnFeverDialChange;
+        Tween.Kill(this, FeverStartTween);
+        Tween.Kill(this, FeverEndTween);
+        Tween.To(this, name, () => feverDial, dialStep, to, FeverFadeSeconds).SetEase(EaseKind.OutCirc);
+    }
+}

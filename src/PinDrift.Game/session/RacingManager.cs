@@ -1,0 +1,85 @@
+using GarnixGames.CameraScripts;
+using GarnixGames.Cars;
+using GarnixGames.Data;
+using GarnixGames.Road;
+using PinDrift.Engine;
+
+namespace GarnixGames.Session;
+
+/// <summary>
+/// Knows the mode of play and reacts to cars entering road pieces: it has the road laid and the
+/// player's car placed when the scene starts, keeps each car's next pin, grows the road as the cars
+/// advance, runs the level transitions of a solo run, and turns perfect swings and misses into the
+/// streak and the fever with its dial. What the road and the camera read from the run comes from here.
+/// </summary>
+public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadSession, IFeverSource
+{
+    private const string SavedScoreKey = "vantorra.savedScore";
+    private const string CurrentRankKey = "vantorra.currentRank";
+    private const string MultiplayerConfigKey = "MultiplayerConfigKey";
+
+    public RoadCreator? roadCreator;
+    public LevelChangerUIHandler? levelUIHandler;
+
+    public bool AnyPerfectSuccess;
+    public bool AnyPerfectFailed;
+
+    private bool isMultiplayer;
+    private float feverDial;
+
+    /// <summary>False in a solo run, true in a race.</summary>
+    public bool IsMultiplayer => isMultiplayer;
+
+    /// <summary>Fever intensity, 0 (none) to 1 (full).</summary>
+    public float FeverDial => feverDial;
+
+    public bool IsFeverMode { get; set; }
+
+    public Car? PlayerCar => CarFactory.Instance?.PlayerCar;
+
+    /// <summary>The road builder's pieces, oldest first; empty without a road builder.</summary>
+    public IReadOnlyList<RoadObject> activeRoads => roadCreator?.ActiveRoads ?? (IReadOnlyList<RoadObject>)[];
+
+    public GameSettings GameSettings => GameManager.Instance?.GameSettings ?? GameSettings.Default;
+
+    public int SavedScore => SceneObject.Runtime.Settings.GetInt(SavedScoreKey);
+
+    /// <summary>The player's rank, from 1.</summary>
+    public int PlayerRank => Math.Max(1, SceneObject.Runtime.Settings.GetInt(CurrentRankKey, 1));
+
+    /// <summary>Race length in road pieces: 25, plus up to 50 more as the player's rank nears the rank of full difficulty.</summary>
+    public int LengthOfRace => RoadSessionDefaults.RaceLength(PlayerRank, GameSettings.MaximumRankForMaximumDifficulty);
+
+    IPlayerTrail? IFeverSource.PlayerTrail => PlayerCar;
+
+    protected override bool UsesBaseCreationStep => false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        isMultiplayer = SceneObject.Runtime.Settings.GetInt(MultiplayerConfigKey) == 1;
+        levelUIHandler?.SetBackgroundColor();
+        if (roadCreator is not null) roadCreator.OnRoadCreated += OnRoadCreated;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (roadCreator is not null) roadCreator.OnRoadCreated -= OnRoadCreated;
+        base.OnDestroy();
+    }
+
+    /// <summary>The scene starts: a fresh road for the mode and the player's car at the start.</summary>
+    protected override void Start()
+    {
+        roadCreator?.GenerateRoads(isMultiplayer);
+        CarFactory.Instance?.UpdatePlayerCar();
+    }
+
+    /// <summary>Play starts: the player's car looks for its first pin from the third piece of the road.</summary>
+    public void StartRace()
+    {
+        if (PlayerCar is not { } car || activeRoads.Count < 3) return;
+        car.LastEnteredRoad = activeRoads[2];
+        UpdateActivePin(car);
+    }
+}

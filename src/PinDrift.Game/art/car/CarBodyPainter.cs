@@ -22,11 +22,17 @@ internal static class CarBodyPainter
         float px = canvas.PixelSize;
         canvas.Paint((p, _, _) =>
         {
-            var color = fever ? FeverGlow(look, shape, palette, p) : Color.Clear;
-            color = Paint.Over(color, Wheel(shape, p, px));
-            color = Paint.Over(color, Mirror(look, shape, palette, fever, p, px));
-            color = Paint.Over(color, Body(look, shape, palette, fever, p, px));
-            if (shape.Body(p) < px) color = Paint.Over(color, look.Emission(p, palette, fever, px));
+            float outside = shape.Silhouette(p);
+            // Well clear of the car only the fever glow and the beams ahead can reach.
+            if (outside > 0.1f && p.Y < shape.HalfLength - 0.06f) return Color.Clear;
+            var color = fever ? FeverGlow(look, palette, p, outside) : Color.Clear;
+            if (outside < 0.05f)
+            {
+                color = Paint.Over(color, Wheel(shape, p, px));
+                color = Paint.Over(color, Mirror(look, shape, palette, fever, p, px));
+                color = Paint.Over(color, Body(look, shape, palette, fever, p, px));
+                if (shape.Body(p) < px) color = Paint.Over(color, look.Emission(p, palette, fever, px));
+            }
             color = Paint.Over(color, CarLamps.At(look, shape, fever, p, px));
             return CarCanvas.FadeAtBorder(color, p);
         });
@@ -108,9 +114,8 @@ internal static class CarBodyPainter
         return new Color(paint.R * light, paint.G * light, paint.B * light, cover);
     }
 
-    private static Color FeverGlow(CarLook look, CarShape shape, CarPalette palette, Vector2 p)
+    private static Color FeverGlow(CarLook look, CarPalette palette, Vector2 p, float d)
     {
-        float d = shape.Silhouette(p);
         if (d <= 0f) return look.GlowColor(p, palette).WithAlpha(0.9f);
         return look.GlowColor(p, palette).WithAlpha(0.85f * MathF.Exp(-d / 0.03f) * (1f - Paint.SmoothStep(0.05f, 0.095f, d)));
     }

@@ -15,8 +15,11 @@ internal static class CarLamps
 
     public static Color At(CarLook look, CarShape shape, bool fever, Vector2 p, float px)
     {
+        // Each lamp's light has died out well within this reach of it.
+        const float reach = 0.15f;
         var side = new Vector2(MathF.Abs(p.X), p.Y);
-        return Paint.Over(Head(look, shape, fever, side, px), Tail(shape, fever, side, px));
+        if (p.Y > shape.HalfLength - reach) return Head(look, shape, fever, side, px);
+        return p.Y < -shape.HalfLength + reach ? Tail(shape, fever, side, px) : Color.Clear;
     }
 
     private static Color Head(CarLook look, CarShape shape, bool fever, Vector2 p, float px)
@@ -26,7 +29,7 @@ internal static class CarLamps
         var local = p - new Vector2(x, y);
         float d = look.RoundHeadlights
             ? CarSdf.Circle(local, Vector2.Zero, 0.026f)
-            : CarSdf.RoundedBox(Rotate(local, -0.28f), new Vector2(0.042f, 0.014f), 0.012f);
+            : CarSdf.RoundedBox(Slant(local), new Vector2(0.042f, 0.014f), 0.012f);
 
         float haloStrength = fever ? 0.7f : 0.5f;
         var color = LampHalo.WithAlpha(haloStrength * MathF.Exp(-MathF.Max(d, 0f) / 0.018f));
@@ -53,9 +56,10 @@ internal static class CarLamps
         return Paint.Over(color, lamp.WithAlpha(Paint.Coverage(d, px)));
     }
 
-    private static Vector2 Rotate(Vector2 v, float radians)
+    /// <summary>Turns a point about a quarter radian clockwise, so a strip lamp follows the nose as it curves back.</summary>
+    private static Vector2 Slant(Vector2 v)
     {
-        float c = MathF.Cos(radians), s = MathF.Sin(radians);
+        const float c = 0.9610554f, s = -0.2763556f;
         return new Vector2(c * v.X - s * v.Y, s * v.X + c * v.Y);
     }
 }

@@ -62,9 +62,7 @@ internal sealed record CarShape
     {
         float t = Math.Clamp(y / HalfLength, -1f, 1f);
         float taper = t > 0f ? NoseTaper * t * t * t : TailTaper * t * t;
-        float front = (y - FrontAxle) / 0.1f, rear = (y - RearAxle) / 0.11f;
-        float arches = Fender * (MathF.Exp(-front * front) + MathF.Exp(-rear * rear));
-        return HalfWidth * (1f - taper) + arches;
+        return HalfWidth * (1f - taper) + Fender * (Arch((y - FrontAxle) / 0.1f) + Arch((y - RearAxle) / 0.11f));
     }
 
     public float Body(Vector2 p)
@@ -93,6 +91,8 @@ internal sealed record CarShape
 
     /// <summary>The body and wheels together: the outline a shadow or glow follows.</summary>
     public float Silhouette(Vector2 p) => MathF.Min(Body(p), Wheels(p));
+
+    private static float Arch(float t) => t * t < 9f ? MathF.Exp(-t * t) : 0f;
 
     /// <summary>A rounded box from <paramref name="rear"/> to <paramref name="front"/> whose half width runs from one value to the other.</summary>
     private static float TaperedBox(Vector2 p, float rear, float front, float rearHalfWidth, float frontHalfWidth, float corner)

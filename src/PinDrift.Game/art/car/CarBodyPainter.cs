@@ -46,10 +46,11 @@ internal static class CarBodyPainter
         if (cover <= 0f) return Color.Clear;
         var normal = CarLighting.Normal(shape, p);
         float roof = Paint.Coverage(shape.Roof(p), px);
-        var paint = Color.Lerp(look.BodyPaint(p, palette, fever, px), look.RoofPaint(p, palette, fever, px), roof);
+        var paint = look.BodyPaint(p, palette, fever, px);
+        if (roof > 0f) paint = Color.Lerp(paint, look.RoofPaint(p, palette, fever, px), roof);
         float cabin = shape.Cabin(p);
         // The cabin shades the body at its foot.
-        if (cabin > 0f) paint = Scaled(paint, 1f - 0.3f * MathF.Exp(-cabin / 0.014f));
+        if (cabin > 0f) paint = CarLook.Scaled(paint, 1f - 0.3f * MathF.Exp(-cabin / 0.014f));
         var color = CarLighting.Shade(paint, normal, look.Gloss, fever);
         color = Paint.Over(color, Sheen(shape, p));
         if (roof > 0f) color = Paint.Over(color, Color.White.WithAlpha(roof * 0.1f * Paint.SmoothStep(0.1f, -0.12f, p.X - p.Y * 0.3f)));
@@ -65,8 +66,6 @@ internal static class CarBodyPainter
         color = Paint.Over(color, edgeColor);
         return color.WithAlpha(cover);
     }
-
-    private static Color Scaled(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);
 
     /// <summary>A broad soft reflection across the flat of the bonnet and boot, for a lacquered look.</summary>
     private static Color Sheen(CarShape shape, Vector2 p)

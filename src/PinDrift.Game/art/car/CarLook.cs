@@ -50,7 +50,7 @@ internal abstract class CarLook
         return Color.Lerp(mixed, Color.White, 0.1f);
     }
 
-    protected static Color Scaled(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);
+    internal static Color Scaled(Color color, float factor) => new(color.R * factor, color.G * factor, color.B * factor, color.A);
 
     /// <summary>A glowing line: a bright core of half width <paramref name="core"/> at distance <paramref name="distance"/>, with a halo.</summary>
     protected static Color GlowLine(float distance, float core, Color color, float halo, float pixel)

@@ -52,6 +52,7 @@ public class CarDataAssetTests
     [InlineData("StatsDatas[0].Health", "0.5", "StatsDatas[0].Health", "at least 1")]
     [InlineData("StatsDatas[1].StatsType", "\"Solo\"", "StatsDatas[1].StatsType", "must be one of ESolo, EMultiplayer, EBot")]
     [InlineData("StatsDatas[1].StatsType", "\"0\"", "StatsDatas[1].StatsType", "must be one of")]
+    [InlineData("StatsDatas[1].StatsType", "\"ESolo, EBot\"", "StatsDatas[1].StatsType", "must be one of")]
     [InlineData("StatsDatas[2].StatsType", "\"ESolo\"", "StatsDatas[2].StatsType", "repeats the role ESolo")]
     [InlineData("StatsDatas", "{}", "StatsDatas", "must be a list")]
     public void ABrokenStatsAssetNamesTheFileAndTheField(string path, string? value, string field, string problem)

@@ -18,7 +18,7 @@ internal static class CrossingPainter
         const float h = RoadGeometry.HalfWidth;
         var canvas = new SpriteCanvas(new Vector2(-h, -h - RoadLook.GlowReach), new Vector2(h, h + RoadLook.GlowReach), PiecePainter.PixelsPerUnit);
         canvas.Paint((point, x, y) => look.At(point.Y, h, laneDash: false, canvas.PixelSize, Paint.Grain(x, y, 7)));
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, look.EdgeGlow);
     }
 
     public static Sprite Shadow(string name)

@@ -31,7 +31,7 @@ internal static class DecalPainter
             face = Paint.Over(face, Paint.Hex("#BFF8FF").WithAlpha(Paint.Coverage(MathF.Abs(r - (rim - ring / 2f)) - ring / 2f, px)));
             return Paint.Over(color, face.WithAlpha(Paint.Coverage(r - rim, px)));
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, glow);
     }
 
     /// <summary>A chevron pointing along +y, white so that its renderer's colour sets the hue.</summary>
@@ -46,7 +46,7 @@ internal static class DecalPainter
             var halo = Color.White.WithAlpha(0.45f * MathF.Exp(-MathF.Max(distance, 0f) / 0.07f) * (1f - Paint.SmoothStep(glow * 0.6f, glow, distance)));
             return Paint.Over(halo, Color.White.WithAlpha(Paint.Coverage(distance, canvas.PixelSize)));
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, Color.White);
     }
 
     /// <summary>A chequered band across the road, two rows deep, with a soft white glow.</summary>
@@ -61,7 +61,7 @@ internal static class DecalPainter
             int column = (int)MathF.Floor((p.X + h) / cell), row = p.Y < 0f ? 0 : 1;
             return (column + row) % 2 == 0 ? Paint.Hex("#F5F7FF") : Paint.Hex("#11131C");
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, Color.White);
     }
 
     /// <summary>A glowing line across the road, centred on its pivot so that it can grow from the middle.</summary>
@@ -75,7 +75,7 @@ internal static class DecalPainter
             var halo = Paint.Hex("#FFE45C").WithAlpha(0.6f * MathF.Exp(-MathF.Max(outside, 0f) / 0.1f));
             return Paint.Over(halo, Color.White.WithAlpha(Paint.Coverage(outside, canvas.PixelSize)));
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, Paint.Hex("#FFE45C"));
     }
 
     /// <summary>A chequered flag on a pole; the pivot is the foot of the pole.</summary>
@@ -122,7 +122,7 @@ internal static class DecalPainter
             face = Paint.Over(face, Color.White.WithAlpha(0.85f * Paint.Coverage(Vector2.Distance(p, new Vector2(-0.06f, 0.07f)) - 0.03f, px)));
             return Paint.Over(glow, face.WithAlpha(Paint.Coverage(hex, px)));
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, Paint.Hex("#4DFFD2"));
     }
 
     private static SpriteCanvas Square(float half) => new(new Vector2(-half), new Vector2(half), Ppu);

@@ -7,13 +7,16 @@ namespace GarnixGames.Art;
 /// <summary>Paints the surface of a piece kind, walls and glow included, from its <see cref="PieceShape"/>.</summary>
 internal static class PiecePainter
 {
-    public const float PixelsPerUnit = 64f;
+    /// <summary>A straight's length (4.4) is a whole number of 8-pixel blocks at this density: both its ends lie on block edges.</summary>
+    public const float PixelsPerUnit = 60f;
     private const float DashSpacing = 1.1f;
 
     public static Sprite Surface(PieceShape shape, RoadLook look, string name)
     {
         var (min, max) = Bounds(shape, RoadLook.GlowReach);
-        var canvas = new SpriteCanvas(min, max, PixelsPerUnit);
+        // Every piece starts on its local x axis; an end that leaves sideways lies on a vertical line.
+        float? endLineX = MathF.Abs(MathF.Abs(shape.EndRotation) - 90f) < 1e-3f ? shape.EndPosition.X : null;
+        var canvas = SpriteCanvas.Aligned(min, max, PixelsPerUnit, lineY: 0f, endLineX);
         int dashes = Math.Max(1, (int)MathF.Round(shape.Length / DashSpacing));
         float dashPeriod = shape.Length / dashes;
         float pixel = canvas.PixelSize;
@@ -29,7 +32,7 @@ internal static class PiecePainter
             if (MathF.Abs(lateral) > halfWidth) return color.WithAlpha(color.A * Paint.Coverage(beyond, pixel));
             return beyond > 0f ? Color.Clear : color;
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, look.EdgeGlow);
     }
 
     /// <summary>The rectangle that holds the piece's road and the glow around it.</summary>

@@ -54,6 +54,30 @@ public class RoadGenerationTests
     }
 
     [Fact]
+    public void TwoRightQuarterTurnsLeaveNoRightTurnToPick()
+    {
+        var road = new RoadFixture();
+        road.Creator.SpawnWithType(RoadTypes.RightHalfTurn);
+        road.Creator.SpawnWithType(RoadTypes.Straight);
+        road.Creator.SpawnWithType(RoadTypes.RightHalfTurn);
+        Assert.Equal(2, road.Creator.PickRules.TurnCount);
+        for (int i = 0; i < 20; i++)
+            Assert.DoesNotContain(road.Creator.GetAvailableRoads(), kind => kind is RoadTypes.RightHalfTurn or RoadTypes.RightFullTurn or RoadTypes.RightBackTurn);
+    }
+
+    [Fact]
+    public void EveryPieceLaidIsReportedOnceTransitionsAndScalerIncluded()
+    {
+        var road = new RoadFixture(4).Record();
+        road.Session.SavedScore = 200;
+        road.Creator.GenerateRoads(false);
+        road.DriveUntilLaid(150);
+        Assert.Contains(road.Laid, piece => piece.Begin);
+        Assert.Contains(road.Laid, piece => piece.Piece is RoadScaler);
+        Assert.Equal(Enumerable.Range(0, road.Creator.SpawnedRoadCount), road.Laid.Select(piece => piece.RoadCount).Order());
+    }
+
+    [Fact]
     public void TurnsAreNumberedOnFromTheSavedScoreAndEveryPieceIsReported()
     {
         var road = new RoadFixture(5).Record();

@@ -60,15 +60,20 @@ internal sealed class SpriteCanvas
     /// <summary>The local point at the centre of pixel (x, y), row 0 at the top.</summary>
     public Vector2 PointOf(int x, int y) => new(Min.X + (x + 0.5f) / PixelsPerUnit, Min.Y + (Height - y - 0.5f) / PixelsPerUnit);
 
-    /// <summary>Calls <paramref name="paint"/> for every pixel's local point and lays the colour it returns over the pixel.</summary>
+    /// <summary>
+    /// Calls <paramref name="paint"/> for every pixel's local point and lays the colour it returns over
+    /// the pixel. Rows are painted in parallel, so <paramref name="paint"/> must depend on its arguments only.
+    /// </summary>
     public void Paint(Func<Vector2, int, int, Color> paint)
     {
-        for (int y = 0; y < Height; y++)
+        Parallel.For(0, Height, y =>
+        {
             for (int x = 0; x < Width; x++)
             {
                 var color = paint(PointOf(x, y), x, y);
                 if (color.A > 0f) Blend(x, y, color);
             }
+        });
     }
 
     public void Blend(int x, int y, Color color)

@@ -9,8 +9,9 @@ public sealed class PointIndexText : GGBehaviour
 {
     private const string LightTween = "PointIndexLight";
 
-    /// <summary>The texts of the numbers a run reaches, made once, so that numbering a turn allocates nothing.</summary>
-    private static readonly string?[] numberTexts = new string?[8192];
+    /// <summary>The texts of the numbers a run can reach, all made on first use, so that numbering a turn allocates nothing.</summary>
+    private static readonly Lazy<string[]> numberTexts = new(() =>
+        Enumerable.Range(0, 8192).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray());
 
     public TextMesh text = null!;
 
@@ -26,9 +27,8 @@ public sealed class PointIndexText : GGBehaviour
         set
         {
             index = value;
-            text.Text = (uint)value < numberTexts.Length
-                ? numberTexts[value] ??= value.ToString(CultureInfo.InvariantCulture)
-                : value.ToString(CultureInfo.InvariantCulture);
+            var texts = numberTexts.Value;
+            text.Text = (uint)value < texts.Length ? texts[value] : value.ToString(CultureInfo.InvariantCulture);
         }
     }
 

@@ -29,13 +29,17 @@ public static class RoadPieceTemplates
 
     public static Prefab Garnix { get; } = Prefab.Of<GarnixItem>(nameof(GarnixItem), BuildGarnix);
 
-    /// <summary>The pool lines for the road: enough copies for a generated road with a transition, all free to grow.</summary>
+    /// <summary>
+    /// The pool lines for the road, free to grow. A solo road holds about 20 pieces, at most every
+    /// other one a turn, and up to three more straights while a transition is laid: copies enough for
+    /// that never make the pool grow in play (a race keeps all its pieces and grows it once, at the start).
+    /// </summary>
     public static IEnumerable<ObjectPoolItem> PoolItems()
     {
-        yield return Item(Straight, 24);
-        yield return Item(Turn, 8);
-        yield return Item(FullTurn, 4);
-        yield return Item(BackTurn, 2);
+        yield return Item(Straight, 26);
+        yield return Item(Turn, 10);
+        yield return Item(FullTurn, 10);
+        yield return Item(BackTurn, 4);
         yield return Item(Scaler, 1);
         yield return Item(Finish, 1);
         yield return Item(Garnix, 40);

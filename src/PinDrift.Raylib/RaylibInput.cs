@@ -13,9 +13,12 @@ internal static class RaylibInput
         {
             MousePosition = RaylibConvert.FlipScreenY(GetMousePosition(), screenHeight),
             MouseLeftDown = IsMouseButtonDown(MouseButton.Left),
+            MouseWheel = GetMouseWheelMove(),
         };
         foreach (var (key, raylibKey) in RaylibConvert.MappedKeys)
             if (IsKeyDown(raylibKey)) frame.KeysDown.Add(key);
+
+        for (int codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed()) frame.AddTypedCharacter(codepoint);
 
         // Zero on the desktop, where touch screens arrive as the mouse; read anyway for touch builds.
         int touches = GetTouchPointCount();

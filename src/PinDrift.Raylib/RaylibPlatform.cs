@@ -7,8 +7,8 @@ namespace PinDrift.Raylib;
 /// <summary>
 /// The desktop platform: one resizable window drawn through raylib. All its calls must come from the
 /// thread that made it. Each frame: <see cref="BeginFrame"/> reads time and input (raylib polled them
-/// at the end of the previous frame), <see cref="Present"/> draws the list, saves a requested
-/// screenshot, and shows the frame (waiting for the frame-rate target).
+/// at the end of the previous frame), <see cref="Present"/> draws the list and then its UI layer, saves
+/// a requested screenshot, and shows the frame (waiting for the frame-rate target).
 /// </summary>
 public sealed class RaylibPlatform : IPlatform
 {
@@ -17,6 +17,7 @@ public sealed class RaylibPlatform : IPlatform
     private readonly TextureCache textures = new();
     private readonly FontCache fonts;
     private readonly DrawListPainter painter;
+    private readonly UiPainter uiPainter;
     private string? pendingScreenshot;
     private bool closed;
 
@@ -37,6 +38,7 @@ public sealed class RaylibPlatform : IPlatform
 
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
         painter = new DrawListPainter(textures, fonts);
+        uiPainter = new UiPainter(textures, fonts);
     }
 
     public bool ShouldClose => closed || WindowShouldClose();
@@ -60,6 +62,7 @@ public sealed class RaylibPlatform : IPlatform
         BeginDrawing();
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);
+        uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
         if (pendingScreenshot is { } path)
         {
             pendingScreenshot = null;

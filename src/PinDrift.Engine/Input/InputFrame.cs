@@ -12,6 +12,12 @@ public struct RawTouchBuffer
     private RawTouch element;
 }
 
+[InlineArray(InputFrame.MaxTypedCharacters)]
+public struct TypedCharacterBuffer
+{
+    private int element;
+}
+
 /// <summary>Set of keys held down, one bit per <see cref="Key"/>.</summary>
 public struct KeySet
 {
@@ -43,16 +49,28 @@ public struct KeySet
 public struct InputFrame
 {
     public const int MaxTouches = 10;
+    public const int MaxTypedCharacters = 16;
 
     public Vector2 MousePosition;
     public bool MouseLeftDown;
+    /// <summary>Mouse-wheel notches turned this frame, positive away from the user.</summary>
+    public float MouseWheel;
     public KeySet KeysDown;
     public RawTouchBuffer Touches;
     public int TouchCount;
+    /// <summary>Characters typed this frame (Unicode code points, in order), for text entry.</summary>
+    public TypedCharacterBuffer TypedCharacters;
+    public int TypedCharacterCount;
 
     public void AddTouch(int id, Vector2 position)
     {
         if (TouchCount >= MaxTouches) return;
         Touches[TouchCount++] = new RawTouch(id, position);
+    }
+
+    public void AddTypedCharacter(int codepoint)
+    {
+        if (TypedCharacterCount >= MaxTypedCharacters) return;
+        TypedCharacters[TypedCharacterCount++] = codepoint;
     }
 }

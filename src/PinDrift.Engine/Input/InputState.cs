@@ -19,12 +19,20 @@ public sealed class InputState
     private readonly Finger[] previous = new Finger[MaxFingers];
     private readonly Finger[] current = new Finger[MaxFingers];
     private int previousCount;
+    private readonly int[] typed = new int[InputFrame.MaxTypedCharacters];
+    private int typedCount;
     private KeySet keysNow, keysBefore;
     private bool mouseNow, mouseBefore;
 
     public int TouchCount { get; private set; }
 
     public Vector2 MousePosition { get; private set; }
+
+    /// <summary>Mouse-wheel notches turned this frame, positive away from the user.</summary>
+    public float MouseWheelDelta { get; private set; }
+
+    /// <summary>Characters typed this frame, as Unicode code points in order.</summary>
+    public ReadOnlySpan<int> TypedCharacters => typed.AsSpan(0, typedCount);
 
     public Touch GetTouch(int index)
     {
@@ -51,6 +59,9 @@ public sealed class InputState
         mouseBefore = mouseNow;
         mouseNow = frame.MouseLeftDown;
         MousePosition = frame.MousePosition;
+        MouseWheelDelta = frame.MouseWheel;
+        typedCount = frame.TypedCharacterCount;
+        for (int i = 0; i < typedCount; i++) typed[i] = frame.TypedCharacters[i];
 
         int count = 0;
         if (frame.MouseLeftDown) current[count++] = new Finger(MouseFinger, frame.MousePosition);
@@ -95,6 +106,8 @@ public static class Input
     public static int TouchCount => State.TouchCount;
     public static Touch GetTouch(int index) => State.GetTouch(index);
     public static Vector2 MousePosition => State.MousePosition;
+    public static float MouseWheelDelta => State.MouseWheelDelta;
+    public static ReadOnlySpan<int> TypedCharacters => State.TypedCharacters;
     public static bool GetKey(Key key) => State.GetKey(key);
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
     public static bool GetKeyUp(Key key) => State.GetKeyUp(key);

@@ -1,3 +1,5 @@
+using PinDrift.Engine.UI;
+
 namespace PinDrift.Engine;
 
 /// <summary>
@@ -5,7 +7,7 @@ namespace PinDrift.Engine;
 /// then sorting order, then submission order (so equal keys keep the order they were added in).
 /// All lists are arrays reused from frame to frame: once they have grown to the scene's size a
 /// frame allocates nothing. World y is up; the backend flips to its own screen axes.
-/// Screen-space (overlay) commands would form a second pass after these, drawn without the camera.
+/// The UI canvases form a second pass, <see cref="Ui"/>, drawn after these in screen space without the camera.
 /// </summary>
 public sealed class DrawList
 {
@@ -42,6 +44,9 @@ public sealed class DrawList
 
     public ReadOnlySpan<TextDraw> Texts => texts.AsSpan(0, textCount);
 
+    /// <summary>The screen-space overlay, drawn after the world.</summary>
+    public UiDrawList Ui { get; } = new();
+
     public void Clear(int screenWidth, int screenHeight)
     {
         ScreenWidth = screenWidth;
@@ -49,6 +54,7 @@ public sealed class DrawList
         Camera = DrawCamera.Fallback;
         HasCamera = false;
         commandCount = spriteCount = stripCount = vertexCount = textCount = 0;
+        Ui.Clear();
     }
 
     public void SetCamera(in DrawCamera camera)

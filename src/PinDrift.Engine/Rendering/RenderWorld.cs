@@ -1,10 +1,12 @@
+using PinDrift.Engine.UI;
+
 namespace PinDrift.Engine;
 
 /// <summary>
 /// The renderers and cameras that are active and enabled, and the sorting layers. Once a frame the
 /// frame loop asks it to collect the draw list: renderers advance (trails, particles) and submit in
 /// the order they joined; the list is then sorted. Leaving is O(1): the slot is emptied and the list
-/// closed up, keeping the order, at the next collect.
+/// closed up, keeping the order, at the next collect. The UI canvases are collected after the world.
 /// </summary>
 public sealed class RenderWorld
 {
@@ -14,6 +16,8 @@ public sealed class RenderWorld
     private int emptySlots;
 
     public SortingLayerRegistry SortingLayers { get; } = new();
+
+    internal UiWorld Ui { get; } = new();
 
     public int RendererCount => slotCount - emptySlots;
 
@@ -57,6 +61,8 @@ public sealed class RenderWorld
 
     internal void Collect(DrawList drawList, int width, int height)
     {
+        // Pointer events first, so that what a click changes shows in this frame's drawing.
+        Ui.DeliverPointerEvents(width, height);
         drawList.Clear(width, height);
         if (MainCamera is { } camera) drawList.SetCamera(camera.ToDrawCamera());
         CloseUp();
@@ -67,6 +73,7 @@ public sealed class RenderWorld
             renderer.Submit(drawList, renderer.ResolveLayerOrder(SortingLayers));
         }
         drawList.Sort();
+        Ui.Submit(drawList.Ui, width, height);
     }
 
     private void CloseUp()

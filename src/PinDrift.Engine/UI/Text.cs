@@ -1,0 +1,96 @@
+namespace PinDrift.Engine.UI;
+
+/// <summary>
+/// UI text inside its rectangle, drawn with the same fonts as world text. <see cref="FontSize"/> is in
+/// reference pixels. With <see cref="RichText"/> the content may carry colour, size and bold tags (see
+/// <see cref="UI.RichText"/>); it is parsed once when the content changes, so a text that stays the
+/// same costs nothing per frame. Unlike images, texts do not catch the pointer unless
+/// <see cref="Graphic.RaycastTarget"/> is set, so that labels over the play area never block a touch.
+/// </summary>
+public sealed class Text : Graphic
+{
+    private const string CaretText = "|";
+
+    private readonly List<RichTextRun> runs = new();
+    private string content = "";
+    private bool richText = true;
+    private float fontSize = 36f;
+    private float lineSpacing = 1f;
+
+    public Text() => RaycastTarget = false;
+
+    public string Content
+    {
+        get => content;
+        set
+        {
+            value ??= "";
+            if (value == content) return;
+            content = value;
+            Reparse();
+        }
+    }
+
+    public float FontSize
+    {
+        get => fontSize;
+        set
+        {
+            if (!(value >= 0f) || float.IsInfinity(value))
+                throw new ArgumentOutOfRangeException(nameof(value), value, "A font size is zero or more reference pixels.");
+            fontSize = value;
+        }
+    }
+
+    public TextAlignment Alignment { get; set; } = TextAlignment.Center;
+
+    public VerticalAlignment VerticalAlignment { get; set; } = VerticalAlignment.Middle;
+
+    public bool Bold { get; set; }
+
+    /// <summary>Breaks lines at spaces to stay inside the rectangle's width; otherwise lines run past it.</summary>
+    public bool WrapWords { get; set; }
+
+    /// <summary>Multiplies the distance between lines.</summary>
+    public float LineSpacing
+    {
+        get => lineSpacing;
+        set => lineSpacing = Math.Max(0f, value);
+    }
+
+    public bool RichText
+    {
+        get => richText;
+        set
+        {
+            if (richText == value) return;
+            richText = value;
+            Reparse();
+        }
+    }
+
+    /// <summary>The parsed runs of <see cref="Content"/>.</summary>
+    public IReadOnlyList<RichTextRun> Runs => runs;
+
+    /// <summary>Set by an input field that has the keyboard: a caret is drawn after the last character.</summary>
+    internal bool CaretVisible { get; set; }
+
+    internal override void Submit(UiDrawList drawList, in UiNode node)
+    {
+        int count = runs.Count + (CaretVisible ? 1 : 0);
+        if (count == 0 || fontSize <= 0f) return;
+        var baseColor = DrawnColor(Color, node.Alpha);
+        if (baseColor.A <= 0f) return;
+        var block = new UiTextDraw(Transform.WorldMatrix, node.Rect, Alignment, VerticalAlignment, WrapWords, lineSpacing, 0, 0);
+        var output = drawList.AddText(block, count, node.Clip);
+        for (int i = 0; i < runs.Count; i++)
+        {
+            var run = runs[i];
+            var color = run.HasColor ? DrawnColor(run.Color with { A = run.Color.A * Color.A }, node.Alpha) : baseColor;
+            output[i] = new UiTextRun(run.Text, color, run.ResolveSize(fontSize), run.Bold || Bold, run.StartsLine);
+        }
+        if (CaretVisible) output[^1] = new UiTextRun(CaretText, baseColor, fontSize, false, false);
+    }
+
+    private void Reparse() => UI.RichText.Parse(content, richText, runs);
+}

@@ -4,6 +4,8 @@ using PinDrift.Bench;
 var benches = new Dictionary<string, Func<FrameMeter.Result>>
 {
     ["frameloop"] = FrameLoopBench.Run,
+    ["road"] = RoadBench.Run,
+    ["solo"] = SoloRunBench.Run,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GarnixGames.Data;
 using PinDrift.Raylib;
 
 namespace PinDrift;
@@ -48,7 +49,7 @@ internal static class CrashHandler
     private static Exception? FindDataError(Exception exception)
     {
         for (Exception? e = exception; e is not null; e = e.InnerException)
-            if (e is InvalidDataException or JsonException) return e;
+            if (e is DataAssetException or InvalidDataException or JsonException) return e;
         return null;
     }
 }

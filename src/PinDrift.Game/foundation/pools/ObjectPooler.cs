@@ -52,11 +52,19 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
         }
         if (result is null)
         {
-            var item = ItemsToPool.Find(i => i.PoolName == typeName && (wanted.Length == 0 || i.Key == wanted));
+            var item = FindItem(typeName, wanted);
             if (item is { ShouldExpand: true }) result = SpawnObject(item);
         }
         result?.Activate();
         return result;
+    }
+
+    // A plain loop: a lambda here would capture the locals and allocate on every lending.
+    private ObjectPoolItem? FindItem(string typeName, string wanted)
+    {
+        foreach (var item in ItemsToPool)
+            if (item.PoolName == typeName && (wanted.Length == 0 || item.Key == wanted)) return item;
+        return null;
     }
 
     /// <summary>The typed lookup: the T component of a copy lent from the pool named after T.</summary>

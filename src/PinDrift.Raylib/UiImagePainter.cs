@@ -8,12 +8,14 @@ namespace PinDrift.Raylib;
 
 /// <summary>
 /// Draws UI images as textured triangles through rlgl, so that one path serves plain, sliced and filled
-/// images under any rotation or scale. A plain colour uses rlgl's white texture.
+/// images under any rotation or scale. A plain colour uses rlgl's white texture. Triangles go out as
+/// quads with a repeated corner, the way raylib's own textured shapes do: rlgl binds the texture to a
+/// draw of one primitive mode, and starting another mode would drop it.
 /// </summary>
 internal sealed class UiImagePainter
 {
-    // Nine quads of a sliced image is the most one image needs.
-    private const int MaxVertices = 9 * 6;
+    // Nine quads of a sliced image (two triangles each, four vertices a triangle) is the most one image needs.
+    private const int MaxVertices = 9 * 2 * 4;
 
     private readonly TextureCache textures;
 
@@ -33,7 +35,7 @@ internal sealed class UiImagePainter
         var emitter = new TriangleEmitter(image.Matrix, image.Size, RaylibConvert.ToRaylib(image.Color), screenHeight);
         Rlgl.CheckRenderBatchLimit(MaxVertices);
         Rlgl.SetTexture(textureId);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         switch (image.Type)
         {
             case ImageType.Sliced when image.Sprite is not null && image.SliceBorder != Vector4.Zero:
@@ -132,7 +134,8 @@ internal sealed class UiImagePainter
 
     /// <summary>
     /// Emits triangles of the image's local space: points go through the matrix to the engine's screen,
-    /// then flip to raylib's; each triangle is wound counter-clockwise on screen, as raylib's culling wants.
+    /// then flip to raylib's; each triangle is wound counter-clockwise on screen, as raylib's culling wants,
+    /// and sent as a quad whose last corner repeats.
     /// </summary>
     private readonly struct TriangleEmitter(Affine2 matrix, Vector2 size, RlColor color, int screenHeight)
     {
@@ -157,17 +160,11 @@ internal sealed class UiImagePainter
         {
             Vector2 pa = matrix.TransformPoint(a), pb = matrix.TransformPoint(b), pc = matrix.TransformPoint(c);
             float cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
+            if (cross < 0f) (pb, uvB, pc, uvC) = (pc, uvC, pb, uvB);
             Vertex(pa, uvA);
-            if (cross >= 0f)
-            {
-                Vertex(pb, uvB);
-                Vertex(pc, uvC);
-            }
-            else
-            {
-                Vertex(pc, uvC);
-                Vertex(pb, uvB);
-            }
+            Vertex(pb, uvB);
+            Vertex(pc, uvC);
+            Vertex(pc, uvC);
         }
 
         private void Vertex(Vector2 enginePoint, Vector2 uv)

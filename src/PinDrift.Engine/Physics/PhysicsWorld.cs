@@ -26,6 +26,11 @@ public sealed partial class PhysicsWorld
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         world.ContactManager.PreSolve = OnPreSolve;
+        // Aether solves large contact sets on worker threads, whose order changes the sums: one
+        // thread keeps a seeded run the same on every run, however busy the machine is.
+        world.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        world.ContactManager.CollideMultithreadThreshold = int.MaxValue;
         queryCallback = OnQueryFixture;
         Array.Fill(collisionMatrix, -1);
     }

@@ -6,12 +6,12 @@ namespace GarnixGames.Cars;
 
 /// <summary>
 /// The visible rope from the car to the pin it is tied to: a sprite stretched along its local +y to the
-/// rope's length, with a shadow just below it. It shoots out to the pin in 0.08 seconds, follows the
-/// pin while shown and vanishes at once on release.
+/// rope's length, with a shadow just below it. It shoots out to the pin in 0.08 seconds (ease-out sine),
+/// follows the pin while shown and vanishes at once on release. The shot is stepped here each frame,
+/// after the car has pointed the rope, so that throwing a rope allocates nothing.
 /// </summary>
 public class Rope : GGBehaviour
 {
-    public const string SizeTween = "RopeSizeAnimation";
     public const float ShootSeconds = 0.08f;
 
     /// <summary>The player's rope: a warm yellow.</summary>
@@ -30,9 +30,8 @@ public class Rope : GGBehaviour
     private bool isPlayer;
     private float animatedHeight;
     private Pin? pinToConnect;
-    private Func<float>? readHeight;
-    private Action<float>? writeHeight;
-    private Action? attached;
+    private float shotFrom;
+    private float shotClock = -1f;
 
     public bool IsPlayer
     {
@@ -64,14 +63,15 @@ public class Rope : GGBehaviour
         Transform.Rotation = Helper.AngleBetweenVector2(from, to) - 90f;
     }
 
+    /// <summary>True while the rope is shooting out to its pin.</summary>
+    public bool IsShooting => shotClock >= 0f;
+
+    /// <summary>Shoots the rope out from its current length to <paramref name="height"/>; the pin hears of it on arrival.</summary>
     public void AnimateToPin(float height)
     {
         animatedHeight = height;
-        Tween.Kill(this, SizeTween);
-        readHeight ??= () => Height;
-        writeHeight ??= UpdateHeight;
-        attached ??= OnPinAttached;
-        Tween.To(this, SizeTween, readHeight, writeHeight, height, ShootSeconds).SetEase(EaseKind.OutSine).OnComplete(attached);
+        shotFrom = Height;
+        shotClock = 0f;
     }
 
     public void UpdateHeight(float height)
@@ -88,8 +88,18 @@ public class Rope : GGBehaviour
 
     public void AnimateToCar()
     {
-        Tween.Kill(this, SizeTween);
+        shotClock = -1f;
         UpdateHeight(0f);
+    }
+
+    private void StepShot()
+    {
+        shotClock += Time.DeltaTime;
+        float t = Math.Clamp(shotClock / ShootSeconds, 0f, 1f);
+        UpdateHeight(shotFrom + (animatedHeight - shotFrom) * MathF.Sin(t * MathF.PI / 2f));
+        if (t < 1f) return;
+        shotClock = -1f;
+        OnPinAttached();
     }
 
     public void ChangeSortingLayer(string sortingLayer)
@@ -100,6 +110,7 @@ public class Rope : GGBehaviour
 
     protected override void LateUpdate()
     {
+        if (IsShooting) StepShot();
         if (!ropeShadow.Enabled) return;
         var position = Transform.Position;
         ropeShadow.Transform.Position = new Vector3(position.X, position.Y - ShadowDrop, position.Z);

@@ -4,23 +4,22 @@ namespace GarnixGames.Cars;
 
 /// <summary>
 /// A tyre mark drawn from a rear wheel while a car swings. Let go, it stays painted on the road for
-/// three seconds, fades out over half a second and goes back to the pool.
+/// three seconds, fades out over half a second (ease-out sine) and goes back to the pool. The fade is
+/// stepped here each frame, so the marks of a long run allocate nothing.
 /// </summary>
 public sealed class WheelTrail : PoolableObject
 {
     public const float FadeDelay = 3f;
     public const float FadeSeconds = 0.5f;
-    private const string StartAlphaTween = "TrailStartAlpha";
-    private const string EndAlphaTween = "TrailEndAlpha";
 
     public TrailRenderer trail = null!;
 
     private float initStartAlpha;
     private float initEndAlpha;
-    private Sequence? fade;
-    private Action? giveBack;
+    private float fadeClock = -1f;
 
-    public bool IsFading => fade is { IsRunning: true } || Tween.IsRunning(this, StartAlphaTween);
+    /// <summary>Let go and waiting to fade, or fading.</summary>
+    public bool IsFading => fadeClock >= 0f;
 
     protected override void Awake()
     {
@@ -39,9 +38,7 @@ public sealed class WheelTrail : PoolableObject
     protected override void CleanUp()
     {
         trail.Enabled = false;
-        Tween.KillAll(this);
-        StopSequence(fade);
-        fade = null;
+        fadeClock = -1f;
         ChangeTrailColor(trail.StartColor);
     }
 
@@ -56,18 +53,20 @@ public sealed class WheelTrail : PoolableObject
     {
         if (!isActive) return;
         trail.Emitting = false;
-        fade = StartSequence(FadeRoutine());
+        fadeClock = 0f;
     }
 
     public void ChangeSortingLayer(string sortingLayer) => trail.SortingLayerName = sortingLayer;
 
-    private IEnumerator<object?> FadeRoutine()
+    protected override void Update()
     {
-        yield return Wait.Seconds(FadeDelay);
-        giveBack ??= Deactivate;
-        Tween.To(this, StartAlphaTween, () => trail.StartColor.A, a => trail.StartColor = trail.StartColor.WithAlpha(a), 0f, FadeSeconds)
-            .SetEase(EaseKind.OutSine).OnComplete(giveBack);
-        Tween.To(this, EndAlphaTween, () => trail.EndColor.A, a => trail.EndColor = trail.EndColor.WithAlpha(a), 0f, FadeSeconds)
-            .SetEase(EaseKind.OutSine);
+        if (!IsFading) return;
+        fadeClock += Time.DeltaTime;
+        if (fadeClock < FadeDelay) return;
+        float t = Math.Clamp((fadeClock - FadeDelay) / FadeSeconds, 0f, 1f);
+        float keep = 1f - MathF.Sin(t * MathF.PI / 2f);
+        trail.StartColor = trail.StartColor.WithAlpha(initStartAlpha * keep);
+        trail.EndColor = trail.EndColor.WithAlpha(initEndAlpha * keep);
+        if (t >= 1f) Deactivate();
     }
 }

@@ -6,7 +6,9 @@ namespace GarnixGames.Session;
 /// <summary>Cars entering pieces: each car's next pin, the level transitions of a solo run, and the road growing ahead.</summary>
 public sealed partial class RacingManager
 {
-    public void OnRoadCreated(RoadObject road) => road.OnCarEntered += OnCarEnteredToRoad;
+    private Action<RoadObject, IRoadCar>? carEntered;
+
+    public void OnRoadCreated(RoadObject road) => road.OnCarEntered += carEntered ??= OnCarEnteredToRoad;
 
     public void OnCarEnteredToRoad(RoadObject road, IRoadCar roadCar)
     {

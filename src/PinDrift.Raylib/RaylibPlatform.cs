@@ -51,6 +51,7 @@ public sealed class RaylibPlatform : IPlatform
         return new PlatformFrame
         {
             RealDeltaSeconds = GetFrameTime(),
+            HasFocus = IsWindowFocused(),
             ScreenWidth = GetScreenWidth(),
             ScreenHeight = height,
             Input = RaylibInput.Capture(height),

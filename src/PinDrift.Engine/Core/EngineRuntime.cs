@@ -54,6 +54,12 @@ public sealed class EngineRuntime
     /// <summary>Clocks, locale, network and browser: the outside world, doubled in tests.</summary>
     public PlatformServices Services { get; set; } = PlatformServices.ForTests();
 
+    /// <summary>Whether the window had the focus at the start of this frame.</summary>
+    public bool HasFocus { get; private set; } = true;
+
+    /// <summary>Raised at the start of the frame in which the window gains (true) or loses (false) the focus.</summary>
+    public event Action<bool>? FocusChanged;
+
     /// <summary>Set when the game asks to quit; the host ends the loop after the frame.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -62,6 +68,13 @@ public sealed class EngineRuntime
     public void Quit() => QuitRequested = true;
 
     internal BehaviourLoop Loop { get; } = new();
+
+    internal void ApplyFocus(bool hasFocus)
+    {
+        if (hasFocus == HasFocus) return;
+        HasFocus = hasFocus;
+        FocusChanged?.Invoke(hasFocus);
+    }
 
     internal DestroyQueue DestroyQueue { get; } = new();
 }

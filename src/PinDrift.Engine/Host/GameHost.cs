@@ -47,6 +47,7 @@ public sealed class GameHost
         runtime.Screen.Width = frame.ScreenWidth;
         runtime.Screen.Height = frame.ScreenHeight;
         runtime.Input.Apply(frame.Input, frame.ScreenWidth, frame.ScreenHeight);
+        runtime.ApplyFocus(frame.HasFocus);
 
         runtime.Loop.RunPendingStarts();
         RunPhysicsSteps(runtime);

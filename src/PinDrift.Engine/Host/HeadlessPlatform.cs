@@ -31,13 +31,16 @@ public sealed class HeadlessPlatform : IPlatform
 
     public bool ShouldClose { get; set; }
 
+    /// <summary>Whether the run reports the window focused; a test clears it to play "the app went to the background".</summary>
+    public bool HasFocus { get; set; } = true;
+
     public string? LastScreenshot => null;
 
     public PlatformFrame BeginFrame()
     {
         Tape.ApplyFrame(frame, Input);
         frame++;
-        var result = new PlatformFrame { RealDeltaSeconds = FrameSeconds, ScreenWidth = Width, ScreenHeight = Height };
+        var result = new PlatformFrame { RealDeltaSeconds = FrameSeconds, ScreenWidth = Width, ScreenHeight = Height, HasFocus = HasFocus };
         result.Input.MousePosition = Input.PointerPosition;
         result.Input.MouseLeftDown = Input.PointerDown;
         foreach (var key in Input.Keys) result.Input.KeysDown.Add(key);

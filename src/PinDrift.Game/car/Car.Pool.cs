@@ -19,6 +19,8 @@ public partial class Car
         SceneObject.Layer = Layer(RoadLayers.CAR);
         HideNameAndPointer();
         SetCarStats();
+        CurrentTrailColor = Settings.TireTrailMin;
+        UpdateCarTrailLength(Settings.CarTrailMin);
     }
 
     protected override void CleanUp()

@@ -1,3 +1,4 @@
+using GarnixGames.Control;
 using GarnixGames.Road;
 using GarnixGames.Session;
 using PinDrift.Engine;
@@ -51,7 +52,8 @@ public partial class Car
     {
         currentRoad = road;
         if (road is RoadStraight { HasForce: true } straight) Body.AddForce(Forward * straight.Force);
-        if (road.GetRoadType() != RoadTypes.Straight && IsPlayer && !isTutorialInProgress
+        // The tutorial teaches the person at the controls; a driver that plays by itself needs none.
+        if (road.GetRoadType() != RoadTypes.Straight && driver is PlayerControlInput && !isTutorialInProgress
             && SceneObject.Runtime.Settings.GetInt(TutorialShownKey) != 1)
             StartSequence(TutorialRoutine());
         RecordRacingStats(road, RacingStatDetails.PieceEntered);

@@ -1,36 +1,42 @@
 using System.Numerics;
+using GarnixGames.CameraScripts;
+using GarnixGames.Cars;
 using GarnixGames.Data;
 using GarnixGames.Road;
 using GarnixGames.Scenes;
+using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames;
 
 /// <summary>
-/// The game scene: camera, pool, road session and road builder. Until the run's managers and cars are
-/// in place, <see cref="RoadShowcase"/> lays a fresh solo road when the scene starts and frames it.
+/// The game scene of a solo run: the pool, the road builder, the camera rig, the start line across the
+/// end of the piece the car starts on, the session's managers with the player's car, and what starts
+/// the run. A launch that plays itself gives the player's car a perfect driver and starts at once.
 /// </summary>
 public static class GameSceneBuilder
 {
     public const string SCENE_NAME = "GameScene";
+
+    /// <summary>The end of the third piece of a new road, where the start line lies.</summary>
+    private static readonly Vector3 StartLinePosition = new(0f, RoadGeometry.FirstPieceY + 3f * RoadGeometry.StraightLength, 0f);
+
+    private const float CameraDepth = -10f;
 
     public static void Build(Scene scene)
     {
         RoadLayers.Define(scene.Runtime);
         var settings = GameSettingsAsset.Load();
 
-        var cameraObject = new SceneObject("Main Camera", scene) { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        var camera = cameraObject.AddComponent<Camera>();
-        if (settings.RoadLevelColors.Count > 0) camera.BackgroundColor = settings.RoadLevelColors[0].BackgroundColor;
-
-        var session = new SceneObject("Road Session", scene).AddComponent<StandaloneRoadSession>();
-        session.GameSettings = settings;
-
         var pooler = new SceneObject("ObjectPooler", scene).AddComponent<ObjectPooler>();
         pooler.ItemsToPool.AddRange(RoadPieceTemplates.PoolItems());
-
         var creator = new SceneObject("RoadCreator", scene).AddComponent<RoadCreator>();
-        new SceneObject("Road Showcase", scene).AddComponent(new RoadShowcase { roadCreator = creator, showcaseCamera = camera });
+        var rig = CameraRig.Build(scene, new Vector3(0f, CarSceneParts.StartPosition.Y, CameraDepth));
+        var startLine = StartLineBuilder.Build(scene, StartLinePosition, 0f, rig.Follow);
+        var parts = CarSceneParts.Build(scene, pooler, creator, rig, settings, CarRosterAsset.Load());
+
+        bool autoplay = GameScenes.Launch is { Autoplay: true };
+        if (autoplay) parts.Factory.drivers = [new PerfectDriver()];
+        new SceneObject("Run Starter", scene).AddComponent(new RunStarter { startLine = startLine, startAtOnce = autoplay });
     }
 }

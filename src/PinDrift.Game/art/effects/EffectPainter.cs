@@ -6,7 +6,8 @@ namespace GarnixGames.Art;
 /// <summary>
 /// Paints the car's effect pictures. They are white or grey so that the renderer's colour sets the
 /// hue: the rope takes the player's warm yellow or the computer cars' grey, the smoke its normal or
-/// fever tint.
+/// fever tint. Their clear pixels are white too, so that a small particle's soft edge filters to
+/// nothing rather than to a dark rim.
 /// </summary>
 internal static class EffectPainter
 {
@@ -26,7 +27,7 @@ internal static class EffectPainter
             var halo = Color.White.WithAlpha(0.5f * MathF.Exp(-MathF.Max(side - core, 0f) / 0.018f));
             return Paint.Over(halo, Color.White.WithAlpha(Paint.Coverage(side - core, canvas.PixelSize)));
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, Color.White);
     }
 
     /// <summary>The rope's shadow: the same strand, blurred and black.</summary>
@@ -51,7 +52,7 @@ internal static class EffectPainter
             float grain = 0.85f + 0.3f * Paint.Grain(x / 3, y / 3, 11);
             return Color.White.WithAlpha(Math.Clamp(density * density * grain, 0f, 1f));
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, Color.White);
     }
 
     /// <summary>A spark: a white-hot point in a tight glow; one world unit across.</summary>
@@ -65,7 +66,7 @@ internal static class EffectPainter
             var glow = Color.White.WithAlpha(0.8f * MathF.Exp(-r / 0.09f) * (1f - Paint.SmoothStep(0.35f, 0.5f, r)));
             return Paint.Over(glow, Color.White.WithAlpha(Paint.Coverage(r - 0.1f, canvas.PixelSize)));
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, Color.White);
     }
 
     /// <summary>A rounded triangle pointing down at its pivot, for the marker above the player's car in a race.</summary>
@@ -83,7 +84,7 @@ internal static class EffectPainter
             var fill = Paint.Hex("#FFE45C").WithAlpha(Paint.Coverage(inside + outline, px));
             return Paint.Over(Color.White.WithAlpha(Paint.Coverage(inside, px)), fill);
         });
-        return canvas.ToSprite(name);
+        return canvas.ToSprite(name, Color.White);
     }
 
     /// <summary>Signed distance to the line through a and b, negative on the right of a → b (the inside of a clockwise triangle).</summary>

@@ -26,12 +26,12 @@ public static class EffectSprites
     public static Sprite Pointer => pointer.Value;
 
     /// <summary>Drift smoke off the tyres on the night road: a cool pale grey.</summary>
-    public static Color SmokeColor { get; } = Paint.Hex("#C9D3F0").WithAlpha(0.34f);
+    public static Color SmokeColor { get; } = Paint.Hex("#D5DDF5").WithAlpha(0.42f);
 
-    /// <summary>Drift smoke in fever: a hot pink glow.</summary>
-    public static Color FeverSmokeColor { get; } = Paint.Hex("#FF7AD9").WithAlpha(0.5f);
+    /// <summary>Drift smoke in fever: white-hot, shading to ice blue, to stand out on the glowing road.</summary>
+    public static Color FeverSmokeColor { get; } = Paint.Hex("#FFFFFF").WithAlpha(0.6f);
 
-    public static Color FeverSmokeTint { get; } = Paint.Hex("#8AF6FF").WithAlpha(0.45f);
+    public static Color FeverSmokeTint { get; } = Paint.Hex("#C6FAFF").WithAlpha(0.55f);
 
     /// <summary>The sparkles that stream off a car during a level transition.</summary>
     public static Color SparkleColor { get; } = Paint.Hex("#9EF8FF");

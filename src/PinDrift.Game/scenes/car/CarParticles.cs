@@ -14,7 +14,7 @@ internal static class CarParticles
         smoke.MaxParticles = 96;
         smoke.StartLifetime = new FloatRange(0.7f, 1.2f);
         smoke.StartSpeed = new FloatRange(0.15f, 0.55f);
-        smoke.StartSize = new FloatRange(0.35f, 0.6f);
+        smoke.StartSize = new FloatRange(0.45f, 0.7f);
         smoke.SizeOverLifetime = new LinearCurve(1f, 2.6f);
         smoke.StartColor = color;
         smoke.ColorOverLifetime = new ColorGradient(Color.White, Color.White.WithAlpha(0f));

@@ -44,7 +44,9 @@ public static class CarSceneParts
 
         var streaks = new SceneObject("Speed Streaks", scene);
         streaks.Transform.SetParent(rig.Follow.Transform, worldPositionStays: false);
-        CarParticles.SpeedStreaks(streaks.AddComponent<ParticleEmitter>());
+        var streakEmitter = streaks.AddComponent<ParticleEmitter>();
+        CarParticles.SpeedStreaks(streakEmitter);
+        streakEmitter.Stop();
         rig.LevelChanger.speedParticle = streaks.AddComponent<SpeedParticle>();
 
         var racing = new SceneObject("Racing Manager", scene).AddComponent(new RacingManager { roadCreator = road, levelUIHandler = rig.LevelChanger });

@@ -115,6 +115,8 @@ public static class CarTemplate
         emitter.SortingLayerName = SortingLayer;
         emitter.SortingOrder = order;
         setUp(emitter);
+        // It started playing when it was added, before it was told not to.
+        if (!emitter.PlayOnEnable) emitter.Stop();
         return emitter;
     }
 

@@ -54,7 +54,10 @@ public sealed class PieceShape
     /// <summary>Distance along the centre line of the turn number and its trigger; null on pieces without one.</summary>
     public float? IndexDistance { get; init; }
 
-    /// <summary>Stretch of the centre line (from, to) covered by the guide that tells a computer driver to press.</summary>
+    /// <summary>
+    /// Stretch of the centre line (from, to) covered by the guide that tells a computer driver to press.
+    /// Guide stretches may reach past either end of the piece, continuing its first or last heading.
+    /// </summary>
     public (float From, float To)? FlingGuide { get; init; }
 
     public (float From, float To)? EarlyReleaseGuide { get; init; }
@@ -83,6 +86,14 @@ public sealed class PieceShape
             walked += length;
         }
         throw new InvalidOperationException($"Piece shape '{Name}' has no segments.");
+    }
+
+    /// <summary>Like <see cref="Sample"/>, but past either end the line runs on straight along the end's heading.</summary>
+    public PathStation SampleExtended(float distance)
+    {
+        var station = Sample(distance);
+        float beyond = distance < 0f ? distance : distance > Length ? distance - Length : 0f;
+        return beyond == 0f ? station : station with { Point = station.Point + station.Direction * beyond, Distance = distance };
     }
 
     /// <summary>Stations from start to end, no further apart than <paramref name="maxStep"/>, with every segment joint included.</summary>

@@ -5,7 +5,14 @@ namespace GarnixGames.Road;
 /// <summary>The layouts of the piece kinds (unmirrored; a left turn is the same layout mirrored in x).</summary>
 public static class PieceShapes
 {
+    // Computer drivers feel a guide from half a unit away (the car's look-ahead circle), and pressing
+    // before the swing window only shows the rope, so the fling guide starts well before the window
+    // and the release guides at the ideal exit: a driver without delays presses early and lets go half
+    // a unit before the exit, where a release straightens best; its delays make it press and let go later.
+    private const float FlingGuideLead = 0.75f;
     private const float FlingGuideLength = 1f;
+    private const float EarlyReleaseGuideLead = 0.1f;
+    private const float EarlyReleaseGuideLength = 0.3f;
     private const float ReleaseGuideLength = 0.5f;
 
     public static PieceShape Straight { get; } = new("Straight", [PathSegment.Line(Vector2.Zero, new Vector2(0f, RoadGeometry.StraightLength))], 0f);
@@ -40,9 +47,9 @@ public static class PieceShapes
             BaseRadius = r,
             Pivot = new Vector2(r, 0f),
             IndexDistance = length / 2f,
-            FlingGuide = (0f, FlingGuideLength),
-            EarlyReleaseGuide = (length - 2f * ReleaseGuideLength, length - ReleaseGuideLength),
-            ReleaseGuide = (length - ReleaseGuideLength, length),
+            FlingGuide = FlingGuideAt(0f),
+            EarlyReleaseGuide = EarlyReleaseGuideAt(length),
+            ReleaseGuide = ReleaseGuideAt(length),
         };
     }
 
@@ -69,9 +76,24 @@ public static class PieceShapes
             IndexDistance = entry + loop.Length / 2f,
             LayerSwitchDistance = entry + loop.Length / 2f,
             CrossingCentre = new Vector2(0f, crossingY),
-            FlingGuide = (entry - FlingGuideLength, entry),
-            EarlyReleaseGuide = (loopEnd - 2f * ReleaseGuideLength, loopEnd - ReleaseGuideLength),
-            ReleaseGuide = (loopEnd - ReleaseGuideLength, loopEnd),
+            FlingGuide = FlingGuideAt(entry),
+            EarlyReleaseGuide = EarlyReleaseGuideAt(loopEnd),
+            ReleaseGuide = ReleaseGuideAt(loopEnd),
         };
+    }
+
+    /// <summary>The fling guide round the start of the swing, reaching back onto the piece before (always a straight).</summary>
+    private static (float, float) FlingGuideAt(float swingStart) =>
+        (swingStart - FlingGuideLead, swingStart - FlingGuideLead + FlingGuideLength);
+
+    /// <summary>The early release guide just round the ideal exit.</summary>
+    private static (float, float) EarlyReleaseGuideAt(float exit) =>
+        (exit - EarlyReleaseGuideLead, exit - EarlyReleaseGuideLead + EarlyReleaseGuideLength);
+
+    /// <summary>The release guide right after the early one, past the exit onto the road beyond.</summary>
+    private static (float, float) ReleaseGuideAt(float exit)
+    {
+        float from = exit - EarlyReleaseGuideLead + EarlyReleaseGuideLength;
+        return (from, from + ReleaseGuideLength);
     }
 }

@@ -115,9 +115,9 @@ internal static class PieceParts
     private static void AddGuide(RoadObject piece, PieceShape shape, (float From, float To)? stretch, string layer)
     {
         if (stretch is not var (from, to)) return;
-        var start = shape.Sample(from).Point;
-        var end = shape.Sample(to).Point;
-        var middle = shape.Sample((from + to) / 2f);
+        var start = shape.SampleExtended(from).Point;
+        var end = shape.SampleExtended(to).Point;
+        var middle = shape.SampleExtended((from + to) / 2f);
         var guide = Child(piece.SceneObject, layer, (start + end) / 2f, PieceShape.RotationOf(middle.Direction));
         guide.Layer = Layer(piece.SceneObject.Scene!, layer);
         var box = guide.AddComponent<BoxCollider2D>();

@@ -26,14 +26,15 @@ public sealed class SwingTests
         scene.Play(10);
         Assert.True(car.HasActiveRopeConnection);
         Assert.False(car.IsRotationStarted);
-        Assert.Equal(0, turn.Pin!.ConnectedCount());
-        Assert.Equal(Vector2.Distance(car.rope.Transform.Position2, turn.Pin.Transform.Position2), car.rope.Height, 2);
+        var pin = turn.Pin!;
+        Assert.Equal(0, pin.ConnectedCount());
+        Assert.Equal(Vector2.Distance(car.rope.Transform.Position2, pin.Transform.Position2), car.rope.Height, 2);
         Assert.Equal(0f, car.Body.Rotation, 3);
         Assert.Equal(0f, car.Body.Velocity.X, 3);
 
         Assert.True(scene.RunUntil(() => car.IsRotationStarted, 120));
-        Assert.Equal(1, turn.Pin.ConnectedCount());
-        Assert.True(car.Transform.Position2.Y >= turn.Pin.Transform.Position2.Y);
+        Assert.Equal(1, pin.ConnectedCount());
+        Assert.True(car.Transform.Position2.Y >= pin.Transform.Position2.Y);
     }
 
     [Fact]

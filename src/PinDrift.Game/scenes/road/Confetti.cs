@@ -7,7 +7,9 @@ internal static class Confetti
 {
     public static void SetUp(ParticleEmitter confetti)
     {
+        // Added to an awake object the emitter has already started: the burst waits for the finish.
         confetti.PlayOnEnable = false;
+        confetti.Stop();
         confetti.Looping = false;
         confetti.Duration = 2f;
         confetti.RateOverTime = 0f;

@@ -102,11 +102,11 @@ public class UserDataManagerTests
     }
 
     [Theory]
-    [InlineData(1, 0, 100, 4, 10)]
+    [InlineData(1, 0, 100, 3, 30)]
     [InlineData(1, 29, 1, 2, 0)]
     [InlineData(8, 0, 650, 10, 50)]
     [InlineData(3, 10, -50, 3, 0)]
-    public void ExperienceRanksUpByTheRequirementOfTheRankItWasEarnedAt(int rank, double experience, double award, int expectedRank, double expectedLeft)
+    public void ExperienceRanksUpByTheRequirementOfEachRankItPasses(int rank, double experience, double award, int expectedRank, double expectedLeft)
     {
         using var save = new SaveFixture();
         save.Store.SetInt(StoredKeys.CURRENT_RANK, rank);

@@ -1,18 +1,16 @@
 using GarnixGames.Cars;
 using GarnixGames.Data;
+using GarnixGames.Economy;
 using PinDrift.Engine;
 
 namespace GarnixGames.Obsolete;
 
 /// <summary>
 /// Experience toward the next rank, the rank, and the race mode's flags. Experience earned in one go
-/// ranks up as often as it covers the requirement of the rank held when it was earned.
+/// climbs the rank ladder (<see cref="RankLadder"/>), each rank passed costing its own requirement.
 /// </summary>
 public sealed partial class CarUserDataManager
 {
-    private const int MAX_REQUIRED_EXPERIENCE = 300;
-    private const float MIN_FILL_RATIO = 0.05f;
-
     private double experience;
 
     /// <summary>Experience toward the next rank. Writing ranks up while it covers the requirement and stores what is left.</summary>
@@ -21,13 +19,9 @@ public sealed partial class CarUserDataManager
         get => experience;
         set
         {
-            var left = Math.Max(0, value);
-            int need = GetRequiredExperience();
-            while (left >= need)
-            {
-                CurrentRank += 1;
-                left -= need;
-            }
+            int rank = CurrentRank;
+            var (reached, left) = RankLadder.Climb(rank, value);
+            if (reached != rank) CurrentRank = reached;
             experience = left;
             StoredSettings.Experience.Value = left;
         }
@@ -67,19 +61,10 @@ public sealed partial class CarUserDataManager
     }
 
     /// <summary>Experience needed at the current rank: 5 r (r − 1) + 30, at most 300.</summary>
-    public int GetRequiredExperience()
-    {
-        int rank = CurrentRank;
-        return (int)MathF.Min(MAX_REQUIRED_EXPERIENCE, 5f * (rank * (rank - 1)) + 30f);
-    }
+    public int GetRequiredExperience() => RankLadder.RequiredExperience(CurrentRank);
 
     /// <summary>The rank bar's fill: the share of the requirement collected, never below 0.05.</summary>
-    public float GetFillRatio()
-    {
-        int need = GetRequiredExperience();
-        if (need == 0) return MIN_FILL_RATIO;
-        return MathF.Max(MIN_FILL_RATIO, Math.Clamp((float)(experience / need), 0f, 1f));
-    }
+    public float GetFillRatio() => RankLadder.FillRatio(experience, GetRequiredExperience());
 
     private void LoadProgress() => experience = StoredSettings.Experience.Value;
 }

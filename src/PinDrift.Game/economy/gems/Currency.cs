@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Numerics;
+using GarnixGames.Obsolete;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.Economy;
+
+/// <summary>
+/// The gem counter panel. The balance itself changes at once (and is stored); the number shown counts
+/// up as gems arrive at the counter, and settles on the true balance half a second after the last
+/// arrival, whatever the arrivals added up to.
+/// </summary>
+public sealed partial class Currency : GGBehaviour
+{
+    public const float SYNC_DELAY_SECONDS = 0.5f;
+    public const int MAX_FLOW_ICONS = 50;
+
+    /// <summary>Shows the shown balance; optional, so that the balance logic runs without a canvas.</summary>
+    public Text? valueText;
+
+    /// <summary>Flies gem icons to the counter; without one the counter counts up by itself (<see cref="PlainFlight"/>).</summary>
+    public IGarnixFlow? garnixFlow;
+
+    /// <summary>The counter's gem icon, where the flights end.</summary>
+    public Transform? garnixIconTransform;
+
+    private double visibleCurrency;
+    private Sequence? _delayedSync;
+
+    /// <summary>Raised after every permanent change made through this panel.</summary>
+    public event Action? OnCurrencyUpdate;
+
+    /// <summary>The number the counter shows; writing updates the label.</summary>
+    public double VisibleCurrency
+    {
+        get => visibleCurrency;
+        set
+        {
+            visibleCurrency = value;
+            if (valueText is not null) valueText.Content = DisplayText;
+        }
+    }
+
+    /// <summary>The shown balance as the label reads it: a plain whole number.</summary>
+    public string DisplayText => Math.Floor(visibleCurrency).ToString("0", CultureInfo.InvariantCulture);
+
+    public IGarnixFlow? GarnixFlow => garnixFlow;
+
+    private static double Balance => GGUserDataManager.Instance?.Currency ?? 0;
+
+    /// <summary>Shows the true balance.</summary>
+    public void Sync() => VisibleCurrency = Balance;
+
+    /// <summary>Sets the balance (the manager clamps it at 0 and stores it), shows it, and announces the change.</summary>
+    public void SetValuePermanent(double value)
+    {
+        if (GGUserDataManager.Instance is { } user) user.Currency = value;
+        Sync();
+        OnCurrencyUpdate?.Invoke();
+    }
+
+    /// <summary>Changes only the number shown.</summary>
+    public void IncreaseVisibleCurrency(double amount) => VisibleCurrency += amount;
+
+    /// <summary>
+    /// Pays <paramref name="claimedGarnixes"/> at once and lets them fly from <paramref name="start"/> to
+    /// the counter; the shown balance counts up as they arrive.
+    /// </summary>
+    public void AddValueWithAnimation(Vector3 start, int claimedGarnixes, bool isDistorted)
+    {
+        if (GGUserDataManager.Instance is { } user) user.Currency = user.Currency + claimedGarnixes;
+        float perIcon = GemsPerIcon(claimedGarnixes);
+        if (garnixFlow is not null)
+            garnixFlow.Fly(claimedGarnixes, perIcon, MAX_FLOW_ICONS, start, garnixIconTransform?.Position ?? Transform.Position, isDistorted);
+        else if (claimedGarnixes > 0)
+            StartSequence(PlainFlight(claimedGarnixes, perIcon));
+        OnCurrencyUpdate?.Invoke();
+    }
+
+    /// <summary>Gems one flying icon carries: a tenth of the payment (at least 1) below 150 gems, else 15.</summary>
+    public static float GemsPerIcon(int claimedGarnixes) =>
+        claimedGarnixes / 15f < 10f ? MathF.Max(claimedGarnixes / 10f, 1f) : 15f;
+
+    /// <summary>One icon has reached the counter: the shown balance grows by its whole gems and the settling restarts.</summary>
+    public void OnGarnixReach(float amount)
+    {
+        VisibleCurrency += (int)amount;
+        StopSequence(_delayedSync);
+        _delayedSync = StartSequence(DelayedSync());
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (garnixFlow is not null) garnixFlow.OnGarnixReach += OnGarnixReach;
+        Sync();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (garnixFlow is not null) garnixFlow.OnGarnixReach -= OnGarnixReach;
+        base.OnDestroy();
+    }
+
+    private IEnumerator<object?> DelayedSync()
+    {
+        yield return Wait.RealSeconds(SYNC_DELAY_SECONDS);
+        _delayedSync = null;
+        Sync();
+    }
+}

@@ -1,0 +1,36 @@
+using GarnixGames.Data;
+
+namespace GarnixGames.Economy;
+
+/// <summary>
+/// At most ten market gem bonuses in a period of <see cref="GameSettings.MarketRewardButtonResetSeconds"/>
+/// (a day by default). The period starts at the first bonus taken after the previous one ran out;
+/// its stamp ("Timestamp", a file time) and count ("TimesAwarded") are stored at once.
+/// </summary>
+public static class MarketBonusLimit
+{
+    public const int MAX_BONUSES_PER_PERIOD = 10;
+
+    public static int TimesAwarded => StoredSettings.MarketBonusTimesAwarded.Value;
+
+    /// <summary>The bonus button shows while the count is below the limit.</summary>
+    public static bool CanShowBonus => TimesAwarded < MAX_BONUSES_PER_PERIOD;
+
+    /// <summary>The market opens: when the period has run out, a new one starts now with no bonus taken. An absent stamp counts as now.</summary>
+    public static void OnMarketOpened(GameSettings settings)
+    {
+        var elapsed = SaveTime.UtcNow - StoredSettings.MarketBonusTimestamp.Value;
+        if (elapsed.TotalSeconds < settings.MarketRewardButtonResetSeconds) return;
+        StoredSettings.MarketBonusTimestamp.Value = SaveTime.UtcNow;
+        StoredSettings.MarketBonusTimesAwarded.Value = 0;
+    }
+
+    /// <summary>A market bonus was paid. Returns whether the button may still show.</summary>
+    public static bool RecordBonusPaid()
+    {
+        int count = TimesAwarded;
+        if (count == 0) StoredSettings.MarketBonusTimestamp.Value = SaveTime.UtcNow;
+        StoredSettings.MarketBonusTimesAwarded.Value = count + 1;
+        return CanShowBonus;
+    }
+}

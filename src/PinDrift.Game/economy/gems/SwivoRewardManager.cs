@@ -1,0 +1,55 @@
+using GarnixGames.Economy;
+
+namespace GarnixGames.SwivoPointsRewards;
+
+/// <summary>
+/// The points reward of a solo run: every road marker the player's car passes adds the current reward
+/// per marker, which grows at every level change. The end of the run pays ceil(income × total) gems.
+/// A scene manager: it lives and dies with the game scene.
+/// </summary>
+public sealed class SwivoRewardManager : MonoSingleton<SwivoRewardManager>
+{
+    private int _totalEarnings;
+    private int _baseReward = 1;
+    private int _levelUpModifier = 1;
+    private int _currentReward = 1;
+
+    /// <summary>Points collected in the current run.</summary>
+    public int TotalEarnings => _totalEarnings;
+
+    /// <summary>The reward one marker adds now.</summary>
+    public int CurrentReward => _currentReward;
+
+    protected override bool UsesBaseCreationStep => false;
+
+    /// <summary>Takes the built-in reward values.</summary>
+    public void SetBaseValues() => SetBaseValues(SwivoRewardsData.Default);
+
+    /// <summary>Takes the reward values of the remote text "swivo_garnix_rewards" (the built-in ones when it cannot be read).</summary>
+    public void SetBaseValues(string? remoteJson) => SetBaseValues(SwivoRewardsData.Parse(remoteJson));
+
+    public void SetBaseValues(SwivoRewardsData data)
+    {
+        _baseReward = data.BaseReward;
+        _levelUpModifier = data.LevelUpRewardStep;
+        _currentReward = data.BaseReward;
+    }
+
+    /// <summary>A run or race starts: nothing collected, the reward back at its base.</summary>
+    public void ResetRace()
+    {
+        _totalEarnings = 0;
+        _currentReward = _baseReward;
+    }
+
+    /// <summary>The player's car passed a road marker in a solo run.</summary>
+    public void IncreaseRewardCount() => _totalEarnings += _currentReward;
+
+    /// <summary>The player's car entered the first piece of a level change in a solo run.</summary>
+    public void IncreaseModifier() => _currentReward += _levelUpModifier;
+
+    /// <summary>Gems the end of a solo run pays for the points: ceil(income × total).</summary>
+    public static int RunPayout(float income, int totalEarnings) => (int)MathF.Ceiling(income * totalEarnings);
+
+    protected override void Start() => SetBaseValues();
+}

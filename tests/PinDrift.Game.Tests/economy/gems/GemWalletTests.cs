@@ -1,0 +1,71 @@
+using GarnixGames.Economy;
+using PinDrift.Engine;
+using PinDrift.Game.Tests.Economy.Save;
+
+namespace PinDrift.Game.Tests.Economy.Gems;
+
+public class GemWalletTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APurchaseWithoutFundsChangesNothingAndSaysNotEnoughMoney(bool withCounter)
+    {
+        using var save = new SaveFixture();
+        var user = save.AddUserData(defaultCurrency: 40);
+        var counter = withCounter ? new SceneObject("Counter").AddComponent<Currency>() : null;
+        var messages = new List<string>();
+        GemWallet.ShowMessagePopUp += messages.Add;
+        try
+        {
+            Assert.False(GemWallet.CanAfford(41));
+            Assert.False(GemWallet.Purchase(41));
+            Assert.False(GemWallet.SpendCurrency(41));
+
+            Assert.Equal(40, user.Currency);
+            Assert.Equal("40", save.Store.GetString(GarnixGames.Data.StoredKeys.CURRENCY));
+            Assert.Equal([GemWallet.NOT_ENOUGH_MONEY], messages);
+            Assert.Equal("Not enough money!", messages[0]);
+
+            Assert.True(GemWallet.Purchase(40));
+            Assert.Equal(0, GemWallet.GetCurrency());
+            if (counter is not null) Assert.Equal("0", counter.DisplayText);
+            Assert.Single(messages);
+        }
+        finally
+        {
+            GemWallet.ShowMessagePopUp -= messages.Add;
+        }
+    }
+
+    [Fact]
+    public void TheBalanceNeverGoesNegative()
+    {
+        using var save = new SaveFixture();
+        var user = save.AddUserData(defaultCurrency: 5);
+        var counter = new SceneObject("Counter").AddComponent<Currency>();
+
+        Assert.False(GemWallet.SpendCurrency(-10));
+        GemWallet.IncreaseCurrency(-8);
+        Assert.Equal(0, user.Currency);
+        counter.SetValuePermanent(-3);
+        Assert.Equal(0, user.Currency);
+        Assert.False(GemWallet.SpendCurrency(1));
+        Assert.Equal(0, user.Currency);
+        Assert.Equal("0", counter.DisplayText);
+    }
+
+    [Fact]
+    public void TheBalanceSurvivesARestart()
+    {
+        using var save = new SaveFixture();
+        save.AddUserData(defaultCurrency: 10);
+        GemWallet.IncreaseCurrency(25);
+        Assert.True(GemWallet.SpendCurrency(7));
+
+        save.Launch();
+        save.AddUserData(defaultCurrency: 10);
+
+        Assert.Equal(28, GemWallet.GetCurrency());
+    }
+}

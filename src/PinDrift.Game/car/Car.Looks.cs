@@ -19,7 +19,11 @@ public partial class Car
         carPerfectSprite = carDetails.PerfectImage;
         if (spriteRenderer is { } body) body.Sprite = carSprite;
         shadow.Sprite = carSprite;
+        ShowKindLooks(carDetails);
     }
+
+    /// <summary>A kind with parts of its own paints them in the colours of <paramref name="carDetails"/>.</summary>
+    protected virtual void ShowKindLooks(CarSetup carDetails) { }
 
     public virtual void SetNormalCar()
     {

@@ -70,21 +70,6 @@ public partial class Car
         UpdateShadow();
     }
 
-    /// <summary>
-    /// Copies the driving stats of the car's role (solo, the player in a race, or a computer car) from
-    /// the stats table; with no entry for the role the car keeps what it has.
-    /// </summary>
-    public void SetCarStats()
-    {
-        var stats = _carStatsList?.GetFor(CarStatsList.RoleOf(IsRace, IsPlayer));
-        if (stats is null) return;
-        _turnValueCurrentRoad = stats.TurnValueCurrentRoad;
-        _stabilizationAfterRopeValue = stats.StabilizationAfterRopeValue;
-        _turnValueRope = stats.TurnValueRope;
-        _defaultVelocity = stats.Velocity;
-        _reviveChance = stats.ReviveChance;
-    }
-
     /// <summary>A car given back mid-tutorial must not leave the world frozen or the physics step halved.</summary>
     private void EndTutorial()
     {

@@ -2,10 +2,24 @@ using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
 
-/// <summary>The lightning car's rope: where it reaches the pin, a burst of electric sparks plays on the pin.</summary>
+/// <summary>
+/// The lightning car's rope: a bolt that crackles (its picture flicks between differently kinked bolts)
+/// and, once it reaches the pin, a shower of electric sparks on the pin for as long as it holds.
+/// </summary>
 public sealed class RopeLightning : Rope
 {
+    /// <summary>How long one kink of the bolt shows.</summary>
+    public const float FlickerSeconds = 0.05f;
+
     public ParticleEmitter pinLightning = null!;
+
+    /// <summary>The bolt's pictures, flicked through while the rope shows.</summary>
+    public Sprite[] boltFrames = [];
+
+    private float flickerClock;
+    private int boltFrame;
+
+    public int BoltFrame => boltFrame;
 
     public override void OnPinAttached()
     {
@@ -21,5 +35,18 @@ public sealed class RopeLightning : Rope
     {
         pinLightning.Stop();
         AnimateToCar();
+    }
+
+    protected override void LateUpdate()
+    {
+        base.LateUpdate();
+        // The sparks belong to the pin, though their emitter rides on the car.
+        if (pinLightning.IsPlaying && PinToConnect is { } pin) pinLightning.Transform.Position = pin.Transform.Position;
+        if (!ropeSprite.Enabled || boltFrames.Length == 0) return;
+        flickerClock += Time.DeltaTime;
+        if (flickerClock < FlickerSeconds) return;
+        flickerClock -= FlickerSeconds * MathF.Floor(flickerClock / FlickerSeconds);
+        boltFrame = (boltFrame + 1) % boltFrames.Length;
+        ropeSprite.Sprite = boltFrames[boltFrame];
     }
 }

@@ -3,17 +3,20 @@ using PinDrift.Engine;
 
 namespace GarnixGames.Scenes;
 
-/// <summary>The pooled objects of the cars: the car itself, the joints that tie cars to pins, and the tyre marks.</summary>
+/// <summary>The pooled objects of the cars: the cars of every kind, the joints that tie cars to pins, and the tyre marks.</summary>
 public static class CarPoolTemplates
 {
     public static Prefab PinJoint { get; } = Prefab.Of<PinJoint>(nameof(Cars.PinJoint), BuildPinJoint);
 
     public static Prefab WheelTrail { get; } = Prefab.Of<WheelTrail>(nameof(Cars.WheelTrail), BuildWheelTrail);
 
-    /// <summary>Enough for a solo run (a car, a joint, tyre marks that outlive a few swings); all free to grow for a race.</summary>
+    /// <summary>
+    /// Enough for a solo run (a car of each kind, so the selected one is ready, a joint, tyre marks that
+    /// outlive a few swings); all free to grow for a race.
+    /// </summary>
     public static IEnumerable<ObjectPoolItem> PoolItems()
     {
-        yield return Item(CarTemplate.Prefab, 1);
+        foreach (var kind in CarKindTemplates.All) yield return Item(kind.Template, 1);
         yield return Item(PinJoint, 2);
         yield return Item(WheelTrail, 12);
     }

@@ -36,7 +36,7 @@ public static class CarSceneParts
         var factory = new SceneObject("Car Factory", scene).AddComponent(new CarFactory
         {
             carsParent = cars.Transform,
-            carTemplates = [new CarTemplates(CarTypes.NormalCar, CarTemplate.Prefab)],
+            carTemplates = [.. CarKindTemplates.All],
             camera2DFollow = rig.Follow,
             carStartingPoint = start.Transform,
             roster = roster,

@@ -27,7 +27,7 @@ public static class CarTemplate
     public const int LabelOrder = 20;
 
     private const float RopeWidth = 0.12f;
-    private const float TailY = -0.36f;
+    internal const float TailY = -0.36f;
 
     /// <summary>The plain car; every kind drives as it does.</summary>
     public static Prefab Prefab { get; } = Prefab.Of<Car>(nameof(Car), scene => Build(scene, new Car()).SceneObject);
@@ -109,7 +109,7 @@ public static class CarTemplate
         return smoke;
     }
 
-    private static ParticleEmitter Particles(SceneObject root, string name, Vector2 position, int order, Action<ParticleEmitter> setUp, float rotation = 0f)
+    internal static ParticleEmitter Particles(SceneObject root, string name, Vector2 position, int order, Action<ParticleEmitter> setUp, float rotation = 0f)
     {
         var emitter = Child(root, name, position, rotation).AddComponent<ParticleEmitter>();
         emitter.SortingLayerName = SortingLayer;
@@ -120,7 +120,7 @@ public static class CarTemplate
         return emitter;
     }
 
-    private static SpriteRenderer Sprite(SceneObject root, string name, Vector2 position, int order)
+    internal static SpriteRenderer Sprite(SceneObject root, string name, Vector2 position, int order)
     {
         var renderer = Child(root, name, position).AddComponent<SpriteRenderer>();
         renderer.SortingLayerName = SortingLayer;
@@ -128,7 +128,7 @@ public static class CarTemplate
         return renderer;
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector2 position, float rotation = 0f)
+    internal static SceneObject Child(SceneObject parent, string name, Vector2 position, float rotation = 0f)
     {
         var child = new SceneObject(name, parent.Scene!);
         child.Transform.SetParent(parent.Transform, worldPositionStays: false);

@@ -6,8 +6,6 @@ namespace GarnixGames.Art;
 /// <summary>The lightning car's electric pictures: a forked spark and a crackling aura.</summary>
 internal static class SparkPainter
 {
-    private static readonly Color Glow = Paint.Hex("#A8F4FF");
-
     private static readonly Vector2[] bolt =
     [
         new(-0.4f, 0.34f), new(-0.12f, 0.12f), new(-0.2f, 0.02f), new(0.1f, -0.1f), new(0.02f, -0.18f), new(0.38f, -0.36f),
@@ -22,7 +20,7 @@ internal static class SparkPainter
         canvas.Paint((p, _, _) =>
         {
             float d = MathF.Min(Polyline(p, bolt), Polyline(p, fork) + 0.01f);
-            var color = Glow.WithAlpha(0.7f * MathF.Exp(-d / 0.05f) * EffectCanvas.Fade(p));
+            var color = CarEffects.ElectricGlow.WithAlpha(0.7f * MathF.Exp(-d / 0.05f) * EffectCanvas.Fade(p));
             return Paint.Over(color, Color.White.WithAlpha(Paint.Coverage(d - 0.025f, px)));
         });
         return canvas.ToSprite(name);
@@ -40,7 +38,7 @@ internal static class SparkPainter
             float arcs = 0.5f + 0.5f * MathF.Sin(angle * 5f + 0.7f);
             float alpha = 0.9f * MathF.Exp(-ring / 0.02f) * (0.35f + 0.65f * arcs) + 0.35f * MathF.Exp(-r / 0.12f);
             alpha *= 0.9f + 0.2f * Paint.Grain(x, y, 7);
-            return Color.Lerp(Glow, Color.White, MathF.Exp(-ring / 0.01f)).WithAlpha(Math.Clamp(alpha, 0f, 1f) * EffectCanvas.Fade(p));
+            return Color.Lerp(CarEffects.ElectricGlow, Color.White, MathF.Exp(-ring / 0.01f)).WithAlpha(Math.Clamp(alpha, 0f, 1f) * EffectCanvas.Fade(p));
         });
         return canvas.ToSprite(name);
     }

@@ -6,7 +6,6 @@ namespace GarnixGames.Economy;
 /// </summary>
 public static class RankLadder
 {
-    public const int FIRST_RANK = 1;
     public const string LEVEL_TEXT_FORMAT = "Level {0}";
 
     private const int MAX_REQUIRED_EXPERIENCE = 300;

@@ -45,8 +45,6 @@ public sealed partial class Currency : GGBehaviour
     /// <summary>The shown balance as the label reads it: a plain whole number.</summary>
     public string DisplayText => Math.Floor(visibleCurrency).ToString("0", CultureInfo.InvariantCulture);
 
-    public IGarnixFlow? GarnixFlow => garnixFlow;
-
     private static double Balance => GGUserDataManager.Instance?.Currency ?? 0;
 
     /// <summary>Shows the true balance.</summary>

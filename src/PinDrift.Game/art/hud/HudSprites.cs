@@ -1,0 +1,51 @@
+using System.Numerics;
+using PinDrift.Engine;
+
+namespace GarnixGames.Art;
+
+/// <summary>The pictures and colours of the in-run HUD, painted once per process on first use and shared.</summary>
+public static class HudSprites
+{
+    /// <summary>Pixel size of <see cref="Pill"/>; its slice border is half of it.</summary>
+    public const int PillSize = 32;
+
+    private static readonly Lazy<Sprite> heart = new(() => HeartPainter.Full("Heart"));
+    private static readonly Lazy<Sprite> heartSlot = new(() => HeartPainter.Slot("HeartSlot"));
+    private static readonly Lazy<Sprite> heartBurst = new(() => HeartPainter.Burst("HeartBurst"));
+    private static readonly Lazy<Sprite> pill = new(() => PanelPainter.Pill("Pill", PillSize));
+    private static readonly Lazy<Sprite> bubble = new(() => PanelPainter.Bubble("Bubble", 96));
+    private static readonly Lazy<Sprite> glow = new(() => PanelPainter.Glow("Glow", 128));
+    private static readonly Lazy<Sprite> pennant = new(() => PanelPainter.Pennant("Pennant"));
+    private static readonly Lazy<Sprite> perfectBanner = new(() =>
+        PanelPainter.Banner("PerfectBanner", new Vector2(600f, 130f), 0.28f, Paint.Hex("#FFC83D"), Paint.Hex("#FF6A1F"), Paint.Hex("#FFF4C2")));
+    private static readonly Lazy<Sprite> commentBanner = new(() =>
+        PanelPainter.Banner("CommentBanner", new Vector2(640f, 120f), 0.28f, Paint.Hex("#5EE7FF"), Paint.Hex("#6B3CFF"), Paint.Hex("#E6FBFF")));
+
+    public static Sprite Heart => heart.Value;
+
+    public static Sprite HeartSlot => heartSlot.Value;
+
+    public static Sprite HeartBurst => heartBurst.Value;
+
+    /// <summary>White pill for bars, to be drawn sliced with a border of half <see cref="PillSize"/>.</summary>
+    public static Sprite Pill => pill.Value;
+
+    public static Sprite Bubble => bubble.Value;
+
+    public static Sprite Glow => glow.Value;
+
+    public static Sprite Pennant => pennant.Value;
+
+    public static Sprite PerfectBanner => perfectBanner.Value;
+
+    public static Sprite CommentBanner => commentBanner.Value;
+
+    /// <summary>The dark trough of the progress bar.</summary>
+    public static Color BarTrough { get; } = Paint.Hex("#0A0718").WithAlpha(0.55f);
+
+    /// <summary>The bar and its marker before the first level change.</summary>
+    public static Color BarFill { get; } = Paint.Hex("#5EE7FF");
+
+    /// <summary>The glow light at rest: a faint cool white.</summary>
+    public static Color LightRest { get; } = Paint.Hex("#BFD9FF").WithAlpha(0.18f);
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using GarnixGames.Session;
+
+namespace GarnixGames.UI.InGame;
+
+/// <summary>
+/// Keeps the HUD in step with the run: the score rides the progress bar, a new colour level rescales
+/// it, the distance driven is counted, the light glows through the fever and the banner pops when the
+/// player's perfect streak grows. It watches the values once a frame, after the cars have moved.
+/// </summary>
+public sealed class HudRunFeed : GGBehaviour
+{
+    public TopPanel? topPanel;
+    public ScoreText? scoreText;
+    public PerfectLightHandler? perfectLight;
+    public PerfectText? perfectText;
+
+    private int shownScore;
+    private int shownLevel;
+    private int shownTenths;
+    private int lastStreak;
+    private bool lit;
+    private float distance;
+    private System.Numerics.Vector2? lastCarPosition;
+
+    /// <summary>Metres the player's car has driven since the run started.</summary>
+    public float Distance => distance;
+
+    protected override void Start() => topPanel?.UpdateHighscoreUI();
+
+    protected override void LateUpdate()
+    {
+        var game = GameManager.Instance;
+        var racing = RacingManager.Instance;
+        if (game is null || racing is null) return;
+        FollowScore(game.Score);
+        FollowLevel(racing);
+        FollowFever(racing.IsFeverMode);
+        if (racing.PlayerCar is not { } car) return;
+        FollowStreak(car.PerfectStreak);
+        CountDistance(game, car);
+    }
+
+    private void FollowScore(int score)
+    {
+        if (score == shownScore || topPanel is null) return;
+        shownScore = score;
+        topPanel.CurrentPoint = score;
+    }
+
+    private void FollowLevel(RacingManager racing)
+    {
+        if (racing.levelUIHandler is not { } handler || handler.CurrentColorLevel == shownLevel) return;
+        shownLevel = handler.CurrentColorLevel;
+        var levels = racing.GameSettings.RoadLevelColors;
+        if (topPanel is null || shownLevel >= levels.Count) return;
+        int next = shownLevel + 1 < levels.Count ? levels[shownLevel + 1].PointToChange : 0;
+        topPanel.LevelUp(levels[shownLevel].TextColor, levels[shownLevel].PointToChange, next);
+        topPanel.UpdateHighscoreUI();
+    }
+
+    private void FollowFever(bool fever)
+    {
+        if (fever == lit) return;
+        lit = fever;
+        if (fever) perfectLight?.Light();
+        else perfectLight?.Dim();
+    }
+
+    /// <summary>The streak rises by one with every perfect; it falls back to 0 on a miss or a revive.</summary>
+    private void FollowStreak(int streak)
+    {
+        if (streak > lastStreak) perfectText?.ShowRoutine(streak);
+        lastStreak = streak;
+    }
+
+    private void CountDistance(GameManager game, Cars.Car car)
+    {
+        var position = car.Transform.Position2;
+        bool driving = game.IsStarted && !game.Paused && !game.IsFinished && !car.IsDeath;
+        if (driving && lastCarPosition is { } last) distance += System.Numerics.Vector2.Distance(last, position);
+        lastCarPosition = driving ? position : null;
+        int tenths = (int)(distance * 10f);
+        if (tenths == shownTenths || scoreText is null) return;
+        shownTenths = tenths;
+        scoreText.SetText((tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m");
+    }
+}

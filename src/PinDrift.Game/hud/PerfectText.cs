@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.UI.InGame;
+
+/// <summary>The "perfect" banner that pops up after every perfect swing of the player and fades away.</summary>
+public sealed class PerfectText : GGBehaviour
+{
+    private const string PopTween = "Pop";
+    private const string FadeTween = "Fade";
+    private const float PopSeconds = 0.25f;
+    private const float FadeSeconds = 0.75f;
+
+    /// <summary>The scale the banner pops in to.</summary>
+    public float ScaleSize = 1f;
+
+    private Text? _text;
+    private CanvasGroup? group;
+    private Action? fadeOut;
+    private Action<float>? fadeStep;
+
+    private Text? Label => _text is { IsDestroyed: false } ? _text : _text = GetComponentInChildren<Text>();
+
+    private CanvasGroup Group => group is { IsDestroyed: false } ? group : group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+
+    /// <summary>Whether the banner shows at all at the moment.</summary>
+    public bool IsShowing => Group.Alpha > 0f && Transform.LocalScale.X > 0f;
+
+    /// <summary>
+    /// Pops the banner from nothing, cutting short one already showing, with the count of perfects in a
+    /// row that this one makes (the first shows x1).
+    /// </summary>
+    public void ShowRoutine(int perfectsInRow)
+    {
+        if (Label is { } label)
+            label.Content = string.Format(CultureInfo.InvariantCulture, "perfect <size=80%>x<size=100%>{0}", perfectsInRow);
+        Tween.KillAll(Transform);
+        Tween.KillAll(this);
+        Transform.LocalScale = Vector3.Zero;
+        Group.Alpha = 1f;
+        fadeOut ??= FadeOut;
+        Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut);
+    }
+
+    protected override void Awake()
+    {
+        Transform.LocalScale = Vector3.Zero;
+        Group.Alpha = 0f;
+    }
+
+    private void FadeOut()
+    {
+        fadeStep ??= value => Group.Alpha = 1f - value;
+        Tween.Value(this, FadeTween, 0f, 1f, FadeSeconds, fadeStep).SetEase(EaseKind.InCirc);
+    }
+}

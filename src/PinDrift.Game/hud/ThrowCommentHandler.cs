@@ -1,0 +1,100 @@
+using System.Numerics;
+using GarnixGames.CameraScripts;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.UI.InGame;
+
+/// <summary>
+/// Throws a comment across the screen: it slides in from the left, drifts through the middle for two
+/// seconds and flies off to the right, flattening as it goes. Thrown as "perfect" at every level change.
+/// </summary>
+public sealed class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>, ILevelChangeComment
+{
+    private const float RestX = -640f;
+    private const float AppearX = -100f;
+    private const float ShowX = 100f;
+    private const float HideX = 640f;
+    private const float QuickSeconds = 0.25f;
+    private const float ShowSeconds = 2f;
+
+    public Text? perfectText;
+    public Text? greatText;
+    public Text? goodText;
+
+    public EaseKind appearEase = EaseKind.OutBack;
+    public EaseKind showEase = EaseKind.Linear;
+    public EaseKind hideEase = EaseKind.InCubic;
+
+    private Action? show, hide, rest;
+
+    protected override bool UsesBaseCreationStep => false;
+
+    public void ShowLevelChangeComment() => CommentThrow(ThrowComment.Perfect, "");
+
+    /// <summary>A new comment cuts short the one on screen.</summary>
+    public void CommentThrow(ThrowComment comment, string text)
+    {
+        if (comment == ThrowComment.Normal) return;
+        Tween.KillAll(Transform);
+        HideLabels();
+        switch (comment)
+        {
+            case ThrowComment.Perfect: Reveal(perfectText); break;
+            case ThrowComment.Great: Reveal(greatText); break;
+            case ThrowComment.Good:
+                if (goodText is { } good && text.Length > 0) good.Content = text;
+                Reveal(goodText);
+                break;
+        }
+        show ??= Show;
+        MoveX("Appear", AppearX, QuickSeconds, appearEase).OnComplete(show);
+        ScaleY("AppearS", 1f, appearEase);
+    }
+
+    protected override void Start() => PutAway();
+
+    /// <summary>Comments on demand from the keyboard, to look at them on the desktop.</summary>
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(Key.L)) CommentThrow(ThrowComment.Perfect, "");
+        else if (Input.GetKeyDown(Key.K)) CommentThrow(ThrowComment.Great, "");
+        else if (Input.GetKeyDown(Key.J)) CommentThrow(ThrowComment.Good, "");
+    }
+
+    private void Show()
+    {
+        hide ??= Hide;
+        MoveX("Show", ShowX, ShowSeconds, showEase).OnComplete(hide);
+    }
+
+    private void Hide()
+    {
+        rest ??= PutAway;
+        MoveX("Hide", HideX, QuickSeconds, hideEase).OnComplete(rest);
+        ScaleY("HideS", 0f, hideEase);
+    }
+
+    private void PutAway()
+    {
+        HideLabels();
+        var position = Transform.LocalPosition;
+        Transform.LocalPosition = position with { X = RestX };
+        Transform.LocalScale = Transform.LocalScale with { Y = 0f };
+    }
+
+    private void HideLabels()
+    {
+        perfectText?.SceneObject.SetActive(false);
+        greatText?.SceneObject.SetActive(false);
+        goodText?.SceneObject.SetActive(false);
+    }
+
+    private static void Reveal(Text? label) => label?.SceneObject.SetActive(true);
+
+    private Tween MoveX(string name, float x, float seconds, EaseKind ease) =>
+        Tween.LocalMoveTo(Transform, name, Transform.LocalPosition with { X = x }, seconds).SetEase(ease);
+
+    private void ScaleY(string name, float y, EaseKind ease) =>
+        Tween.ScaleTo(Transform, name, Transform.LocalScale with { Y = y }, QuickSeconds).SetEase(ease);
+}

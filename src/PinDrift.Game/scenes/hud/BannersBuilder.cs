@@ -1,0 +1,42 @@
+using System.Numerics;
+using GarnixGames.Art;
+using GarnixGames.UI.InGame;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.Scenes;
+
+/// <summary>The perfect banner over the upper road and the comment strip thrown across the middle of the screen.</summary>
+internal static class BannersBuilder
+{
+    private static readonly Vector2 PerfectPosition = new(0f, 430f);
+    private static readonly Vector2 CommentPosition = new(0f, 200f);
+
+    public static PerfectText BuildPerfect(Transform root)
+    {
+        var size = SpriteSize(HudSprites.PerfectBanner);
+        var plate = HudWidgets.Image("PerfectBanner", root, HudSprites.PerfectBanner, Color.White, PerfectPosition, size);
+        HudWidgets.Text("Label", plate.Transform, "", 84f, Color.White, Vector2.Zero, size);
+        plate.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        var banner = plate.SceneObject.AddComponent<PerfectText>();
+        banner.ScaleSize = 1f;
+        return banner;
+    }
+
+    public static ThrowCommentHandler BuildComment(Transform root)
+    {
+        var size = SpriteSize(HudSprites.CommentBanner);
+        var strip = HudWidgets.Rect("ThrowComment", root, new Vector2(0.5f), CommentPosition, size);
+        HudWidgets.Image("Plate", strip.Transform, HudSprites.CommentBanner, Color.White, Vector2.Zero, size);
+        var handler = strip.SceneObject.AddComponent<ThrowCommentHandler>();
+        handler.perfectText = Comment(strip.Transform, "Perfect!", Paint.Hex("#FFFFFF"), size);
+        handler.greatText = Comment(strip.Transform, "Great!", Paint.Hex("#FFF4B0"), size);
+        handler.goodText = Comment(strip.Transform, "Good!", Paint.Hex("#D8FFF4"), size);
+        return handler;
+    }
+
+    private static Text Comment(Transform parent, string content, Color color, Vector2 size) =>
+        HudWidgets.Text(content.TrimEnd('!'), parent, content, 80f, color, Vector2.Zero, size);
+
+    private static Vector2 SpriteSize(Sprite sprite) => sprite.Size;
+}

@@ -1,0 +1,43 @@
+using System.Numerics;
+using GarnixGames.Control;
+using GarnixGames.Session;
+using GarnixGames.UI.InGame;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.Scenes;
+
+/// <summary>
+/// The in-run HUD of the game scene on one canvas: the hearts and the gem count along the top, the
+/// progress bar with the current point and the distance under them, the perfect banner and the thrown
+/// comment over the road, and the solo hearts badge in the lower corner. It also gives the input
+/// reader the UI's pointer test, so that a touch on a button does not swing the car.
+/// </summary>
+public static class HudBuilder
+{
+    public const int SORTING_ORDER = 10;
+
+    public static Canvas Build(Scene scene)
+    {
+        var root = new SceneObject("HUD", scene);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = SORTING_ORDER;
+        var top = HudWidgets.Rect("Top", root.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 320f), new Vector2(0.5f, 1f));
+
+        var hearts = HealthPanelsBuilder.BuildInGame(top.Transform);
+        var panel = TopPanelBuilder.Build(top.Transform, out var light, out var distance);
+        HealthPanelsBuilder.BuildBadge(root.Transform);
+        var perfect = BannersBuilder.BuildPerfect(root.Transform);
+        BannersBuilder.BuildComment(root.Transform);
+
+        var feed = root.AddComponent<HudRunFeed>();
+        feed.topPanel = panel;
+        feed.scoreText = distance;
+        feed.perfectLight = light;
+        feed.perfectText = perfect;
+
+        if (GameManager.Instance is { } game) game._inGameHealthPanel = hearts.SceneObject;
+        if (InputManager.Instance is { } input) input.PointerOverUi = UiPointerTest.Instance;
+        return canvas;
+    }
+}

@@ -1,0 +1,68 @@
+using System.Numerics;
+using GarnixGames.Art;
+using GarnixGames.UI.InGame;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.Scenes;
+
+/// <summary>The progress bar: a dark trough with the level's start and destination at its ends, the fill, the marker, the best-score pennant, the gem count and the distance.</summary>
+internal static class TopPanelBuilder
+{
+    private const float BarWidth = 600f;
+    private const float BarHeight = 30f;
+    private static readonly Vector2 BarCentre = new(0f, -190f);
+
+    public static TopPanel Build(Transform top, out PerfectLightHandler light, out ScoreText distance)
+    {
+        var bar = HudWidgets.Rect("Progress", top, new Vector2(0.5f, 1f), BarCentre, new Vector2(BarWidth, BarHeight));
+        HudWidgets.Pill("Trough", bar.Transform, HudSprites.BarTrough, Vector2.Zero, new Vector2(BarWidth + 16f, BarHeight + 16f));
+        var fill = HudWidgets.Pill("Fill", bar.Transform, HudSprites.BarFill, new Vector2(-BarWidth / 2f, 0f), new Vector2(0f, BarHeight), new Vector2(0f, 0.5f));
+
+        var pennant = HudWidgets.Image("Best", bar.Transform, HudSprites.Pennant, Color.White, new Vector2(0f, 4f), new Vector2(44f, 56f), pivot: new Vector2(14f / 44f, 0f));
+        var best = HudWidgets.Text("BestText", bar.Transform, "0", 30f, Paint.Hex("#FFD34D"), new Vector2(0f, 60f), new Vector2(120f, 40f));
+        best.Alignment = TextAlignment.Left;
+
+        var markerRoot = HudWidgets.Rect("Marker", bar.Transform, new Vector2(0.5f), new Vector2(-BarWidth / 2f, 0f), new Vector2(100f, 100f));
+        var glow = HudWidgets.Image("Light", markerRoot.Transform, HudSprites.Glow, HudSprites.LightRest, Vector2.Zero, new Vector2(240f, 240f));
+        var marker = HudWidgets.Image("Bubble", markerRoot.Transform, HudSprites.Bubble, HudSprites.BarFill, Vector2.Zero, new Vector2(100f, 100f));
+        var point = HudWidgets.Text("Point", markerRoot.Transform, "0", 50f, Paint.Hex("#140A26"), Vector2.Zero, new Vector2(100f, 100f));
+
+        var start = EndBubble("Start", bar.Transform, -BarWidth / 2f - 62f);
+        var destination = EndBubble("Destination", bar.Transform, BarWidth / 2f + 62f);
+
+        var gems = HudWidgets.Rect("Gems", top, new Vector2(1f, 1f), new Vector2(-40f, -50f), new Vector2(260f, 80f), new Vector2(1f, 1f));
+        HudWidgets.Pill("Plate", gems.Transform, HudSprites.BarTrough, Vector2.Zero, new Vector2(260f, 72f));
+        HudWidgets.Image("Gem", gems.Transform, RoadSprites.Gem, Color.White, new Vector2(-90f, 0f), new Vector2(64f, 64f));
+        var balance = HudWidgets.Text("Balance", gems.Transform, "0", 44f, Color.White, new Vector2(28f, 0f), new Vector2(180f, 60f));
+        balance.Alignment = TextAlignment.Right;
+
+        var metres = HudWidgets.Text("Distance", top, "", 40f, Color.White.WithAlpha(0.85f), BarCentre + new Vector2(0f, -78f), new Vector2(400f, 50f), new Vector2(0.5f, 1f));
+        distance = metres.SceneObject.AddComponent<ScoreText>();
+        distance.meshPro = metres;
+
+        light = glow.SceneObject.AddComponent<PerfectLightHandler>();
+        light.image = glow;
+
+        var panel = bar.SceneObject.AddComponent<TopPanel>();
+        panel.barWidth = BarWidth;
+        panel.barImage = fill;
+        panel.barRect = fill.RectTransform;
+        panel.currentPointBg = markerRoot;
+        panel.currentPointBgImage = marker;
+        panel.currentPointText = point;
+        panel.highscoreBg = pennant.RectTransform;
+        panel.highscoreText = best;
+        panel.totalCurrency = balance;
+        panel.startPointText = start;
+        panel.destinationText = destination;
+        return panel;
+    }
+
+    /// <summary>A dark round plate at one end of the bar with the number of that point.</summary>
+    private static Text EndBubble(string name, Transform bar, float x)
+    {
+        var plate = HudWidgets.Image(name, bar, HudSprites.Bubble, Paint.Hex("#2A1E4A"), new Vector2(x, 0f), new Vector2(76f, 76f));
+        return HudWidgets.Text(name + "Text", plate.Transform, "0", 34f, Color.White, Vector2.Zero, new Vector2(76f, 76f));
+    }
+}

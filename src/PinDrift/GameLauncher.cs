@@ -15,9 +15,8 @@ internal static class GameLauncher
         string dataDirectory = DataFolder.Resolve(options.DataDirectory);
         using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
-        GameScenes.Register(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory));
         var host = new GameHost(runtime, platform);
-        runtime.Scenes.LoadScene(GameScenes.FirstScene);
+        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory));
 
         if (platform is HeadlessPlatform headless)
         {

@@ -4,15 +4,15 @@ using GarnixGames.Cars;
 using GarnixGames.Data;
 using GarnixGames.Road;
 using GarnixGames.Scenes;
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames;
 
 /// <summary>
 /// The game scene of a solo run: the pool, the road builder, the camera rig, the start line across the
-/// end of the piece the car starts on, the session's managers with the player's car, and what starts
-/// the run. A launch that plays itself gives the player's car a perfect driver and starts at once.
+/// end of the piece the car starts on, the session's managers with the player's car, the start overlay,
+/// the tutorial's hints, the countdown and pause notice, and the end screen. A launch that plays itself
+/// gives the player's car a perfect driver and starts at once.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -37,6 +37,13 @@ public static class GameSceneBuilder
 
         bool autoplay = GameScenes.Launch is { Autoplay: true };
         if (autoplay) parts.Factory.drivers = [new PerfectDriver()];
-        new SceneObject("Run Starter", scene).AddComponent(new RunStarter { startLine = startLine, startAtOnce = autoplay });
+
+        var game = parts.Game;
+        game.cameraZoom = rig.LevelChanger;
+        StartOverlayBuilder.Build(scene, startLine, startAtOnce: autoplay);
+        game.Tutorial = TutorialPanelsBuilder.Build(scene);
+        SessionOverlayBuilder.Build(scene, game);
+        game.endGamePanel = EndScreenBuilder.Build(scene);
+        SessionEffectsBuilder.Build(scene);
     }
 }

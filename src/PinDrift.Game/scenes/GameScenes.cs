@@ -1,3 +1,4 @@
+using GarnixGames.Data;
 using PinDrift.Engine;
 
 namespace GarnixGames;
@@ -8,15 +9,15 @@ public enum GameLaunchMode { Solo, Race }
 public sealed record GameLaunchOptions(int Seed, GameLaunchMode Mode, bool Autoplay, string DataDirectory);
 
 /// <summary>
-/// The game's boot: its sorting layers and its scene builders, registered with the runtime, and the
-/// name of the scene to load first.
+/// The game's boot: its sorting layers and its scene builders, registered with the runtime; the save
+/// record loaded before the first scene; the save when the window loses focus; and the first scene.
 /// </summary>
 public static class GameScenes
 {
     /// <summary>Back to front.</summary>
     public static readonly string[] SORTING_LAYERS = ["Background", "Road", "OverRoad", "Car", "OverCar", "Effects", "UI"];
 
-    public static string FirstScene => GameSceneBuilder.SCENE_NAME;
+    public static string FirstScene => BootSceneBuilder.SCENE_NAME;
 
     /// <summary>The options of this launch, kept for the sessions that read them.</summary>
     public static GameLaunchOptions? Launch { get; private set; }
@@ -25,7 +26,24 @@ public static class GameScenes
     {
         Launch = launch;
         runtime.Rendering.SortingLayers.Define(SORTING_LAYERS);
+        runtime.Scenes.Register(BootSceneBuilder.SCENE_NAME, BootSceneBuilder.Build);
+        runtime.Scenes.Register(PermanentSceneBuilder.SCENE_NAME, PermanentSceneBuilder.Build);
         runtime.Scenes.Register(TitleSceneBuilder.SCENE_NAME, TitleSceneBuilder.Build);
         runtime.Scenes.Register(GameSceneBuilder.SCENE_NAME, GameSceneBuilder.Build);
+    }
+
+    /// <summary>
+    /// Starts the game on <paramref name="runtime"/>, whose settings store must already be open: the save
+    /// record is loaded once, saved whenever the app loses focus, and the first scene loads.
+    /// </summary>
+    public static void Boot(EngineRuntime runtime, GameLaunchOptions launch)
+    {
+        Register(runtime, launch);
+        GameData.LoadOnce();
+        runtime.FocusChanged += hasFocus =>
+        {
+            if (!hasFocus) GameData.Instance.SaveOnFocusLost();
+        };
+        runtime.Scenes.LoadScene(FirstScene);
     }
 }

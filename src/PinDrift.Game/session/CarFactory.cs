@@ -67,6 +67,7 @@ public sealed class CarFactory : MonoSingleton<CarFactory>
         }
         PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
         if (PlayerCar is not { } car) return;
+        car.LoadHealthFromStats();
         car.Body.Position = carStartingPoint?.Position2 ?? Vector2.Zero;
         car.UpdateShadow();
         if (camera2DFollow is { } follow)

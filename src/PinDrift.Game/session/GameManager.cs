@@ -1,16 +1,20 @@
 using GarnixGames.CameraScripts;
 using GarnixGames.Cars;
 using GarnixGames.Data;
+using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
+using PinDrift.Engine.UI;
 
 namespace GarnixGames.Session;
 
 /// <summary>
 /// The life of one run in the game scene: the flags everyone reads to know whether play runs, is
-/// paused or over; the score and the difficulty that grows with it; and the start of play. A scene
-/// manager: the game scene is built anew for every run, so every run starts from these initial values.
+/// paused or over; the score and the difficulty that grows with it; the start, the pause with its
+/// countdown, the revive after a crash, the two ends of a run, the restart, and a thin pass-through to
+/// the gem balance. A scene manager: the game scene is built anew for every run, so every run starts
+/// from these initial values.
 /// </summary>
-public sealed class GameManager : MonoSingleton<GameManager>, ICameraSession, IAdminSwitch
+public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSession, IAdminSwitch
 {
     /// <summary>Difficulty stays 0 up to this score.</summary>
     private const int EasyScore = 6;
@@ -34,14 +38,40 @@ public sealed class GameManager : MonoSingleton<GameManager>, ICameraSession, IA
     /// <summary>Play is paused: cars neither step nor move.</summary>
     public bool Paused;
 
+    /// <summary>The camera's zoom through level changes and at the ends of a run.</summary>
+    public LevelChangerUIHandler? cameraZoom;
+
+    public Shake? shake;
+
+    /// <summary>The solo end screen.</summary>
+    public EndGamePanel? endGamePanel;
+
+    /// <summary>The in-run hearts, shown while a solo run plays.</summary>
+    public SceneObject? _inGameHealthPanel;
+
+    /// <summary>The continue offer at the end of a solo run; none until the scene has one.</summary>
+    public IContinueOffer? continuePanel;
+
+    /// <summary>The large "3", "2", "1" of the countdowns.</summary>
+    public Text? resumeCountdownText;
+
+    /// <summary>Shown while the game is paused and no countdown runs.</summary>
+    public SceneObject? pausedLabel;
+
     private int score;
     private int difficultyScoreCounter;
     private float globalDifficulty;
 
+    /// <summary>A message for the player ("Not enough money!"); the message popup shows it while one exists.</summary>
+    public static event Action<string>? ShowMessagePopUp;
+
+    /// <summary>Raised after every change of <see cref="Score"/>, with the new score.</summary>
+    public static event Action<int>? OnScoreChanged;
+
     /// <summary>The shared tuning asset.</summary>
     public GameSettings GameSettings { get; set; } = GameSettings.Default;
 
-    /// <summary>The driving stats table, for the camera distance of the mode.</summary>
+    /// <summary>The driving stats table, for the camera distance and income of the mode.</summary>
     public CarStatsList? CarStatsList { get; set; }
 
     /// <summary>The first-run tutorial's hint panels, when the scene has them.</summary>
@@ -54,8 +84,10 @@ public sealed class GameManager : MonoSingleton<GameManager>, ICameraSession, IA
         set
         {
             difficultyScoreCounter += value - score;
+            bool changed = value != score;
             score = value;
             globalDifficulty = Math.Clamp((difficultyScoreCounter - EasyScore) / DifficultySpan, 0f, 1f);
+            if (changed) OnScoreChanged?.Invoke(value);
         }
     }
 
@@ -68,34 +100,37 @@ public sealed class GameManager : MonoSingleton<GameManager>, ICameraSession, IA
 
     public bool IsAdmin => GameSettings.IsAdmin;
 
+    /// <summary>The ranking frozen at the end of a race.</summary>
+    public List<Car> FinalRaceResults { get; private set; } = new();
+
     protected override bool UsesBaseCreationStep => false;
 
+    private static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
+
+    /// <summary>Tells the player something short through whoever shows messages.</summary>
+    public static void RaiseShowMessagePopUp(string text) => ShowMessagePopUp?.Invoke(text);
+
     /// <summary>The camera distance of the current mode's stats entry; 0 without one.</summary>
-    public float GetCurrentCameraDistance()
+    public float GetCurrentCameraDistance() => CurrentModeStats()?.CameraDistance ?? 0f;
+
+    /// <summary>The income multiplier of the current mode's stats entry; 0 without one.</summary>
+    public float GetCurrentIncome() => CurrentModeStats()?.Income ?? 0f;
+
+    /// <summary>Tweens the main camera to <paramref name="size"/>; the end of the tween clears <see cref="IsAnimating"/>.</summary>
+    public void AnimateCameraToSize(float size)
     {
-        var role = RacingManager.Instance is { IsMultiplayer: true } ? EStatsType.EMultiplayer : EStatsType.ESolo;
-        return CarStatsList?.GetFor(role)?.CameraDistance ?? 0f;
+        if (Camera.Main is not { } camera || size <= 0f) return;
+        IsAnimating = true;
+        Tween.To(camera, "RopeSizeAnimation", () => camera.OrthographicSize, value => camera.OrthographicSize = value, size, 0.3f)
+            .SetEase(EaseKind.OutSine)
+            .OnComplete(() =>
+            {
+                IsAnimating = false;
+                IsStarted = true;
+            });
     }
 
-    /// <summary>Play begins: the race bookkeeping starts and the factory's cars set off.</summary>
-    public void StartGame()
-    {
-        IsStarted = true;
-        RacingManager.Instance?.StartRace();
-        CarFactory.Instance?.OnGameStart();
-        IsStartAnimationPlaying = false;
-    }
+    private CarStatsData? CurrentModeStats() => CarStatsList?.GetFor(IsRace ? EStatsType.EMultiplayer : EStatsType.ESolo);
 
-    protected override void Start()
-    {
-        IsStartAnimationPlaying = false;
-        IsStarted = false;
-        IsFinished = false;
-        IsGameOver = false;
-        IsContinueUsed = false;
-        IsAnimating = false;
-        Score = 0;
-        difficultyScoreCounter = 0;
-        globalDifficulty = 0f;
-    }
+    private void ShowHealthPanel(bool show) => _inGameHealthPanel?.SetActive(show);
 }

@@ -75,6 +75,16 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
         CarFactory.Instance?.UpdatePlayerCar();
     }
 
+    /// <summary>Flips between a solo run and a race: the mode is stored and the road and the player's car are laid anew.</summary>
+    public void SwitchGameMode()
+    {
+        isMultiplayer = !isMultiplayer;
+        SceneObject.Runtime.Settings.SetInt(MultiplayerConfigKey, isMultiplayer ? 1 : 0);
+        CarFactory.Instance?.ClearCars();
+        roadCreator?.GenerateRoads(isMultiplayer);
+        CarFactory.Instance?.UpdatePlayerCar();
+    }
+
     /// <summary>Play starts: the player's car looks for its first pin from the third piece of the road.</summary>
     public void StartRace()
     {

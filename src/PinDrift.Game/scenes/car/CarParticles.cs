@@ -113,4 +113,27 @@ internal static class CarParticles
         crackle.ShapeRadius = 0.15f;
         crackle.Sprite = CarEffects.LightningSpark;
     }
+
+    /// <summary>A ring of bright sparks thrown off the car when a lucky roll spares it.</summary>
+    public static void ReviveBurst(ParticleEmitter burst) => Burst(burst, new ColorRange(new Color(0.55f, 1f, 0.75f), Color.White), 48);
+
+    /// <summary>A golden shower on the car when an upgrade is bought.</summary>
+    public static void UpgradeBurst(ParticleEmitter burst) => Burst(burst, new ColorRange(EffectSprites.SparkleColor, EffectSprites.SparkleTint), 36);
+
+    private static void Burst(ParticleEmitter burst, ColorRange color, int count)
+    {
+        burst.PlayOnEnable = false;
+        burst.Looping = false;
+        burst.Duration = 0.6f;
+        burst.RateOverTime = 0f;
+        burst.Bursts.Add(new ParticleBurst(0f, count));
+        burst.MaxParticles = count;
+        burst.StartLifetime = new FloatRange(0.4f, 0.8f);
+        burst.StartSpeed = new FloatRange(2f, 4f);
+        burst.StartSize = new FloatRange(0.08f, 0.18f);
+        burst.StartColor = color;
+        burst.Damping = 3f;
+        burst.ShapeRadius = 0.3f;
+        burst.Sprite = EffectSprites.Spark;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GarnixGames.Art;
 using GarnixGames.Cars;
+using GarnixGames.Player;
 using GarnixGames.Road;
 using PinDrift.Engine;
 
@@ -78,6 +79,7 @@ public static class CarTemplate
         car.driverNameText.SortingOrder = LabelOrder;
         car.driverNameText.Enabled = false;
 
+        root.AddComponent<Health>();
         root.AddComponent(car);
         return car;
     }

@@ -1,0 +1,36 @@
+using GarnixGames.Road;
+using GarnixGames.VFX;
+using PinDrift.Engine;
+
+namespace GarnixGames.Scenes;
+
+/// <summary>The run's one-off bursts: revive and upgrade on the player's car, and the repair-token bursts.</summary>
+internal static class SessionEffectsBuilder
+{
+    private const int RepairBursts = 3;
+
+    public static void Build(Scene scene)
+    {
+        var root = new SceneObject("Session Effects", scene);
+        root.AddComponent(new CarVFX
+        {
+            _reviveVFX = Burst(root, "Revive Burst", CarParticles.ReviveBurst),
+            _upgradeVFX = Burst(root, "Upgrade Burst", CarParticles.UpgradeBurst),
+        });
+        var repair = new GetRepairVFX();
+        for (int i = 0; i < RepairBursts; i++) repair._vfxs.Add(Burst(root, "Repair Burst " + i, CarParticles.UpgradeBurst));
+        root.AddComponent(repair);
+    }
+
+    private static ParticleEmitter Burst(SceneObject root, string name, Action<ParticleEmitter> setUp)
+    {
+        var child = new SceneObject(name, root.Scene!);
+        child.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var emitter = child.AddComponent<ParticleEmitter>();
+        emitter.SortingLayerName = RoadLayers.OVER_CAR;
+        emitter.SortingOrder = CarTemplate.SparkOrder;
+        setUp(emitter);
+        emitter.Stop();
+        return emitter;
+    }
+}

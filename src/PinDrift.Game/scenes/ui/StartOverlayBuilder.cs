@@ -1,0 +1,42 @@
+using System.Numerics;
+using GarnixGames.Obsolete;
+using GarnixGames.Road;
+using GarnixGames.UI;
+using PinDrift.Engine;
+
+namespace GarnixGames.Scenes;
+
+/// <summary>
+/// The start overlay of a game scene: the game's name over a dark band at the top, how to play, the
+/// best score, and a breathing "tap to start" low on the screen, all faded out together by the first touch.
+/// </summary>
+internal static class StartOverlayBuilder
+{
+    public const int SortingOrder = 20;
+
+    public static StartMenu Build(Scene scene, StartLine? startLine, bool startAtOnce)
+    {
+        var canvas = UiParts.Canvas(scene, "Start Overlay", SortingOrder);
+        var group = UiParts.Group(canvas.Transform, "Content");
+        var content = group.Transform;
+
+        UiParts.Band(content, "Title Band", 1f, -300f, 440f, UiParts.Shade);
+        UiParts.Band(content, "Title Rule", 1f, -522f, 6f, UiParts.Accent.WithAlpha(0.85f));
+        UiParts.ShadowedLabel(content, "Title", "PinDrift", new Vector2(0.5f, 1f), new Vector2(0f, -250f), 190f, UiParts.Ink);
+        UiParts.Label(content, "How To Play", "Hold to swing round the pin  ·  let go to drift on", new Vector2(0.5f, 1f), new Vector2(0f, -420f), 40f, UiParts.Muted);
+
+        int best = (int)(GGUserDataManager.Instance?.HighScore ?? 0f);
+        if (best > 0)
+        {
+            UiParts.Panel(content, "Best Pill", new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(360f, 96f), UiParts.Shade);
+            UiParts.Label(content, "Best", "BEST  " + best, new Vector2(0.5f, 1f), new Vector2(0f, -640f), 52f, UiParts.Accent, bold: true);
+        }
+
+        UiParts.Band(content, "Tap Band", 0f, 330f, 190f, UiParts.Shade);
+        var tap = UiParts.Label(content, "Tap To Start", "TAP TO START", new Vector2(0.5f, 0f), new Vector2(0f, 342f), 84f, UiParts.Ink, bold: true);
+        UiParts.Label(content, "Keys", "mouse or space bar", new Vector2(0.5f, 0f), new Vector2(0f, 262f), 34f, UiParts.Muted);
+        tap.SceneObject.AddComponent(new TapToStart { text = tap });
+
+        return canvas.SceneObject.AddComponent(new StartMenu { canvasGroup = group, startLine = startLine, startAtOnce = startAtOnce });
+    }
+}

@@ -1,0 +1,100 @@
+using GarnixGames.Data;
+using GarnixGames.Obsolete;
+using PinDrift.Engine;
+
+namespace GarnixGames.Session;
+
+/// <summary>The two ends of a run, the bookkeeping the end screens ask for, and the restart.</summary>
+public sealed partial class GameManager
+{
+    /// <summary>The game scene's name, as the loader knows it.</summary>
+    public const string GameSceneName = "GameScene";
+
+    private const float EndShakeSeconds = 0.2f;
+
+    // Class-level, as the restart is: cleared when the new scene's manager starts, so that requests
+    // later in the frame of the load (the old scene's objects still step) do not load again.
+    private static bool isLoadingNewPage;
+
+    /// <summary>Stored: runs and races ended, ever.</summary>
+    public static int GameCount
+    {
+        get => StoredSettings.GameCount.Value;
+        set => StoredSettings.GameCount.Value = value;
+    }
+
+    /// <summary>A solo run crashed out: the camera pulls back, the continue is decided and the solo end screen opens.</summary>
+    public void CompleteEndGame(bool isNewHighscore)
+    {
+        ShowHealthPanel(false);
+        IsFinished = true;
+        AnimateCameraToSize(_winCameraDistance);
+        if (shake is not null) shake.shakeDuration = EndShakeSeconds;
+        if (CarFactory.Instance?.PlayerCar is { } car) RacingManager.Instance?.PerfectFail(car);
+
+        bool withContinue = ShouldOfferContinue();
+        var save = GameData.Instance;
+        if (withContinue)
+        {
+            IsContinueUsed = true;
+            GameData.ContinueUsage += 1;
+        }
+        else
+        {
+            var finish = save.data.LevelFinishTracking;
+            finish.GameMode = SoloMode;
+            finish.Result = "lose";
+            finish.Progress = Score.ToString();
+            finish.Continue = GameData.ContinueUsage.ToString();
+            finish.LevelCount = GameData.TotalSoloSessions.ToString();
+            GameData.ContinueUsage = 0;
+            save.ClearLevelStarted();
+        }
+        int best = (int)(GGUserDataManager.Instance?.HighScore ?? Score);
+        endGamePanel?.ShowSequence(Score, best, isNewHighscore, withContinue);
+        if (CarUserDataManager.Instance is { } user) user.SavedScore = 0;
+    }
+
+    /// <summary>A race ended, finished or crashed: the ranking is frozen and the end of the run is recorded.</summary>
+    public void EndRace(bool isCompleted)
+    {
+        ShowHealthPanel(false);
+        IsFinished = true;
+        AnimateCameraToSize(_winCameraDistance);
+        if (!isCompleted && shake is not null) shake.shakeDuration = EndShakeSeconds;
+        var finish = GameData.Instance.data.LevelFinishTracking;
+        var ranking = CarFactory.Instance?.GetCurrentRanking() ?? new();
+        finish.GameMode = RaceMode;
+        finish.Result = isCompleted ? "win" : "lose";
+        finish.Progress = (ranking.FindIndex(car => car.IsPlayer) + 1).ToString();
+        finish.Continue = "0";
+        finish.LevelCount = GameData.TotalMultiplayerSessions.ToString();
+        GameData.Instance.ClearLevelStarted();
+        FinalRaceResults = ranking;
+        // Until the race end screen exists, a race ends on the solo end screen with its score.
+        endGamePanel?.ShowSequence(Score, (int)(GGUserDataManager.Instance?.HighScore ?? Score), false, false);
+    }
+
+    /// <summary>The end-of-run bookkeeping, once per run, called by the end screens.</summary>
+    public void EndGame()
+    {
+        if (IsGameOver) return;
+        GameCount += 1;
+        IsGameOver = true;
+    }
+
+    /// <summary>Reloads the game scene once, however often it is asked for before the load.</summary>
+    public static void RestartGame()
+    {
+        if (isLoadingNewPage) return;
+        isLoadingNewPage = true;
+        CarFactory.Instance?.ClearCars();
+        if (CarUserDataManager.Instance is { IsNewUser: true } user) user.InitialGameCount += 1;
+        if (CarLoadingManager.Instance is { } loader) loader.LoadScene(GameSceneName);
+        else EngineRuntime.Current.Scenes.LoadScene(GameSceneName);
+    }
+
+    /// <summary>No offer once the run has had one, in a race, or below the offer's minimum score; none without an offer in the scene.</summary>
+    private bool ShouldOfferContinue() =>
+        continuePanel is { } offer && !IsContinueUsed && !IsRace && Score >= offer.MinimumScore;
+}

@@ -1,0 +1,81 @@
+using GarnixGames.Data;
+using GarnixGames.Obsolete;
+using PinDrift.Engine;
+
+namespace GarnixGames.Session;
+
+/// <summary>The scene's start-up and the start of play.</summary>
+public sealed partial class GameManager
+{
+    private const string SoloMode = "solo";
+    private const string RaceMode = "multiplayer";
+    private const string ClosedResult = "game_closed";
+    private const double AdminBalance = 100000000;
+
+    protected override void Start()
+    {
+        isLoadingNewPage = false;
+        IsStartAnimationPlaying = false;
+        IsStarted = false;
+        IsFinished = false;
+        IsGameOver = false;
+        IsContinueUsed = false;
+        IsAnimating = false;
+        if (CarUserDataManager.Instance is { } user) user.PlayCounter += 1;
+        Score = 0;
+        difficultyScoreCounter = 0;
+        globalDifficulty = 0f;
+        ReportCutOffRun();
+        StartTokenCounting();
+        ShowHealthPanel(false);
+        resumeCountdownText?.SceneObject.SetActive(false);
+        pausedLabel?.SetActive(false);
+        if (IsAdmin && GGUserDataManager.Instance is { } admin) admin.Currency = AdminBalance;
+    }
+
+    /// <summary>Play begins, after the start overlay has faded: the run is counted and saved as started.</summary>
+    public void StartGame()
+    {
+        IsStarted = true;
+        bool race = IsRace;
+        var save = GameData.Instance;
+        save.StartLevel(race);
+        if (!race) ShowHealthPanel(true);
+
+        var pending = save.data.LevelFinishTracking;
+        pending.GameMode = race ? RaceMode : SoloMode;
+        pending.Result = ClosedResult;
+        pending.Progress = "";
+        pending.Continue = "0";
+        pending.LevelCount = (race ? GameData.TotalMultiplayerSessions : GameData.TotalSoloSessions).ToString();
+        save.data.LevelStarted = true;
+        save.Save();
+
+        RacingManager.Instance?.StartRace();
+        CarFactory.Instance?.OnGameStart();
+        IsStartAnimationPlaying = false;
+    }
+
+    /// <summary>A run left open by closing the app is reported once as cut off, then forgotten.</summary>
+    private static void ReportCutOffRun()
+    {
+        var save = GameData.Instance;
+        if (!save.data.LevelStarted) return;
+        var cut = save.data.LevelFinishTracking;
+        Log.Info($"[GameManager] The last {cut.GameMode} run ended with the app closed (level {cut.LevelCount}).");
+        save.ClearLevelStarted();
+    }
+
+    /// <summary>Once per launch the per-session token counters start over from the launch's session count.</summary>
+    private static void StartTokenCounting()
+    {
+        var save = GameData.Instance.data;
+        if (save.TokenAnalyticsSent) return;
+        save.TokenAnalyticsSent = true;
+        foreach (var tokens in (ReadOnlySpan<TokenPerSession>)[save.TokenEarnedInSession, save.TokenSpentInSession])
+        {
+            tokens.Amount = 0;
+            tokens.SessionCount = save.TotalSessionCount;
+        }
+    }
+}

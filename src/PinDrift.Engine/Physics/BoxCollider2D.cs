@@ -20,4 +20,6 @@ public sealed class BoxCollider2D : Collider2D
         ReadOnlySpan<Vector2> corners = [new(-half.X, -half.Y), new(half.X, -half.Y), new(half.X, half.Y), new(-half.X, half.Y)];
         ShapeFactory.AddPolygon(corners, Offset, toBody, shapes);
     }
+
+    private protected override ColliderGeometry DescribeGeometry() => new(typeof(BoxCollider2D), [size], Offset, 0f);
 }

@@ -15,4 +15,6 @@ public sealed class CircleCollider2D : Collider2D
 
     internal override void BuildShapes(in Affine2 toBody, List<Shape> shapes) =>
         ShapeFactory.AddCircle(Offset, radius, toBody, shapes);
+
+    private protected override ColliderGeometry DescribeGeometry() => new(typeof(CircleCollider2D), [], Offset, radius);
 }

@@ -18,6 +18,7 @@ public abstract class Collider2D : Component
     private Vector2 offset;
     private Rigidbody2D? host;
     private Body? ownBody;
+    private ColliderGeometry? geometry;
     private int seenTransformVersion = int.MinValue;
     private int seenHostsVersion = -1;
     private int geometryVersion;
@@ -56,6 +57,15 @@ public abstract class Collider2D : Component
 
     /// <summary>Adds this collider's shapes, mapped by <paramref name="toBody"/> into the frame of the body that carries them.</summary>
     internal abstract void BuildShapes(in Affine2 toBody, List<Shape> shapes);
+
+    /// <summary>Whether <see cref="Reshape"/> can rewrite a set of this collider's fixtures for another placement.</summary>
+    internal virtual bool CanReshape => false;
+
+    /// <summary>Rewrites the shapes of fixtures made for this geometry so that they match <paramref name="toBody"/>; false when they cannot.</summary>
+    internal virtual bool Reshape(in Affine2 toBody, List<Fixture> fixtures) => false;
+
+    /// <summary>The geometry as a value, made again only when it changes.</summary>
+    private protected abstract ColliderGeometry DescribeGeometry();
 
     private protected void GeometryChanged() => geometryVersion++;
 
@@ -122,6 +132,7 @@ public abstract class Collider2D : Component
         if (builtGeometryVersion != geometryVersion)
         {
             fixtures.Clear();
+            geometry = DescribeGeometry();
             builtGeometryVersion = geometryVersion;
         }
 
@@ -145,7 +156,7 @@ public abstract class Collider2D : Component
             target = ownBody;
         }
 
-        if (!fixtures.Place(this, toBody, target)) return;
+        if (!fixtures.Place(this, geometry!, toBody, target, physics.FixturePool)) return;
         appliedLayer = -1;
         host?.ApplyMass();
     }

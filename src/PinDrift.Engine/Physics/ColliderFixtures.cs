@@ -6,47 +6,62 @@ using Vector2 = System.Numerics.Vector2;
 namespace PinDrift.Engine;
 
 /// <summary>
-/// The Aether fixtures of one collider and the body they sit on. Fixtures are made for one placement
-/// in the body's frame (a scale, a mirror, an offset from the body); pooled road pieces come back
-/// mirrored or shrunk, so the sets made for the last few placements are kept and swapped in again
-/// instead of being rebuilt.
+/// The Aether fixtures of one collider and the body they sit on. A set taken off its body goes to the
+/// world's <see cref="FixturePool"/>, and placing the collider again takes a set of the same geometry and
+/// placement from there before building one.
 /// </summary>
 internal sealed class ColliderFixtures
 {
-    private const int KeptPlacements = 4;
-    private const float SamePlacementTolerance = 1e-4f;
-
-    private readonly List<Placement> placements = new();
     private readonly List<Shape> shapeScratch = new();
-    private Placement? current;
+    private FixturePool? pool;
+    private FixtureSet? current;
+    private FixtureSet? lastReturned;
 
     /// <summary>The body the current fixtures are on, or null while detached.</summary>
     public Body? Body { get; private set; }
 
     /// <summary>Puts the fixtures for <paramref name="toBody"/> on <paramref name="target"/>; true when anything changed.</summary>
-    public bool Place(Collider2D owner, in Affine2 toBody, Body target)
+    public bool Place(Collider2D owner, ColliderGeometry geometry, in Affine2 toBody, Body target, FixturePool fixturePool)
     {
-        if (current is not null && Body == target && Same(current.ToBody, toBody)) return false;
-        var next = Find(toBody) ?? Build(owner, toBody);
-        Detach();
-        foreach (var fixture in next.Fixtures) target.Add(fixture);
+        if (current is not null && Body == target && FixtureSet.Same(current.ToBody, toBody)) return false;
+        pool = fixturePool;
+        FixtureSet next;
+        if (current is not null && FixtureSet.Same(current.ToBody, toBody))
+        {
+            next = current;
+            RemoveFromBody();
+        }
+        else
+        {
+            Detach();
+            next = fixturePool.Take(geometry, toBody) ?? Reshape(owner, geometry, toBody, fixturePool) ?? Build(owner, geometry, toBody);
+        }
+        foreach (var fixture in next.Fixtures)
+        {
+            fixture.Tag = owner;
+            target.Add(fixture);
+        }
         current = next;
         Body = target;
         return true;
     }
 
+    /// <summary>Takes the fixtures off their body and lends them to the pool.</summary>
     public void Detach()
     {
-        if (Body is null || current is null) return;
-        foreach (var fixture in current.Fixtures) Body.Remove(fixture);
-        Body = null;
+        RemoveFromBody();
+        if (current is null || pool is null) return;
+        pool.Return(current);
+        lastReturned = current;
+        current = null;
     }
 
-    /// <summary>Forgets every kept set (the collider's own geometry changed).</summary>
+    /// <summary>Forgets the fixtures (the collider's own geometry changed, or it is gone).</summary>
     public void Clear()
     {
-        Detach();
-        placements.Clear();
+        RemoveFromBody();
+        if (lastReturned is not null) pool?.Forget(lastReturned);
+        lastReturned = null;
         current = null;
     }
 
@@ -79,38 +94,35 @@ internal sealed class ColliderFixtures
         return any ? new Bounds2D(min, max) : null;
     }
 
-    private Placement? Find(in Affine2 toBody)
+    private void RemoveFromBody()
     {
-        foreach (var placement in placements)
-            if (Same(placement.ToBody, toBody)) return placement;
-        return null;
+        if (Body is null || current is null) return;
+        foreach (var fixture in current.Fixtures) Body.Remove(fixture);
+        Body = null;
     }
 
-    private Placement Build(Collider2D owner, in Affine2 toBody)
+    /// <summary>A free set of the same geometry in another placement, its shapes rewritten in place for this one.</summary>
+    private static FixtureSet? Reshape(Collider2D owner, ColliderGeometry geometry, in Affine2 toBody, FixturePool fixturePool)
+    {
+        if (!owner.CanReshape) return null;
+        var set = fixturePool.TakeAny(geometry);
+        if (set is null) return null;
+        if (!owner.Reshape(toBody, set.Fixtures))
+        {
+            fixturePool.Return(set);
+            return null;
+        }
+        set.ToBody = toBody;
+        return set;
+    }
+
+    private FixtureSet Build(Collider2D owner, ColliderGeometry geometry, in Affine2 toBody)
     {
         shapeScratch.Clear();
         owner.BuildShapes(toBody, shapeScratch);
-        var placement = new Placement(toBody);
-        foreach (var shape in shapeScratch) placement.Fixtures.Add(new Fixture(shape) { Tag = owner });
+        var set = new FixtureSet(geometry, toBody);
+        foreach (var shape in shapeScratch) set.Fixtures.Add(new Fixture(shape));
         shapeScratch.Clear();
-        if (placements.Count == KeptPlacements)
-        {
-            // Drop the oldest set that is not on a body.
-            int drop = placements[0] == current ? 1 : 0;
-            placements.RemoveAt(drop);
-        }
-        placements.Add(placement);
-        return placement;
-    }
-
-    private static bool Same(in Affine2 a, in Affine2 b) =>
-        MathF.Abs(a.M11 - b.M11) < SamePlacementTolerance && MathF.Abs(a.M12 - b.M12) < SamePlacementTolerance &&
-        MathF.Abs(a.M21 - b.M21) < SamePlacementTolerance && MathF.Abs(a.M22 - b.M22) < SamePlacementTolerance &&
-        MathF.Abs(a.Tx - b.Tx) < SamePlacementTolerance && MathF.Abs(a.Ty - b.Ty) < SamePlacementTolerance;
-
-    private sealed class Placement(Affine2 toBody)
-    {
-        public readonly Affine2 ToBody = toBody;
-        public readonly List<Fixture> Fixtures = new();
+        return set;
     }
 }

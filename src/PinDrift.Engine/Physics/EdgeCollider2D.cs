@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace PinDrift.Engine;
 
@@ -20,4 +21,11 @@ public sealed class EdgeCollider2D : Collider2D
 
     internal override void BuildShapes(in Affine2 toBody, List<Shape> shapes) =>
         ShapeFactory.AddChain(points, Offset, toBody, shapes);
+
+    internal override bool CanReshape => true;
+
+    internal override bool Reshape(in Affine2 toBody, List<Fixture> fixtures) =>
+        fixtures.Count == 1 && fixtures[0].Shape is ChainShape chain && ShapeFactory.RewriteChain(points, Offset, toBody, chain);
+
+    private protected override ColliderGeometry DescribeGeometry() => new(typeof(EdgeCollider2D), points, Offset, 0f);
 }

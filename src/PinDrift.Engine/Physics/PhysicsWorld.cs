@@ -35,6 +35,9 @@ public sealed partial class PhysicsWorld
         Array.Fill(collisionMatrix, -1);
     }
 
+    /// <summary>Fixture sets off their bodies, lent between colliders of the same geometry.</summary>
+    internal FixturePool FixturePool { get; } = new();
+
     /// <summary>Grows when a body appears or goes, so colliders look again for the body they belong to.</summary>
     internal int HostsVersion { get; private set; }
 

@@ -28,4 +28,6 @@ public sealed class PolygonCollider2D : Collider2D
         pieces ??= ConvexDecomposition.Split(points);
         foreach (var piece in pieces) ShapeFactory.AddPolygon(piece, Offset, toBody, shapes);
     }
+
+    private protected override ColliderGeometry DescribeGeometry() => new(typeof(PolygonCollider2D), points, Offset, 0f);
 }

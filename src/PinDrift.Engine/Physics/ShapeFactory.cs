@@ -45,4 +45,13 @@ internal static class ShapeFactory
         for (int i = 0; i < localPoints.Count; i++) vertices.Add(toBody.TransformPoint(localPoints[i] + offset).ToAether());
         shapes.Add(new ChainShape(vertices, false));
     }
+
+    /// <summary>Moves a chain made from the same points to another placement, writing its vertices in place.</summary>
+    public static bool RewriteChain(IReadOnlyList<Vector2> localPoints, Vector2 offset, in Affine2 toBody, ChainShape chain)
+    {
+        var vertices = chain.Vertices;
+        if (vertices.Count != localPoints.Count) return false;
+        for (int i = 0; i < localPoints.Count; i++) vertices[i] = toBody.TransformPoint(localPoints[i] + offset).ToAether();
+        return true;
+    }
 }

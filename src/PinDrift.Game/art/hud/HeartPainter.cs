@@ -12,8 +12,8 @@ internal static class HeartPainter
     private const float PixelsPerUnit = 110f;
     private static readonly Vector2 Min = new(-0.72f, -0.16f), Max = new(0.72f, 1.22f);
 
-    private static readonly Color Top = Paint.Hex("#FF6F8E");
-    private static readonly Color Bottom = Paint.Hex("#D0103F");
+    private static readonly Color Top = Paint.Hex("#FF8AA6");
+    private static readonly Color Bottom = Paint.Hex("#F2194C");
     private static readonly Color Rim = Paint.Hex("#6E0722");
     private static readonly Color Shadow = Paint.Hex("#000000").WithAlpha(0.35f);
 
@@ -30,7 +30,7 @@ internal static class HeartPainter
             if (inside <= 0f) return color;
             var body = Color.Lerp(Bottom, Top, Paint.SmoothStep(0.05f, 1.05f, p.Y));
             // Light from the upper left: a soft lit rim inside the edge, darker toward the lower right.
-            body = Color.Lerp(body, Paint.Hex("#8E0A2E"), 0.35f * Paint.SmoothStep(0f, 1f, (p.X - p.Y + 0.6f) * 0.6f));
+            body = Color.Lerp(body, Paint.Hex("#B00C3A"), 0.25f * Paint.SmoothStep(0f, 1f, (p.X - p.Y + 0.6f) * 0.6f));
             float rim = Paint.Coverage(-d - 0.06f, px);
             body = Color.Lerp(Rim, body, rim);
             float gloss = Paint.Coverage(Vector2.Distance(new Vector2((p.X + 0.28f) * 1.25f, p.Y - 0.82f), Vector2.Zero) - 0.14f, px * 2f);

@@ -40,6 +40,7 @@ public static class GameSceneBuilder
 
         var game = parts.Game;
         game.cameraZoom = rig.LevelChanger;
+        HudBuilder.Build(scene);
         StartOverlayBuilder.Build(scene, startLine, startAtOnce: autoplay);
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);

@@ -1,0 +1,105 @@
+using GarnixGames;
+using GarnixGames.Cars;
+using GarnixGames.Obsolete;
+using GarnixGames.Session;
+using GarnixGames.UI.EndGame;
+using PinDrift.Engine;
+
+namespace PinDrift.Game.Tests.Session;
+
+using Car = GarnixGames.Cars.Car;
+
+/// <summary>
+/// The game as the executable boots it, headless and seeded, over a settings file of its own: the
+/// loader, the permanent scene and the game scene. The finger can play turns perfectly or let the car
+/// run into the next wall.
+/// </summary>
+internal sealed class BootedGame
+{
+    private PerfectTiming timing = new();
+
+    public BootedGame(string settingsFile, int seed = 5)
+    {
+        Settings = SettingsStore.Open(settingsFile);
+        Runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = Settings });
+        Settings.SetInt("TutorialShown", 1);
+        Platform = new HeadlessPlatform();
+        Host = new GameHost(Runtime, Platform);
+        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, GameLaunchMode.Solo, false, Path.GetDirectoryName(settingsFile)!));
+        Frames(2);
+    }
+
+    public SettingsStore Settings { get; }
+    public EngineRuntime Runtime { get; }
+    public HeadlessPlatform Platform { get; }
+    public GameHost Host { get; }
+
+    public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No session manager.");
+    public Car Car => CarFactory.Instance?.PlayerCar ?? throw new InvalidOperationException("No player's car.");
+    public EndGamePanel EndScreen => Game.endGamePanel!;
+    public float HighScore => GGUserDataManager.Instance!.HighScore;
+
+    public int GameScenesLoaded => Runtime.Scenes.LoadedScenes.Count(scene => scene.Name == GameSceneBuilder.SCENE_NAME);
+
+    /// <summary>Every object of every loaded scene, the kept ones included, children counted.</summary>
+    public int ObjectCount => Runtime.Scenes.LoadedScenes.SelectMany(scene => scene.RootObjects).Sum(CountWithChildren);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Host.RunFrame();
+    }
+
+    /// <summary>A tap: down for a frame, then up for a frame.</summary>
+    public void Tap()
+    {
+        Platform.Input.PointerDown = true;
+        Frames(1);
+        Platform.Input.PointerDown = false;
+        Frames(1);
+    }
+
+    /// <summary>Plays until the player's car has made <paramref name="turns"/> more turns; false if it crashed first.</summary>
+    public bool PlayTurns(int turns, int maxFrames = 6000)
+    {
+        timing = new PerfectTiming();
+        int made = 0;
+        var car = Car;
+        void Count(Car _, bool __) => made++;
+        car.OnTurn += Count;
+        try
+        {
+            for (int i = 0; i < maxFrames && made < turns; i++)
+            {
+                if (car.IsDeath) return false;
+                Platform.Input.PointerDown = timing.ShouldHold(car);
+                Host.RunFrame();
+            }
+            return made >= turns;
+        }
+        finally
+        {
+            car.OnTurn -= Count;
+            Platform.Input.PointerDown = false;
+        }
+    }
+
+    /// <summary>Lets go and never holds again until the car hits a wall; false when it did not within the frames.</summary>
+    public bool RunIntoWall(int maxFrames = 1200)
+    {
+        Platform.Input.PointerDown = false;
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (Car.IsDeath) return true;
+            Host.RunFrame();
+        }
+        return Car.IsDeath;
+    }
+
+    private static int CountWithChildren(SceneObject sceneObject)
+    {
+        int count = 1;
+        var transform = sceneObject.Transform;
+        for (int i = 0; i < transform.ChildCount; i++) count += CountWithChildren(transform.GetChild(i).SceneObject);
+        return count;
+    }
+}

@@ -1,0 +1,134 @@
+using GarnixGames;
+using GarnixGames.Obsolete;
+using GarnixGames.Road;
+using GarnixGames.Session;
+using PinDrift.Engine;
+
+namespace PinDrift.Game.Tests.Session;
+
+/// <summary>The whole loop of solo runs through the booted game: start, crash, revive, end, restart, and again.</summary>
+public sealed class SoloLoopTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-loop-").FullName;
+
+    private string SettingsFile => Path.Combine(folder, SettingsStore.DefaultFileName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void The_boot_loads_the_permanent_scene_and_one_game_scene_whose_overlay_waits_for_a_tap()
+    {
+        var game = new BootedGame(SettingsFile);
+
+        Assert.Contains(game.Runtime.Scenes.LoadedScenes, scene => scene.Name == PermanentSceneBuilder.SCENE_NAME);
+        Assert.Equal(1, game.GameScenesLoaded);
+        Assert.NotNull(CarLoadingManager.Instance);
+        Assert.NotNull(CarUserDataManager.Instance);
+        game.Frames(60);
+        Assert.False(game.Game.IsStarted);
+
+        game.Tap();
+        game.Tap();
+        game.Frames(40);
+        Assert.True(game.Game.IsStarted);
+        Assert.True(GarnixGames.Data.GameData.Instance.data.LevelStarted);
+        Assert.Equal(1, GarnixGames.Data.GameData.TotalSoloSessions);
+    }
+
+    [Fact]
+    public void Two_hearts_revive_the_car_on_the_next_straight_the_second_crash_ends_the_run_and_a_tap_restarts_it()
+    {
+        var game = new BootedGame(SettingsFile);
+        game.Tap();
+        game.Frames(40);
+        game.Car.Health!.SetBaseHealth(200);
+        Assert.True(game.PlayTurns(3));
+        Assert.True(game.RunIntoWall());
+        var car = game.Car;
+        var crashedOn = car.LastEnteredRoad!;
+        Assert.Equal(100, car.Health!.CurrentHp);
+
+        game.Frames(62);
+        var revivedOn = car.LastEnteredRoad!;
+        Assert.Equal(RoadTypes.Straight, revivedOn.GetRoadType());
+        Assert.True(revivedOn.RoadCount >= crashedOn.RoadCount);
+        Assert.Equal(revivedOn.Transform.Position2, car.Transform.Position2);
+        Assert.True(car.IsDeath);
+        Assert.True(game.Game.resumeCountdownText!.SceneObject.ActiveSelf);
+
+        game.Frames(170);
+        Assert.True(car.IsDeath);
+        Assert.Equal(revivedOn.Transform.Position2, car.Transform.Position2);
+        game.Frames(15);
+        Assert.False(car.IsDeath);
+        Assert.False(game.Game.resumeCountdownText.SceneObject.ActiveSelf);
+
+        Assert.True(game.PlayTurns(2));
+        int score = game.Game.Score;
+        Assert.True(score > 0);
+        Assert.True(game.RunIntoWall());
+        Assert.True(game.Game.IsFinished);
+        Assert.Equal(0, car.Health.CurrentHp);
+        Assert.True(game.EndScreen.IsShown);
+        Assert.Equal(score.ToString(), game.EndScreen.scoreText!.Content);
+        Assert.Equal("BEST  " + score, game.EndScreen.bestText!.Content);
+        Assert.Equal(score, game.HighScore);
+        Assert.False(GarnixGames.Data.GameData.Instance.data.LevelStarted);
+
+        game.Frames(60);
+        Assert.True(game.EndScreen.WaitsForTap);
+        game.Tap();
+        Assert.Equal(1, game.GameScenesLoaded);
+        Assert.False(GameManager.Instance!.IsStarted);
+        Assert.False(GameManager.Instance.IsFinished);
+        Assert.Equal(0, GameManager.Instance.Score);
+    }
+
+    [Fact]
+    public void Restarting_again_and_again_leaves_one_game_scene_and_no_objects_behind()
+    {
+        var game = new BootedGame(SettingsFile);
+        game.Frames(30);
+        int objects = game.ObjectCount;
+        var firstScene = game.Game.SceneObject.Scene;
+
+        for (int run = 0; run < 3; run++)
+        {
+            game.Tap();
+            game.Frames(40);
+            Assert.True(game.RunIntoWall());
+            game.Frames(70);
+            Assert.True(game.EndScreen.WaitsForTap);
+            var scene = game.Game.SceneObject.Scene;
+            game.Tap();
+            game.Frames(28);
+
+            Assert.False(scene!.IsLoaded);
+            Assert.Empty(scene.RootObjects.Where(root => !root.IsDestroyed));
+            Assert.Equal(1, game.GameScenesLoaded);
+            Assert.NotSame(scene, game.Game.SceneObject.Scene);
+            Assert.Equal(objects, game.ObjectCount);
+        }
+        Assert.NotSame(firstScene, game.Game.SceneObject.Scene);
+        Assert.Equal(3, GameManager.GameCount);
+    }
+
+    [Fact]
+    public void The_best_score_survives_a_fresh_runtime_over_the_same_settings_file()
+    {
+        var first = new BootedGame(SettingsFile);
+        first.Tap();
+        first.Frames(40);
+        Assert.True(first.PlayTurns(4));
+        Assert.True(first.RunIntoWall());
+        float best = first.HighScore;
+        Assert.True(best >= 4);
+        first.Settings.Dispose();
+
+        var second = new BootedGame(SettingsFile);
+
+        Assert.Equal(best, second.HighScore);
+        Assert.Equal(1, GarnixGames.Data.GameData.TotalSoloSessions);
+        Assert.False(GarnixGames.Data.GameData.Instance.data.LevelStarted);
+    }
+}

@@ -31,7 +31,7 @@ internal static class HeartPainter
             var body = Color.Lerp(Bottom, Top, Paint.SmoothStep(0.05f, 1.05f, p.Y));
             // Light from the upper left: a soft lit rim inside the edge, darker toward the lower right.
             body = Color.Lerp(body, Paint.Hex("#B00C3A"), 0.25f * Paint.SmoothStep(0f, 1f, (p.X - p.Y + 0.6f) * 0.6f));
-            float rim = Paint.Coverage(-d - 0.06f, px);
+            float rim = Paint.Coverage(d + 0.06f, px);
             body = Color.Lerp(Rim, body, rim);
             float gloss = Paint.Coverage(Vector2.Distance(new Vector2((p.X + 0.28f) * 1.25f, p.Y - 0.82f), Vector2.Zero) - 0.14f, px * 2f);
             body = Color.Lerp(body, Color.White, 0.75f * gloss);
@@ -52,7 +52,7 @@ internal static class HeartPainter
             float d = HudShapes.Heart(p);
             float inside = Paint.Coverage(d, px);
             if (inside <= 0f) return Color.Clear;
-            float rim = Paint.Coverage(-d - 0.05f, px);
+            float rim = Paint.Coverage(d + 0.05f, px);
             var hollow = Paint.Hex("#120A1C").WithAlpha(0.55f);
             var edge = Paint.Hex("#FFFFFF").WithAlpha(0.35f);
             var color = Color.Lerp(edge, hollow, rim);

@@ -40,9 +40,9 @@ internal static class PanelPainter
             if (inside <= 0f) return color;
             float t = Paint.SmoothStep(-half.Y, half.Y, p.Y);
             var body = Color.Lerp(bottom, top, t);
-            float sheen = Paint.SmoothStep(half.Y * 0.05f, half.Y * 0.55f, p.Y) * Paint.Coverage(-d - 10f, 2f);
+            float sheen = Paint.SmoothStep(half.Y * 0.05f, half.Y * 0.55f, p.Y) * Paint.Coverage(d + 10f, 2f);
             body = Color.Lerp(body, Color.White, 0.18f * sheen);
-            float edge = Paint.Coverage(-d - 6f, 1f);
+            float edge = Paint.Coverage(d + 6f, 1f);
             body = Color.Lerp(rim, body, edge);
             return Paint.Over(color, body.WithAlpha(inside));
         });
@@ -59,7 +59,7 @@ internal static class PanelPainter
             float r = p.Length();
             float inside = Paint.Coverage(r - half + 1f, 1f);
             if (inside <= 0f) return Color.Clear;
-            float ring = Paint.Coverage(half - 1f - size * 0.09f - r, 1f);
+            float ring = Paint.Coverage(r - (half - 1f - size * 0.09f), 1f);
             float shade = 0.78f + 0.22f * Paint.SmoothStep(-half, half, p.Y);
             var body = new Color(shade, shade, shade);
             body = Color.Lerp(new Color(1f, 1f, 1f), body, ring);

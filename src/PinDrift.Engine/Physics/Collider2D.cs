@@ -129,20 +129,13 @@ public abstract class Collider2D : Component
             host = carrier;
             host?.Colliders.Add(this);
         }
-        if (builtGeometryVersion != geometryVersion)
-        {
-            fixtures.Clear();
-            geometry = DescribeGeometry();
-            builtGeometryVersion = geometryVersion;
-        }
+        UpdateGeometry();
 
         var world = Transform.WorldMatrix;
         Body target;
-        Affine2 toBody;
+        var toBody = ToBody(host, world);
         if (host is not null)
         {
-            var bodyTransform = host.Transform;
-            toBody = PoseInverse(bodyTransform.Position2, bodyTransform.Rotation) * world;
             target = host.Body;
         }
         else
@@ -152,13 +145,36 @@ public abstract class Collider2D : Component
             var position = world.Translation.ToAether();
             float radians = AetherConvert.ToRadians(rotation);
             if (ownBody.Position != position || ownBody.Rotation != radians) ownBody.SetTransform(ref position, radians);
-            toBody = PoseInverse(world.Translation, rotation) * world;
             target = ownBody;
         }
 
         if (!fixtures.Place(this, geometry!, toBody, target, physics.FixturePool)) return;
         appliedLayer = -1;
         host?.ApplyMass();
+    }
+
+    /// <summary>Builds the fixtures for where the collider stands now and lends them to the pool; see <see cref="PhysicsWorld.Prewarm"/>.</summary>
+    internal void Prewarm(PhysicsWorld physics)
+    {
+        UpdateGeometry();
+        var toBody = ToBody(SceneObject.GetComponentInParent<Rigidbody2D>(), Transform.WorldMatrix);
+        fixtures.Prewarm(this, geometry!, toBody, physics.FixturePool);
+    }
+
+    private void UpdateGeometry()
+    {
+        if (builtGeometryVersion == geometryVersion) return;
+        fixtures.Clear();
+        geometry = DescribeGeometry();
+        builtGeometryVersion = geometryVersion;
+    }
+
+    /// <summary>The map from the object into the frame of its body: its own static body stands at the object's position and rotation.</summary>
+    private static Affine2 ToBody(Rigidbody2D? carrier, in Affine2 world)
+    {
+        if (carrier is null) return PoseInverse(world.Translation, world.RotationDegrees) * world;
+        var bodyTransform = carrier.Transform;
+        return PoseInverse(bodyTransform.Position2, bodyTransform.Rotation) * world;
     }
 
     private static Affine2 PoseInverse(Vector2 position, float rotationDegrees) =>

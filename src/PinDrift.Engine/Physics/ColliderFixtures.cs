@@ -65,6 +65,19 @@ internal sealed class ColliderFixtures
         current = null;
     }
 
+    /// <summary>
+    /// Builds a set for <paramref name="toBody"/> and lends it to the pool at once, for a collider that has
+    /// none yet: copies made at load then bring their shapes with them, and play builds none.
+    /// </summary>
+    public void Prewarm(Collider2D owner, ColliderGeometry geometry, in Affine2 toBody, FixturePool fixturePool)
+    {
+        if (current is not null || lastReturned is not null) return;
+        pool = fixturePool;
+        var set = Build(owner, geometry, toBody);
+        fixturePool.Return(set);
+        lastReturned = set;
+    }
+
     public void SetFilter(Category category, Category collidesWith)
     {
         if (current is null) return;
@@ -107,11 +120,8 @@ internal sealed class ColliderFixtures
         if (!owner.CanReshape) return null;
         var set = fixturePool.TakeAny(geometry);
         if (set is null) return null;
-        if (!owner.Reshape(toBody, set.Fixtures))
-        {
-            fixturePool.Return(set);
-            return null;
-        }
+        // A failed rewrite may have moved some shapes already: the set is dropped, not returned.
+        if (!owner.Reshape(toBody, set.Fixtures)) return null;
         set.ToBody = toBody;
         return set;
     }

@@ -17,6 +17,7 @@ public sealed partial class PhysicsWorld
     private readonly World world;
     private readonly List<Rigidbody2D> bodies = new();
     private readonly List<Collider2D> colliders = new();
+    private readonly List<Collider2D> prewarmScratch = new();
     private int nextColliderId;
 
     internal PhysicsWorld(EngineRuntime runtime)
@@ -67,6 +68,19 @@ public sealed partial class PhysicsWorld
     {
         foreach (var body in bodies) body.PullPose();
         foreach (var collider in colliders) collider.Synchronize(this);
+    }
+
+    /// <summary>
+    /// Builds fixtures for every collider under <paramref name="root"/>, active or not, that has none yet, and
+    /// lends them to the pool of free fixture sets. Called on pooled copies made at load, so that laying
+    /// them out later in any placement rewrites those shapes instead of building new ones.
+    /// </summary>
+    public void Prewarm(SceneObject root)
+    {
+        prewarmScratch.Clear();
+        root.GetComponentsInChildren(prewarmScratch, includeInactive: true);
+        foreach (var collider in prewarmScratch) collider.Prewarm(this);
+        prewarmScratch.Clear();
     }
 
     internal void AddBody(Body body) => world.Add(body);

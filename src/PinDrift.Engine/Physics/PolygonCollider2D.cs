@@ -1,5 +1,6 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace PinDrift.Engine;
 
@@ -25,9 +26,15 @@ public sealed class PolygonCollider2D : Collider2D
 
     internal override void BuildShapes(in Affine2 toBody, List<Shape> shapes)
     {
-        pieces ??= ConvexDecomposition.Split(points);
-        foreach (var piece in pieces) ShapeFactory.AddPolygon(piece, Offset, toBody, shapes);
+        foreach (var piece in Pieces()) ShapeFactory.AddPolygon(piece, Offset, toBody, shapes);
     }
+
+    internal override bool CanReshape => true;
+
+    internal override bool Reshape(in Affine2 toBody, List<Fixture> fixtures) =>
+        ShapeFactory.RewritePolygons(Pieces(), Offset, toBody, fixtures);
+
+    private List<Vector2[]> Pieces() => pieces ??= ConvexDecomposition.Split(points);
 
     private protected override ColliderGeometry DescribeGeometry() => new(typeof(PolygonCollider2D), points, Offset, 0f);
 }

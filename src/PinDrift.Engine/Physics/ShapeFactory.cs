@@ -1,6 +1,8 @@
 using System.Numerics;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Common;
+using nkast.Aether.Physics2D.Dynamics;
+using Settings = nkast.Aether.Physics2D.Settings;
 using Vector2 = System.Numerics.Vector2;
 
 namespace PinDrift.Engine;
@@ -17,14 +19,39 @@ internal static class ShapeFactory
     private const float MinimumArea = 1e-8f;
     private const float MinimumRadius = 1e-5f;
 
+    [ThreadStatic] private static Vertices? polygonScratch;
+
     public static void AddPolygon(ReadOnlySpan<Vector2> localPoints, Vector2 offset, in Affine2 toBody, List<Shape> shapes)
     {
         var vertices = new Vertices(localPoints.Length);
+        if (PlacePolygon(localPoints, offset, toBody, vertices)) shapes.Add(new PolygonShape(vertices, Density));
+    }
+
+    /// <summary>
+    /// Moves polygons made from the same pieces to another placement in place; false, with the shapes
+    /// left in no particular state, when a piece no longer fits its shape (the set is then dropped).
+    /// </summary>
+    public static bool RewritePolygons(IReadOnlyList<Vector2[]> pieces, Vector2 offset, in Affine2 toBody, List<Fixture> fixtures)
+    {
+        if (fixtures.Count != pieces.Count) return false;
+        var vertices = polygonScratch ??= new Vertices(Settings.MaxPolygonVertices);
+        for (int i = 0; i < pieces.Count; i++)
+        {
+            vertices.Clear();
+            if (fixtures[i].Shape is not PolygonShape polygon || !PlacePolygon(pieces[i], offset, toBody, vertices)) return false;
+            if (!AetherPolygon.Rewrite(polygon, vertices)) return false;
+        }
+        return true;
+    }
+
+    /// <summary>The piece's points in the body's frame, counter-clockwise; false when it has no area there.</summary>
+    private static bool PlacePolygon(ReadOnlySpan<Vector2> localPoints, Vector2 offset, in Affine2 toBody, Vertices vertices)
+    {
         foreach (var point in localPoints) vertices.Add(toBody.TransformPoint(point + offset).ToAether());
         float area = vertices.GetSignedArea();
-        if (MathF.Abs(area) < MinimumArea) return;
+        if (MathF.Abs(area) < MinimumArea) return false;
         if (area < 0f) vertices.Reverse();
-        shapes.Add(new PolygonShape(vertices, Density));
+        return true;
     }
 
     /// <summary>A circle stays round: a non-uniform scale stretches its radius by the larger axis.</summary>

@@ -79,6 +79,8 @@ public sealed partial class RoadCreator : GGBehaviour
     {
         PointCount = multiplayer ? 0 : Session.SavedScore;
         ClearAllRoads();
+        // The pool's copies bring their fixtures with them, so laying pieces in play builds no shapes.
+        if (ObjectPooler.Instance is { } pooler) SceneObject.Runtime.Physics.Prewarm(pooler.SceneObject);
         isMultiplayer = multiplayer;
         _roadPieceForCamera?.SetActive(true);
 

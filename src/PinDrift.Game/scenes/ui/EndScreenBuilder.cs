@@ -20,7 +20,7 @@ internal static class EndScreenBuilder
         var content = group.Transform;
 
         UiParts.Panel(content, "Dim", new Vector2(0.5f), Vector2.Zero, new Vector2(4000f, 4000f), new Color(0.01f, 0.02f, 0.06f, 0.55f));
-        UiParts.Panel(content, "Card", new Vector2(0.5f), new Vector2(0f, 120f), new Vector2(820f, 760f), UiParts.Shade);
+        UiParts.Panel(content, "Card", new Vector2(0.5f), new Vector2(0f, 140f), new Vector2(820f, 720f), new Color(0.07f, 0.09f, 0.19f, 0.94f));
         UiParts.Panel(content, "Card Rule", new Vector2(0.5f), new Vector2(0f, 496f), new Vector2(820f, 8f), UiParts.Accent);
         UiParts.ShadowedLabel(content, "Title", "CRASHED", new Vector2(0.5f), new Vector2(0f, 400f), 96f, UiParts.Ink);
         UiParts.Label(content, "Score Caption", "SCORE", new Vector2(0.5f), new Vector2(0f, 280f), 44f, UiParts.Muted, bold: true);

@@ -7,7 +7,7 @@ using PinDrift.Engine;
 namespace GarnixGames.Scenes;
 
 /// <summary>
-/// The start overlay of a game scene: the game's name over a dark band at the top, how to play, the
+/// The start overlay of a game scene: the game's name over a dark band under the HUD's top panel, how to play, the
 /// best score, and a breathing "tap to start" low on the screen, all faded out together by the first touch.
 /// </summary>
 internal static class StartOverlayBuilder
@@ -20,16 +20,16 @@ internal static class StartOverlayBuilder
         var group = UiParts.Group(canvas.Transform, "Content");
         var content = group.Transform;
 
-        UiParts.Band(content, "Title Band", 1f, -300f, 440f, UiParts.Shade);
-        UiParts.Band(content, "Title Rule", 1f, -522f, 6f, UiParts.Accent.WithAlpha(0.85f));
-        UiParts.ShadowedLabel(content, "Title", "PinDrift", new Vector2(0.5f, 1f), new Vector2(0f, -250f), 190f, UiParts.Ink);
-        UiParts.Label(content, "How To Play", "Hold to swing round the pin  ·  let go to drift on", new Vector2(0.5f, 1f), new Vector2(0f, -420f), 40f, UiParts.Muted);
+        UiParts.Band(content, "Title Band", 1f, -580f, 440f, UiParts.Shade);
+        UiParts.Band(content, "Title Rule", 1f, -800f, 6f, UiParts.Accent.WithAlpha(0.85f));
+        UiParts.ShadowedLabel(content, "Title", "PinDrift", new Vector2(0.5f, 1f), new Vector2(0f, -530f), 190f, UiParts.Ink);
+        UiParts.Label(content, "How To Play", "Hold to swing round the pin  ·  let go to drift on", new Vector2(0.5f, 1f), new Vector2(0f, -700f), 40f, UiParts.Muted);
 
         int best = (int)(GGUserDataManager.Instance?.HighScore ?? 0f);
         if (best > 0)
         {
-            UiParts.Panel(content, "Best Pill", new Vector2(0.5f, 1f), new Vector2(0f, -640f), new Vector2(360f, 96f), UiParts.Shade);
-            UiParts.Label(content, "Best", "BEST  " + best, new Vector2(0.5f, 1f), new Vector2(0f, -640f), 52f, UiParts.Accent, bold: true);
+            UiParts.Panel(content, "Best Pill", new Vector2(0.5f, 0f), new Vector2(0f, 560f), new Vector2(360f, 96f), UiParts.Shade);
+            UiParts.Label(content, "Best", "BEST  " + best, new Vector2(0.5f, 0f), new Vector2(0f, 560f), 52f, UiParts.Accent, bold: true);
         }
 
         UiParts.Band(content, "Tap Band", 0f, 330f, 190f, UiParts.Shade);

@@ -11,26 +11,54 @@ public enum LoopKind { Restart, PingPong }
 /// </summary>
 public sealed partial class Tween
 {
-    private readonly Func<Action<float>> begin;
-    private Action<float>? apply;
+    private TweenValue value;
     private Action? onUpdate;
     private Action? onComplete;
     private float elapsed;
     private int loopsDone;
+    private bool begun;
 
-    private Tween(object target, string? name, float duration, Func<Action<float>> begin)
+    private Tween() => Target = this;
+
+    /// <summary>
+    /// Sets a tween up afresh; <paramref name="tween"/> is a finished one the runner keeps for reuse, so a
+    /// <see cref="Tween"/> is only to be held while it runs (the fluent calls right after a start).
+    /// </summary>
+    private static Tween Start(Tween? tween, object target, string? name, float duration, in TweenValue value)
     {
-        Target = target;
-        Name = name;
-        Duration = Math.Max(0f, duration);
-        this.begin = begin;
+        tween ??= new Tween();
+        tween.Target = target;
+        tween.Name = name;
+        tween.Duration = Math.Max(0f, duration);
+        tween.value = value;
+        tween.Delay = 0f;
+        tween.Ease = EaseKind.OutQuad;
+        tween.Loops = 1;
+        tween.LoopKind = LoopKind.Restart;
+        tween.UsesRealTime = false;
+        tween.IsAlive = true;
+        tween.onUpdate = null;
+        tween.onComplete = null;
+        tween.elapsed = 0f;
+        tween.loopsDone = 0;
+        tween.begun = false;
+        return tween;
     }
 
-    public object Target { get; }
+    /// <summary>Lets go of everything a finished tween refers to, so that a kept one holds nothing alive.</summary>
+    internal void Release()
+    {
+        Target = this;
+        value = default;
+        onUpdate = null;
+        onComplete = null;
+    }
 
-    public string? Name { get; }
+    public object Target { get; private set; }
 
-    public float Duration { get; }
+    public string? Name { get; private set; }
+
+    public float Duration { get; private set; }
 
     public float Delay { get; private set; }
 
@@ -69,8 +97,8 @@ public sealed partial class Tween
         if (!IsAlive) return;
         if (complete)
         {
-            apply ??= begin();
-            apply(EaseCurves.Evaluate(Ease, FinalProgress()));
+            Begin();
+            value.Apply(EaseCurves.Evaluate(Ease, FinalProgress()));
             IsAlive = false;
             onComplete?.Invoke();
         }
@@ -91,7 +119,7 @@ public sealed partial class Tween
             dt = -Delay;
             Delay = 0f;
         }
-        apply ??= begin();
+        Begin();
         elapsed += dt;
 
         bool finished = false;
@@ -104,12 +132,20 @@ public sealed partial class Tween
         }
 
         float progress = finished ? FinalProgress() : LoopProgress();
-        apply(EaseCurves.Evaluate(Ease, progress));
+        value.Apply(EaseCurves.Evaluate(Ease, progress));
         onUpdate?.Invoke();
         if (!finished) return true;
         IsAlive = false;
         onComplete?.Invoke();
         return false;
+    }
+
+    /// <summary>Reads the start value, once, when the tween first plays (after its delay).</summary>
+    private void Begin()
+    {
+        if (begun) return;
+        begun = true;
+        value.ReadStart();
     }
 
     private float LoopProgress()
@@ -130,9 +166,9 @@ public sealed partial class Tween
 
     private static TweenRunner Runner => EngineRuntime.Current.Tweens;
 
-    private static Tween Add(Tween tween) => Runner.Add(tween);
-
-    private static Action<float> LerpFloat(float from, float to, Action<float> set) => t => set(from + (to - from) * t);
-
-    private static Action<float> LerpVector(Vector3 from, Vector3 to, Action<Vector3> set) => t => set(from + (to - from) * t);
+    private static Tween Add(object target, string? name, float duration, in TweenValue value)
+    {
+        var runner = Runner;
+        return runner.Add(Start(runner.TakeFinished(), target, name, duration, value));
+    }
 }

@@ -6,8 +6,12 @@ public sealed class TweenRunner
     private readonly List<Tween> active = new();
     private readonly Dictionary<(object Target, string Name), Tween> named = new();
     private readonly List<(object, string)> staleKeys = new();
+    private readonly Stack<Tween> finished = new();
 
     public int Count => active.Count;
+
+    /// <summary>A finished tween to set up again, or null: tweens are reused once the tick has let go of them.</summary>
+    internal Tween? TakeFinished() => finished.TryPop(out var tween) ? tween : null;
 
     internal Tween Add(Tween tween)
     {
@@ -39,11 +43,29 @@ public sealed class TweenRunner
         // Tweens added by callbacks during the tick start next frame.
         int count = active.Count;
         for (int i = 0; i < count; i++) active[i].Advance(scaledSeconds, realSeconds);
-        active.RemoveAll(static t => !t.IsAlive);
+        int kept = 0;
+        for (int i = 0; i < active.Count; i++)
+        {
+            var tween = active[i];
+            if (tween.IsAlive) active[kept++] = tween;
+            else if (!IsNamedAs(tween)) Retire(tween);
+        }
+        active.RemoveRange(kept, active.Count - kept);
         if (named.Count == 0) return;
         foreach (var pair in named)
             if (!pair.Value.IsAlive) staleKeys.Add(pair.Key);
-        foreach (var key in staleKeys) named.Remove(key);
+        foreach (var key in staleKeys)
+            if (named.Remove(key, out var stale)) Retire(stale);
         staleKeys.Clear();
+    }
+
+    /// <summary>Whether the tween is still the one its key points at (it is then retired when the key is dropped).</summary>
+    private bool IsNamedAs(Tween tween) =>
+        tween.Name is { } name && named.TryGetValue((tween.Target, name), out var current) && ReferenceEquals(current, tween);
+
+    private void Retire(Tween tween)
+    {
+        tween.Release();
+        finished.Push(tween);
     }
 }

@@ -13,6 +13,10 @@ public sealed class Pin : GGBehaviour
     private const string ConnectionTween = "PinConnectionAnimation";
     private const float ColorChangeSeconds = 0.12f;
 
+    // Made once: a fresh delegate on every colour change would allocate with each pin lit or dimmed.
+    private Func<Color>? readColor;
+    private Action<Color>? writeColor;
+
     /// <summary>Makes the pin look dimmed from the start.</summary>
     protected override void Awake()
     {
@@ -23,10 +27,11 @@ public sealed class Pin : GGBehaviour
     /// <summary>Moves the pin's colour to <paramref name="color"/> over 0.12 seconds with <paramref name="easeType"/>.</summary>
     public void ChangeColor(Color color, EaseKind easeType)
     {
-        var sprite = spriteRenderer;
-        if (sprite is null) return;
-        Tween.ColorTo(this, HighlightTween, () => sprite.Color, UpdateColor, color, ColorChangeSeconds).SetEase(easeType);
+        if (spriteRenderer is null) return;
+        Tween.ColorTo(this, HighlightTween, readColor ??= ReadColor, writeColor ??= UpdateColor, color, ColorChangeSeconds).SetEase(easeType);
     }
+
+    private Color ReadColor() => spriteRenderer?.Color ?? Color.White;
 
     /// <summary>The dimmed look: the current hue at saturation 0.2 and value 0.5.</summary>
     public void Disable()

@@ -18,6 +18,9 @@ public sealed class PointIndexText : GGBehaviour
     public RoadObject Road = null!;
 
     private float initialAlpha;
+    // Made once, so that lighting a number allocates nothing.
+    private Func<Vector3>? readScale;
+    private Action<Vector3>? writeScale;
     private int index;
 
     /// <summary>The number; writing it also sets the text.</summary>
@@ -57,6 +60,7 @@ public sealed class PointIndexText : GGBehaviour
         text.Color = text.Color.WithAlpha(1f);
         var scale = Transform.LocalScale;
         Transform.LocalScale = new Vector3(scale.X * 1.25f, scale.Y * 1.25f, scale.Z);
-        Tween.Vector(this, LightTween, () => Transform.LocalScale, value => Transform.LocalScale = value, scale, 0.25f).SetEase(EaseKind.InSine);
+        Tween.Vector(this, LightTween, readScale ??= () => Transform.LocalScale, writeScale ??= value => Transform.LocalScale = value, scale, 0.25f)
+            .SetEase(EaseKind.InSine);
     }
 }

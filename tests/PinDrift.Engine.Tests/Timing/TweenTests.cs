@@ -64,6 +64,31 @@ public class TweenTests
     }
 
     [Fact]
+    public void AFinishedTweenSetUpAgainKeepsNothingOfItsLastRun()
+    {
+        var engine = new EngineFixture();
+        var target = new object();
+        float first = 0, second = 0;
+        int firstCompletions = 0;
+        Tween.Value(target, "a", 0f, 1f, 0.1f, v => first = v).SetLoops(3, LoopKind.PingPong).SetDelay(0.05f).OnComplete(() => firstCompletions++);
+        engine.RunFrames(30);
+        Assert.Equal(1, firstCompletions);
+
+        var transform = new SceneObject("t").Transform;
+        Tween.MoveTo(transform, "b", new Vector3(2f, 0f, 0f), 0.1f);
+        Tween.Value(target, "c", 5f, 6f, 0.1f, v => second = v);
+        engine.RunFrames(3);
+        Assert.InRange(second, 5.01f, 5.99f);
+        engine.RunFrames(10);
+
+        Assert.Equal(1, firstCompletions);
+        Assert.Equal(1f, first);
+        Assert.Equal(6f, second);
+        Assert.Equal(new Vector3(2f, 0f, 0f), transform.Position);
+        Assert.Equal(0, engine.Runtime.Tweens.Count);
+    }
+
+    [Fact]
     public void TweenOfADestroyedObjectStopsSilently()
     {
         var engine = new EngineFixture();

@@ -131,4 +131,50 @@ public sealed class SoloLoopTests : IDisposable
         Assert.Equal(1, GarnixGames.Data.GameData.TotalSoloSessions);
         Assert.False(GarnixGames.Data.GameData.Instance.data.LevelStarted);
     }
+
+    private sealed class AcceptingOffer : IContinueOffer
+    {
+        public int Offers;
+
+        public int MinimumScore => 0;
+
+        public void BeginOffer(Action<bool> decided)
+        {
+            Offers++;
+            decided(true);
+        }
+    }
+
+    [Fact]
+    public void An_accepted_continue_offer_revives_the_car_with_one_heart_and_a_run_gets_one_offer()
+    {
+        var game = new BootedGame(SettingsFile);
+        var offer = new AcceptingOffer();
+        game.Game.continuePanel = offer;
+        game.Tap();
+        game.Frames(40);
+        Assert.True(game.RunIntoWall());
+
+        Assert.Equal(1, offer.Offers);
+        Assert.Equal(100, game.Car.Health!.CurrentHp);
+        Assert.False(game.EndScreen.IsShown);
+        game.Frames(3 * 60 + 5);
+        Assert.False(game.Car.IsDeath);
+
+        Assert.True(game.RunIntoWall());
+        Assert.Equal(1, offer.Offers);
+        Assert.True(game.EndScreen.IsShown);
+    }
+
+    [Fact]
+    public void Losing_focus_saves_the_record_once_a_frame()
+    {
+        var game = new BootedGame(SettingsFile);
+        GarnixGames.Data.GameData.Instance.data.ReviveTokens = 3;
+        game.Platform.HasFocus = false;
+        game.Frames(1);
+
+        var stored = game.Settings.GetString(GarnixGames.Data.Constants.PPF_GAME_DATA, "");
+        Assert.Contains("\"ReviveTokens\":3", stored);
+    }
 }

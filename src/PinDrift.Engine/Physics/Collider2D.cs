@@ -157,7 +157,10 @@ public abstract class Collider2D : Component
     internal void Prewarm(PhysicsWorld physics)
     {
         UpdateGeometry();
-        var toBody = ToBody(SceneObject.GetComponentInParent<Rigidbody2D>(), Transform.WorldMatrix);
+        var carrier = SceneObject.GetComponentInParent<Rigidbody2D>();
+        // Its own static body too: a body made in play grows the world's lists.
+        if (carrier is null) ownBody ??= physics.CreateStaticBody();
+        var toBody = ToBody(carrier, Transform.WorldMatrix);
         fixtures.Prewarm(this, geometry!, toBody, physics.FixturePool);
     }
 

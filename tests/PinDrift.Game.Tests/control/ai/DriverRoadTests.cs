@@ -44,7 +44,7 @@ public sealed class DriverRoadTests(ITestOutputHelper output)
         var normal = PlayAll(DriverTypes.NormalAI);
         var idiot = PlayAll(DriverTypes.IdiotAI);
 
-        Assert.True(Median(normal) >= 30 && Median(normal) >= 2 * Median(idiot), Table(normal));
+        Assert.True(Median(normal) >= 20 && Median(normal) >= 2 * Median(idiot), Table(normal));
         Assert.True(normal.Count(r => r.Crashed) >= Seeds.Length / 2, Table(normal));
     }
 

@@ -8,12 +8,15 @@ namespace PinDrift.Game.Tests.Control.AI;
 /// Where a car's look-ahead circle first feels each guide of a laid turn, walked along the road: the
 /// fling guide well before the swing window opens (a press there only shows the rope) and on past its
 /// opening; the release guides half a unit before the ideal exit and nowhere earlier. Every turn kind,
-/// both ways, full size and shrunk, on the centre line and toward either wall.
+/// both ways, full size and shrunk, on the centre line and on a race's outer lanes.
 /// </summary>
 public sealed class GuidePlacementTests
 {
     private const float LookAhead = 0.5f;
     private const float Step = 0.02f;
+
+    /// <summary>A race's outer lanes, as a share of the half width.</summary>
+    private const float RaceLane = RoadGeometry.RaceLaneOffset / RoadGeometry.HalfWidth;
 
     public static TheoryData<string, bool, bool> Turns()
     {
@@ -45,7 +48,7 @@ public sealed class GuidePlacementTests
         int fling = layers.GetMask(RoadLayers.AI_FLING_GUIDE);
         int release = layers.GetMask(RoadLayers.AI_EARLY_RELEASE_GUIDE, RoadLayers.AI_RELEASE_GUIDE);
 
-        foreach (float side in new[] { 0f, -0.6f, 0.6f })
+        foreach (float side in new[] { 0f, -RaceLane, RaceLane })
         {
             var felt = Walk(piece, shape, side, fling, release);
             string where = $"{kind} left {left} shrunk {shrunk} side {side}";

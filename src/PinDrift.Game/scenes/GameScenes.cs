@@ -28,7 +28,6 @@ public static class GameScenes
         runtime.Rendering.SortingLayers.Define(SORTING_LAYERS);
         runtime.Scenes.Register(BootSceneBuilder.SCENE_NAME, BootSceneBuilder.Build);
         runtime.Scenes.Register(PermanentSceneBuilder.SCENE_NAME, PermanentSceneBuilder.Build);
-        runtime.Scenes.Register(TitleSceneBuilder.SCENE_NAME, TitleSceneBuilder.Build);
         runtime.Scenes.Register(GameSceneBuilder.SCENE_NAME, GameSceneBuilder.Build);
     }
 

@@ -7,7 +7,7 @@ namespace PinDrift.SaveCrashWriter;
 /// from the round number, so that a reader can tell from any one of them which round reached the disk.
 /// The crash test reads the same members back through the game's own load.
 /// </summary>
-public static class SaveRound
+internal static class SaveRound
 {
     public const long DailyResetBase = 1_800_000_000;
 

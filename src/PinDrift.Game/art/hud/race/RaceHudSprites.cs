@@ -1,0 +1,49 @@
+using System.Numerics;
+using PinDrift.Engine;
+
+namespace GarnixGames.Art;
+
+/// <summary>The pictures and colours of the race screens, painted once per process on first use and shared.</summary>
+public static class RaceHudSprites
+{
+    /// <summary>Size of a slot of the live ranking.</summary>
+    public static readonly Vector2 SlotSize = new(330f, 86f);
+
+    /// <summary>Size of a row of the result list.</summary>
+    public static readonly Vector2 RowSize = new(880f, 128f);
+
+    private static readonly Lazy<Sprite> rivalSlot = new(() => Plate("RivalSlot", SlotSize, "#2C2550", "#17122E", "#5B4F94"));
+    private static readonly Lazy<Sprite> playerSlot = new(() => Plate("PlayerSlot", SlotSize, "#8CF3FF", "#2FB8E0", "#E6FCFF"));
+    private static readonly Lazy<Sprite> goldRow = new(() => Plate("GoldRow", RowSize, "#FFE27A", "#E69A12", "#FFF6C8"));
+    private static readonly Lazy<Sprite> silverRow = new(() => Plate("SilverRow", RowSize, "#EEF2FA", "#9AA6BD", "#FFFFFF"));
+    private static readonly Lazy<Sprite> bronzeRow = new(() => Plate("BronzeRow", RowSize, "#F2B27E", "#B0632E", "#FFE0C4"));
+    private static readonly Lazy<Sprite> otherRow = new(() => Plate("OtherRow", RowSize, "#2C2550", "#17122E", "#5B4F94"));
+    private static readonly Lazy<Sprite> playerRow = new(() => Plate("PlayerRow", RowSize, "#8CF3FF", "#2FB8E0", "#E6FCFF"));
+    private static readonly Lazy<Sprite> button = new(() => Plate("Button", new Vector2(520f, 130f), "#7CF08A", "#23A84A", "#E4FFE8"));
+    private static readonly Lazy<Sprite> crown = new(() => RacePanelPainter.Crown("Crown"));
+    private static readonly Lazy<Sprite> flag = new(() => RacePanelPainter.Flag("Flag"));
+
+    public static Sprite RivalSlot => rivalSlot.Value;
+
+    public static Sprite PlayerSlot => playerSlot.Value;
+
+    /// <summary>The result rows' plates for places 1, 2, 3 and every other place.</summary>
+    public static Sprite[] RowPlates => [goldRow.Value, silverRow.Value, bronzeRow.Value, otherRow.Value];
+
+    public static Sprite PlayerRow => playerRow.Value;
+
+    public static Sprite Button => button.Value;
+
+    public static Sprite Crown => crown.Value;
+
+    public static Sprite Flag => flag.Value;
+
+    /// <summary>Text on a dark plate.</summary>
+    public static Color RivalText { get; } = Paint.Hex("#F4F1FF");
+
+    /// <summary>Text on the player's bright plate.</summary>
+    public static Color PlayerText { get; } = Paint.Hex("#0E1A3A");
+
+    private static Sprite Plate(string name, Vector2 size, string top, string bottom, string rim) =>
+        RacePanelPainter.Plate(name, size, Paint.Hex(top), Paint.Hex(bottom), Paint.Hex(rim));
+}

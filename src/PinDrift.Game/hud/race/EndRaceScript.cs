@@ -1,0 +1,53 @@
+using GarnixGames.Session;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.UI.EndGame;
+
+/// <summary>
+/// The race end screen: transparent and untouchable from creation; at the end of a race it fades in,
+/// does the end-of-run bookkeeping once and hands over to the completed or the failed panel.
+/// </summary>
+public sealed class EndRaceScript : GGBehaviour
+{
+    public const float FadeSeconds = 0.2f;
+    private const string FadeTween = "EndRaceFade";
+
+    public RaceFailedPanelHandler? raceFailedPanel;
+    public RaceCompletedPanelHandler? raceCompletedPanel;
+    public CanvasGroup? group;
+
+    private bool started;
+
+    public bool IsShown => started;
+
+    protected override void Awake() => SetShown(false, 0f);
+
+    /// <summary>Starts the end screen once per race, however often the end is reported.</summary>
+    public void ShowEndRace(bool isCompleted)
+    {
+        if (started) return;
+        started = true;
+        StartSequence(EndRaceRoutine(isCompleted));
+    }
+
+    public IEnumerator<object?> EndRaceRoutine(bool isCompleted)
+    {
+        SetShown(true, 0f);
+        if (group is { } screen)
+            Tween.To(screen, FadeTween, () => screen.Alpha, alpha => screen.Alpha = alpha, 1f, FadeSeconds).SetEase(EaseKind.Linear);
+        yield return Wait.Seconds(FadeSeconds);
+        SetShown(true, 1f);
+        GameManager.Instance?.EndGame();
+        if (isCompleted) raceCompletedPanel?.Appear();
+        else raceFailedPanel?.Appear();
+    }
+
+    private void SetShown(bool interactive, float alpha)
+    {
+        if (group is not { } screen) return;
+        screen.Alpha = alpha;
+        screen.Interactable = interactive;
+        screen.BlocksRaycasts = interactive;
+    }
+}

@@ -1,0 +1,73 @@
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.UI.EndGame;
+
+/// <summary>
+/// A row of the race's result list, lent from the pool for one results screen: the crown of the
+/// winner, the car's picture bobbing in step with its place, the place, the name and the rewards.
+/// </summary>
+public abstract class RaceResultRankingRow : PoolableObject
+{
+    public const float BobHeight = 6f;
+    public const float BobSeconds = 0.45f;
+    public const float BobPhasePerPlace = 0.1f;
+    private const string BobTween = "CarBob";
+
+    public SceneObject? crown;
+    public Image? carImage;
+    public Text? rankText;
+    public Text? nameText;
+    public Text? expRewardText;
+    public Text? garnixRewardText;
+
+    private float carRestY;
+
+    /// <summary>The 0-based place this row shows.</summary>
+    public int Place { get; private set; }
+
+    /// <summary>Shows a car at 0-based <paramref name="place"/>; the rewards only when <paramref name="showRewards"/>.</summary>
+    public void Fill(Sprite? car, int place, string driverName, int experience, int gems, bool showRewards)
+    {
+        Place = place;
+        crown?.SetActive(place == 0);
+        if (rankText is not null) rankText.Content = Helper.GetOrderText(place + 1);
+        if (nameText is not null) nameText.Content = driverName;
+        SetReward(expRewardText, $"+{experience} xp", showRewards);
+        SetReward(garnixRewardText, $"+{gems}", showRewards);
+        ShowCar(car, place);
+    }
+
+    protected override void CleanUp()
+    {
+        if (carImage is { } image)
+        {
+            Tween.Kill(image, BobTween);
+            var rect = image.RectTransform;
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = carRestY };
+        }
+        Transform.LocalScale = System.Numerics.Vector3.One;
+    }
+
+    private void ShowCar(Sprite? car, int place)
+    {
+        if (carImage is not { } image) return;
+        image.Sprite = car;
+        image.SceneObject.SetActive(car is not null);
+        if (car is null) return;
+        var rect = image.RectTransform;
+        rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.Y * car.Size.X / car.Size.Y, rect.SizeDelta.Y);
+        carRestY = rect.AnchoredPosition.Y;
+        Tween.To(image, BobTween, () => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, carRestY + BobHeight, BobSeconds)
+            .SetEase(EaseKind.InOutSine)
+            .SetLoops(-1, LoopKind.PingPong)
+            .SetDelay(place * BobPhasePerPlace);
+    }
+
+    private static void SetReward(Text? text, string content, bool shown)
+    {
+        if (text is null) return;
+        text.Content = content;
+        text.SceneObject.SetActive(shown);
+    }
+}

@@ -1,0 +1,14 @@
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.UI.InGame;
+
+/// <summary>A ranking slot that can step sideways, so the player's slot stands out of the column.</summary>
+public sealed class RacingIndicator : GGBehaviour
+{
+    /// <summary>Moves the slot to <paramref name="x"/>, keeping its height.</summary>
+    public void SetAnchoredPosition(float x)
+    {
+        var rect = RectTransform.Of(SceneObject);
+        rect.AnchoredPosition = rect.AnchoredPosition with { X = x };
+    }
+}

@@ -6,6 +6,8 @@ var benches = new Dictionary<string, Func<FrameMeter.Result>>
     ["frameloop"] = FrameLoopBench.Run,
     ["road"] = RoadBench.Run,
     ["solo"] = SoloRunBench.Run,
+    ["startup"] = StartupBench.RunStartup,
+    ["restart"] = StartupBench.RunRestart,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

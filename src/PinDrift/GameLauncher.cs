@@ -21,7 +21,7 @@ internal static class GameLauncher
         if (platform is HeadlessPlatform headless)
         {
             host.Run(options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
-            Console.WriteLine(new HeadlessSummary(options.Mode, seed, headless.FramesPresented).ToJsonLine());
+            Console.WriteLine(HeadlessSummary.OfRun(seed, headless.FramesPresented).ToJsonLine());
             return 0;
         }
         if (options.ScreenshotPath is { } screenshot) return RunToScreenshot(host, screenshot, options.Frames ?? LaunchOptions.DefaultScreenshotFrame);

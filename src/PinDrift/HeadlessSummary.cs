@@ -1,12 +1,28 @@
 using System.Text;
 using System.Text.Json;
 using GarnixGames;
+using GarnixGames.Session;
 
 namespace PinDrift;
 
-/// <summary>The one JSON line a headless run prints at its end.</summary>
-internal sealed record HeadlessSummary(GameLaunchMode Mode, int Seed, long Frames)
+/// <summary>
+/// The one JSON line a headless run prints at its end: the mode played, the seed, the frames, the
+/// score, the player's swings, perfect ones and crashes, and in a race whether it finished and its place.
+/// </summary>
+internal sealed record HeadlessSummary(GameLaunchMode Mode, int Seed, long Frames, int Score, int Turns, int Perfects, int Crashes, bool Finished, int? Place)
 {
+    /// <summary>The run as the game left it.</summary>
+    public static HeadlessSummary OfRun(int seed, long frames) => new(
+        RacingManager.Instance is { IsMultiplayer: true } ? GameLaunchMode.Race : GameLaunchMode.Solo,
+        seed,
+        frames,
+        GameManager.Instance?.Score ?? 0,
+        RunTally.Turns,
+        RunTally.Perfects,
+        RunTally.Crashes,
+        RunTally.RaceCompleted,
+        RunTally.Place);
+
     public string ToJsonLine()
     {
         using var buffer = new MemoryStream();
@@ -16,6 +32,16 @@ internal sealed record HeadlessSummary(GameLaunchMode Mode, int Seed, long Frame
             json.WriteString("mode", Mode == GameLaunchMode.Race ? "race" : "solo");
             json.WriteNumber("seed", Seed);
             json.WriteNumber("frames", Frames);
+            json.WriteNumber("score", Score);
+            json.WriteNumber("turns", Turns);
+            json.WriteNumber("perfects", Perfects);
+            json.WriteNumber("crashes", Crashes);
+            if (Mode == GameLaunchMode.Race)
+            {
+                json.WriteBoolean("finished", Finished);
+                if (Place is { } place) json.WriteNumber("place", place);
+                else json.WriteNull("place");
+            }
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

@@ -20,7 +20,8 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
-    public GameLaunchMode Mode { get; init; } = GameLaunchMode.Solo;
+    /// <summary>The mode asked for; none keeps the stored one.</summary>
+    public GameLaunchMode? Mode { get; init; }
 
     public bool ShowHelp { get; init; }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GarnixGames.CameraScripts;
 using GarnixGames.Cars;
+using GarnixGames.Control;
 using GarnixGames.Data;
 using GarnixGames.Road;
 using GarnixGames.Scenes;
@@ -12,7 +13,7 @@ namespace GarnixGames;
 /// The game scene of a solo run: the pool, the road builder, the camera rig, the start line across the
 /// end of the piece the car starts on, the session's managers with the player's car, the start overlay,
 /// the tutorial's hints, the countdown and pause notice, and the end screen. A launch that plays itself
-/// gives the player's car a perfect driver and starts at once.
+/// gives the player's car the smart computer driver and starts at once.
 /// </summary>
 public static class GameSceneBuilder
 {
@@ -36,11 +37,12 @@ public static class GameSceneBuilder
         var parts = CarSceneParts.Build(scene, pooler, creator, rig, settings, CarRosterAsset.Load());
 
         bool autoplay = GameScenes.Launch is { Autoplay: true };
-        if (autoplay) parts.Factory.drivers = [new PerfectDriver()];
+        if (autoplay) parts.Factory.drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay();
 
         var game = parts.Game;
         game.cameraZoom = rig.LevelChanger;
         HudBuilder.Build(scene);
+        RaceHudBuilder.Build(scene, pooler);
         StartOverlayBuilder.Build(scene, startLine, startAtOnce: autoplay);
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);

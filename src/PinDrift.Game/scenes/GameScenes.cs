@@ -1,12 +1,13 @@
 using GarnixGames.Data;
+using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames;
 
 public enum GameLaunchMode { Solo, Race }
 
-/// <summary>What the game was started with: the run's seed, the mode, whether a computer drives, where data lives.</summary>
-public sealed record GameLaunchOptions(int Seed, GameLaunchMode Mode, bool Autoplay, string DataDirectory);
+/// <summary>What the game was started with: the run's seed, the mode asked for (none: the stored one), whether a computer drives, where data lives.</summary>
+public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory);
 
 /// <summary>
 /// The game's boot: its sorting layers and its scene builders, registered with the runtime; the save
@@ -39,6 +40,9 @@ public static class GameScenes
     {
         Register(runtime, launch);
         GameData.LoadOnce();
+        RunTally.Reset();
+        // As the mode button would, but with no look at the lock: a race asked for is played, not unlocked.
+        if (launch.Mode is { } mode) runtime.Settings.SetInt(StoredKeys.MULTIPLAYER_CONFIG, mode == GameLaunchMode.Race ? 1 : 0);
         runtime.FocusChanged += hasFocus =>
         {
             if (!hasFocus) GameData.Instance.SaveOnFocusLost();

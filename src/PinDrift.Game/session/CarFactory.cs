@@ -8,10 +8,11 @@ namespace GarnixGames.Session;
 
 /// <summary>
 /// Puts cars on the road: takes a car of the right kind from the pool, gives it its own copy of a
-/// driver, its kind's looks and stats and a race index, and keeps the list of cars on the road, which
-/// the race ranking is taken over. The player's car stands at the start point, followed by the camera.
+/// driver, its kind's looks and stats, a race index and a nickname, and keeps the list of cars on the
+/// road, which the race ranking is taken over. The player's car stands at the start point, followed by
+/// the camera; in a race seven computer cars stand round it.
 /// </summary>
-public sealed class CarFactory : MonoSingleton<CarFactory>
+public sealed partial class CarFactory : MonoSingleton<CarFactory>
 {
     private const string SelectedCarKey = "LastSelectedCarIndex";
     private const int DefaultSelectedCarId = 4;
@@ -20,7 +21,7 @@ public sealed class CarFactory : MonoSingleton<CarFactory>
     public List<CarTemplates> carTemplates = new();
 
     /// <summary>Driver templates indexed by <see cref="DriverTypes"/>; every car gets its own copy.</summary>
-    public BaseControlInput?[] drivers = [new PlayerControlInput()];
+    public BaseControlInput?[] drivers = DriverAssets.Shared.DriverArray(new PlayerControlInput());
 
     public Camera2DFollow? camera2DFollow;
     public Transform? carStartingPoint;
@@ -31,9 +32,18 @@ public sealed class CarFactory : MonoSingleton<CarFactory>
     public List<Car> carList = new();
     public List<CarSetup> selectedCarSetups = new();
 
+    /// <summary>Nicknames handed out in this scene.</summary>
+    public List<string> names = new();
+
+    // Pins key their joints by race index, so an index is never handed out twice in a scene, even
+    // after a lobby swap or a car change has taken a car out of the middle of the list.
+    private int nextRaceIndex;
+
     public Car? PlayerCar { get; set; }
 
     protected override bool UsesBaseCreationStep => false;
+
+    private static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
 
     /// <summary>A car of the setup's kind from the pool, prepared for <paramref name="driver"/>; null when the pool has none.</summary>
     public Car? GenerateCar(CarSetup setup, DriverTypes driver, float difficulty)
@@ -43,13 +53,19 @@ public sealed class CarFactory : MonoSingleton<CarFactory>
         if (pooler.GetPooledObject(template.Template.MainComponentType.Name, "")?.GetComponent<Car>() is not { } car) return null;
         car.Transform.SetParent(carsParent, worldPositionStays: true);
 
-        car.Driver = GetDriver(driver);
+        var copy = GetDriver(driver);
+        if (copy is AIControlInput computer && driver != DriverTypes.Player) computer.Difficulty = difficulty;
+        car.Driver = copy;
         car.Body.Rotation = carStartingPoint?.Rotation ?? 0f;
         car.ChangeSelectedCar(setup);
         car.SetCarStats();
-        car.RaceIndex = carList.Count;
+        car.RaceIndex = nextRaceIndex++;
         carList.Add(car);
         car.OnTurn += OnTurn;
+
+        string name = NameHelper.GetNameExcept(names);
+        names.Add(name);
+        car.DriverName = name;
         car.SetNameAndPointer();
         selectedCarSetups.Add(setup);
         return car;
@@ -59,17 +75,11 @@ public sealed class CarFactory : MonoSingleton<CarFactory>
     public void UpdatePlayerCar()
     {
         if (SelectedSetup() is not { } setup) return;
-        if (PlayerCar is { } old)
-        {
-            selectedCarSetups.RemoveAll(s => s.Image == old.CarSprite);
-            carList.Remove(old);
-            old.Deactivate();
-        }
+        if (PlayerCar is { } old) RemoveCar(old);
         PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
         if (PlayerCar is not { } car) return;
         car.LoadHealthFromStats();
-        car.Body.Position = carStartingPoint?.Position2 ?? Vector2.Zero;
-        car.UpdateShadow();
+        PlaceAt(car, carStartingPoint?.Position2 ?? Vector2.Zero);
         if (camera2DFollow is { } follow)
         {
             follow.Target = car.SceneObject;
@@ -86,48 +96,6 @@ public sealed class CarFactory : MonoSingleton<CarFactory>
         return index < drivers.Length ? drivers[index]?.CreateCopy() : null;
     }
 
-    /// <summary>A finished swing goes to the race manager as a perfect or a miss.</summary>
-    public void OnTurn(Car car, bool isPerfect)
-    {
-        if (RacingManager.Instance is not { } racing) return;
-        if (isPerfect) racing.PerfectSuccess(car);
-        else racing.PerfectFail(car);
-    }
-
-    /// <summary>At the start of a race the labels over the cars fade; a solo run shows none.</summary>
-    public void OnGameStart()
-    {
-        if (RacingManager.Instance is not { IsMultiplayer: true }) return;
-        foreach (var car in carList) car.FadeOutNameAndPointer();
-    }
-
-    /// <summary>The race order: furthest piece first, then further into it, then who got there first; ties keep list order.</summary>
-    public List<Car> GetCurrentRanking()
-    {
-        var ranking = new List<Car>(carList);
-        // A stable insertion sort: the list is short and nearly sorted between updates.
-        for (int i = 1; i < ranking.Count; i++)
-        {
-            var car = ranking[i];
-            int j = i - 1;
-            while (j >= 0 && IsAhead(car.RacingStats, ranking[j].RacingStats))
-            {
-                ranking[j + 1] = ranking[j];
-                j--;
-            }
-            ranking[j + 1] = car;
-        }
-        return ranking;
-    }
-
-    /// <summary>Every car's place in the race order becomes its rank.</summary>
-    public void UpdateRacingStats()
-    {
-        if (GameManager.Instance is not { IsStarted: true }) return;
-        var ranking = GetCurrentRanking();
-        for (int i = 0; i < ranking.Count; i++) ranking[i].CurrentRank = i;
-    }
-
     /// <summary>Every car back to its pool; the lists start empty.</summary>
     public void ClearCars()
     {
@@ -137,18 +105,25 @@ public sealed class CarFactory : MonoSingleton<CarFactory>
         PlayerCar = null;
     }
 
+    /// <summary>Takes a car off the road: its setup is free again and it goes back to its pool.</summary>
+    private void RemoveCar(Car car)
+    {
+        selectedCarSetups.RemoveAll(s => s.Image == car.CarSprite);
+        carList.Remove(car);
+        car.Deactivate();
+    }
+
+    private static void PlaceAt(Car car, Vector2 position)
+    {
+        car.Body.Position = position;
+        car.UpdateShadow();
+    }
+
     private CarSetup? SelectedSetup()
     {
         int id = SceneObject.Runtime.Settings.GetInt(SelectedCarKey, DefaultSelectedCarId);
         foreach (var setup in roster)
             if (setup.Id == id) return setup;
         return roster.Count > 0 ? roster[0] : null;
-    }
-
-    private static bool IsAhead(RacingStatDetails a, RacingStatDetails b)
-    {
-        if (a.RoadIndex != b.RoadIndex) return a.RoadIndex > b.RoadIndex;
-        if (a.RoadTriggerCount != b.RoadTriggerCount) return a.RoadTriggerCount > b.RoadTriggerCount;
-        return a.EnterTime < b.EnterTime;
     }
 }

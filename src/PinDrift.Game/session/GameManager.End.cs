@@ -26,6 +26,7 @@ public sealed partial class GameManager
     /// <summary>A solo run crashed out: the camera pulls back, the continue is decided and the solo end screen opens.</summary>
     public void CompleteEndGame(bool isNewHighscore)
     {
+        RunTally.CountCrash();
         ShowHealthPanel(false);
         IsFinished = true;
         AnimateCameraToSize(_winCameraDistance);
@@ -58,6 +59,10 @@ public sealed partial class GameManager
     /// <summary>A race ended, finished or crashed: the ranking is frozen and the end of the run is recorded.</summary>
     public void EndRace(bool isCompleted)
     {
+        // Once per race; and a car that has entered the finish has finished, whatever it touches after.
+        if (IsFinished) return;
+        var player = CarFactory.Instance?.PlayerCar;
+        if (!isCompleted && player is not null && RacingManager.Instance?.HasFinished(player) == true) return;
         ShowHealthPanel(false);
         IsFinished = true;
         AnimateCameraToSize(_winCameraDistance);
@@ -71,6 +76,9 @@ public sealed partial class GameManager
         finish.LevelCount = GameData.TotalMultiplayerSessions.ToString();
         GameData.Instance.ClearLevelStarted();
         FinalRaceResults = ranking;
+        if (!isCompleted) RunTally.CountCrash();
+        RunTally.RaceEnded(ranking.FindIndex(car => car.IsPlayer) + 1, isCompleted);
+        CarFactory.Instance?.OnRaceFinish(isCompleted);
         // Until the race end screen exists, a race ends on the solo end screen with its score.
         endGamePanel?.ShowSequence(Score, (int)(GGUserDataManager.Instance?.HighScore ?? Score), false, false);
     }

@@ -44,6 +44,8 @@ public sealed partial class GameManager
     /// </summary>
     public void ResumeGame(bool withHpHeal)
     {
+        // Only the revive after a crash comes without healing; a paid continue heals.
+        if (!withHpHeal) RunTally.CountCrash();
         if (IsRace) ShowHealthPanel(false);
         else ShowHealthPanel(true);
         if (CarFactory.Instance?.PlayerCar is not { } car) return;

@@ -15,11 +15,7 @@ public sealed partial class RacingManager
         if (roadCar is not Car car) return;
         car.LastEnteredRoad = road;
         if (!isMultiplayer) RunLevelTransition(road, car);
-        else if (road.GetRoadType() == RoadTypes.Finish)
-        {
-            car.StopCar();
-            if (car.IsPlayer && road is RoadFinish finish) finish.PlayConfetti();
-        }
+        else if (road.GetRoadType() == RoadTypes.Finish) OnFinishEntered(road, car);
 
         // A swing keeps its pin while the car runs on into the next piece, except round a back turn.
         if (!car.HasActiveRopeConnection || car.LastPinRoad is RoadBackTurn) UpdateActivePin(car);

@@ -27,8 +27,32 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     private bool isMultiplayer;
     private float feverDial;
 
-    /// <summary>False in a solo run, true in a race.</summary>
-    public bool IsMultiplayer => isMultiplayer;
+    /// <summary>False in a solo run, true in a race. Writing it stores the mode and puts the cars of the mode on the road; the caller then lays the road (<see cref="RefreshRoads"/>).</summary>
+    public bool IsMultiplayer
+    {
+        get => isMultiplayer;
+        set
+        {
+            isMultiplayer = value;
+            SceneObject.Runtime.Settings.SetInt(MultiplayerConfigKey, value ? 1 : 0);
+            finishedCars.Clear();
+            var factory = CarFactory.Instance;
+            factory?.ClearCars();
+            if (value)
+            {
+                ApplyRaceColorLevel();
+                if (factory is not null) factory.StartSequence(factory.CarGenerationRoutine());
+                roadCreator?.HideIndexPoints();
+            }
+            else
+            {
+                if (levelUIHandler is not null) levelUIHandler.CurrentColorLevel = 0;
+                levelUIHandler?.SetBackgroundColor();
+                factory?.UpdatePlayerCar();
+                roadCreator?.ShowIndexPoints();
+            }
+        }
+    }
 
     /// <summary>Fever intensity, 0 (none) to 1 (full).</summary>
     public float FeverDial => feverDial;
@@ -46,6 +70,14 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
 
     /// <summary>The player's rank, from 1.</summary>
     public int PlayerRank => Math.Max(1, SceneObject.Runtime.Settings.GetInt(CurrentRankKey, 1));
+
+    /// <summary>A race's road takes the colour its rank gives, and the background with it.</summary>
+    private void ApplyRaceColorLevel()
+    {
+        if (levelUIHandler is null) return;
+        levelUIHandler.CurrentColorLevel = PlayerRank - 1;
+        levelUIHandler.SetBackgroundColor();
+    }
 
     /// <summary>Race length in road pieces: 25, plus up to 50 more as the player's rank nears the rank of full difficulty.</summary>
     public int LengthOfRace => RoadSessionDefaults.RaceLength(PlayerRank, GameSettings.MaximumRankForMaximumDifficulty);
@@ -68,22 +100,28 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
         base.OnDestroy();
     }
 
-    /// <summary>The scene starts: a fresh road for the mode and the player's car at the start.</summary>
+    /// <summary>The scene starts: a fresh road for the mode, and the player's car at the start, in a race with the field round it.</summary>
     protected override void Start()
     {
         roadCreator?.GenerateRoads(isMultiplayer);
-        CarFactory.Instance?.UpdatePlayerCar();
+        if (!isMultiplayer)
+        {
+            CarFactory.Instance?.UpdatePlayerCar();
+            return;
+        }
+        ApplyRaceColorLevel();
+        CarFactory.Instance?.GenerateMultipleCars();
     }
 
-    /// <summary>Flips between a solo run and a race: the mode is stored and the road and the player's car are laid anew.</summary>
+    /// <summary>Flips between a solo run and a race: the mode is stored and the road and the cars are laid anew.</summary>
     public void SwitchGameMode()
     {
-        isMultiplayer = !isMultiplayer;
-        SceneObject.Runtime.Settings.SetInt(MultiplayerConfigKey, isMultiplayer ? 1 : 0);
-        CarFactory.Instance?.ClearCars();
-        roadCreator?.GenerateRoads(isMultiplayer);
-        CarFactory.Instance?.UpdatePlayerCar();
+        IsMultiplayer = !isMultiplayer;
+        RefreshRoads();
     }
+
+    /// <summary>A fresh road for the current mode.</summary>
+    public void RefreshRoads() => roadCreator?.GenerateRoads(isMultiplayer);
 
     /// <summary>Play starts: the player's car looks for its first pin from the third piece of the road.</summary>
     public void StartRace()

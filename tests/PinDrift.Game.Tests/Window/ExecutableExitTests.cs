@@ -23,7 +23,34 @@ public class ExecutableExitTests
         {
             var run = ExecutableRun.Start(["--headless", "--frames", "12", "--seed", "42", "--mode", "race", "--data-dir", dataDir], withoutDisplay: true);
             Assert.True(run.ExitCode == 0, run.StandardError);
-            Assert.Equal("{\"mode\":\"race\",\"seed\":42,\"frames\":12}", run.StandardOutput.Trim());
+            Assert.Equal("{\"mode\":\"race\",\"seed\":42,\"frames\":12,\"score\":0,\"turns\":0,\"perfects\":0,\"crashes\":0,\"finished\":false,\"place\":null}", run.StandardOutput.Trim());
+        }
+        finally
+        {
+            if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Theory]
+    [InlineData("solo")]
+    [InlineData("race")]
+    public void An_autoplay_run_plays_well_and_a_race_reaches_its_finish_with_a_place(string mode)
+    {
+        string dataDir = Path.Combine(Path.GetTempPath(), $"pindrift-autoplay-{mode}-{Environment.ProcessId}");
+        try
+        {
+            var run = ExecutableRun.Start(["--headless", "--autoplay", "--frames", "36000", "--seed", "7", "--mode", mode, "--data-dir", dataDir], withoutDisplay: true);
+            Assert.True(run.ExitCode == 0, run.StandardError);
+            using var summary = System.Text.Json.JsonDocument.Parse(run.StandardOutput.Trim());
+            var root = summary.RootElement;
+            Assert.Equal(mode, root.GetProperty("mode").GetString());
+            Assert.Equal(36000, root.GetProperty("frames").GetInt64());
+            if (mode == "solo") Assert.True(root.GetProperty("score").GetInt32() > 50, run.StandardOutput);
+            else
+            {
+                Assert.True(root.GetProperty("finished").GetBoolean(), run.StandardOutput);
+                Assert.InRange(root.GetProperty("place").GetInt32(), 1, 8);
+            }
         }
         finally
         {

@@ -1,0 +1,54 @@
+using GarnixGames;
+using GarnixGames.Cars;
+using GarnixGames.Scenes;
+using GarnixGames.UI.EndGame;
+using GarnixGames.UI.InGame;
+using PinDrift.Game.Tests.Session;
+
+namespace PinDrift.Game.Tests.Hud.Race;
+
+using Car = GarnixGames.Cars.Car;
+
+/// <summary>A seeded race scene of eight cars with the race screens built over it, one frame in, before the start.</summary>
+internal sealed class RaceHudFixture
+{
+    public RaceHudFixture(int seed = 7)
+    {
+        RaceHudFeed? feed = null;
+        // Built with the scene, before the pool's start, as the game scene builds it.
+        Race = new RaceSceneFixture(seed, beforeStart: factory => feed = RaceHudBuilder.Build(factory.SceneObject.Scene!, ObjectPooler.Instance!));
+        Feed = feed!;
+    }
+
+    public RaceSceneFixture Race { get; }
+    public RaceHudFeed Feed { get; }
+
+    public RacingPanelHandler Panel => Feed.racingPanel!;
+    public EndRaceScript EndScreen => Feed.endRaceScreen!;
+    public RaceCompletedPanelHandler Completed => EndScreen.raceCompletedPanel!;
+    public RaceFailedPanelHandler Failed => EndScreen.raceFailedPanel!;
+
+    public IReadOnlyList<Car> Cars => Race.Factory.carList;
+
+    /// <summary>Play counts as started, so that rankings are taken, without any car moving.</summary>
+    public void MarkStarted() => Race.Game.IsStarted = true;
+
+    /// <summary>
+    /// Gives the cars racing stats that rank them in <paramref name="order"/> (indices into the car
+    /// list, leader first), and has the factory rank them as a trigger would.
+    /// </summary>
+    public void RankAs(params int[] order)
+    {
+        for (int place = 0; place < order.Length; place++)
+            Cars[order[place]].RacingStats = new RacingStatDetails(100 - place, RacingStatDetails.PieceEntered, 1000f);
+        Race.Factory.UpdateRacingStats();
+    }
+
+    public int PlayerIndex => Race.Factory.carList.IndexOf(Race.Car);
+
+    public void Seconds(float seconds)
+    {
+        int frames = (int)MathF.Ceiling(seconds * 60f);
+        for (int i = 0; i < frames; i++) Race.Frame();
+    }
+}

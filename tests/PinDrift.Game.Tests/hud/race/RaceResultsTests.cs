@@ -1,0 +1,105 @@
+using GarnixGames.Art;
+using GarnixGames.UI.EndGame;
+
+namespace PinDrift.Game.Tests.Hud.Race;
+
+public sealed class RaceResultsTests
+{
+    [Fact]
+    public void A_finished_race_lists_every_car_in_finishing_order_with_the_players_row_marked()
+    {
+        var hud = new RaceHudFixture();
+        hud.MarkStarted();
+        int me = hud.PlayerIndex;
+        int[] order = [.. Enumerable.Range(0, 8).Where(i => i != me).Take(3), me, .. Enumerable.Range(0, 8).Where(i => i != me).Skip(3)];
+        hud.RankAs(order);
+
+        hud.Race.Game.EndRace(true);
+        hud.Seconds(EndRaceScript.FadeSeconds + 12 * RaceCompletedPanelHandler.Pause + 0.2f);
+
+        Assert.True(hud.Completed.IsListShown);
+        Assert.False(hud.Failed.SceneObject.ActiveSelf);
+        var rows = hud.Completed.Rows;
+        Assert.Equal(8, rows.Count);
+        for (int place = 0; place < 8; place++)
+        {
+            var car = hud.Cars[order[place]];
+            var row = rows[place];
+            Assert.Equal(place, row.Place);
+            Assert.Equal(GarnixGames.Helper.GetOrderText(place + 1), row.rankText!.Content);
+            Assert.Equal(car.IsPlayer ? "me" : car.DriverName, row.nameText!.Content);
+            Assert.Equal(car.IsPlayer, row is RaceOverPlayerResultRankingHandler);
+            Assert.Equal(place == 0, row.crown!.ActiveSelf);
+            Assert.Same(hud.Completed.rankingLayout!.Transform, row.Transform.Parent);
+            Assert.Equal(1f, row.Transform.LocalScale.X, 3);
+        }
+        Assert.Same(rows[3], hud.Completed.playerRankObject);
+        Assert.Equal(3, hud.Completed.playerRank);
+        Assert.Same(RaceHudSprites.RowPlates[0], ((RaceOverResultRankingHandler)rows[0]).backgroundImage!.Sprite);
+        Assert.Same(RaceHudSprites.RowPlates[3], ((RaceOverResultRankingHandler)rows[7]).backgroundImage!.Sprite);
+        // No reward tables yet: the reward columns stay hidden rather than promise gems.
+        Assert.False(rows[0].garnixRewardText!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reward_tables_feed_the_rows_and_places_past_their_end_take_the_last_entry()
+    {
+        var hud = new RaceHudFixture();
+        hud.MarkStarted();
+        hud.Completed._rankingGarnixBonus = [50, 30, 20];
+        hud.Completed._rankingExpBonus = [10, 5];
+        hud.Race.Factory.UpdateRacingStats();
+
+        hud.Race.Game.EndRace(true);
+        hud.Seconds(1f);
+
+        var rows = hud.Completed.Rows;
+        Assert.Equal(["+50", "+30", "+20", "+20"], rows.Take(4).Select(r => r.garnixRewardText!.Content));
+        Assert.Equal(["+10 xp", "+5 xp", "+5 xp"], rows.Take(3).Select(r => r.expRewardText!.Content));
+        Assert.True(rows[7].garnixRewardText!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_crash_opens_the_failed_panel_with_the_share_of_the_race_driven()
+    {
+        var hud = new RaceHudFixture();
+        hud.MarkStarted();
+        int length = hud.Race.Racing.LengthOfRace;
+        var car = hud.Race.Car;
+        car.RacingStats = new GarnixGames.Cars.RacingStatDetails(length * 3 / 5, 1, 0f);
+
+        car.KillCar();
+        car.FinishAttempt();
+        hud.Seconds(EndRaceScript.FadeSeconds + 0.6f);
+
+        Assert.True(hud.Failed.SceneObject.ActiveSelf);
+        Assert.False(hud.Completed.SceneObject.ActiveSelf);
+        Assert.Equal($"{length * 3 / 5 * 100 / length}% Completed", hud.Failed.header!.Content);
+        Assert.All(hud.Failed.uiElements, element => Assert.Equal(1f, element.LocalScale.X, 3));
+        Assert.True(hud.Race.Game.IsGameOver);
+    }
+
+    [Theory]
+    [InlineData(30, 50, 60)]
+    [InlineData(0, 27, 0)]
+    [InlineData(26, 27, 96)]
+    [InlineData(50, 50, 99)]
+    [InlineData(80, 50, 99)]
+    [InlineData(5, 0, 0)]
+    public void The_failed_header_shows_the_whole_percent_driven_and_never_a_whole_race(int roadIndex, int length, int percent) =>
+        Assert.Equal(percent, RaceFailedPanelHandler.CompletedPercent(roadIndex, length));
+
+    [Fact]
+    public void A_race_played_out_to_the_finish_ends_on_the_result_list_of_the_final_order()
+    {
+        var hud = new RaceHudFixture(seed: 3);
+        hud.Race.Start();
+        Assert.True(hud.Race.RunUntil(() => hud.Completed.IsListShown || hud.Failed.SceneObject.ActiveSelf, 60 * 240));
+
+        // The smart driver plays the player's car and finishes this one.
+        Assert.True(hud.Completed.IsListShown);
+        var final = hud.Race.Game.FinalRaceResults;
+        Assert.Equal(8, final.Count);
+        Assert.Equal(final.Select(car => car.IsPlayer ? "me" : car.DriverName), hud.Completed.Rows.Select(row => row.nameText!.Content));
+    }
+}

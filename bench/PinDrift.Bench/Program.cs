@@ -6,6 +6,7 @@ var benches = new Dictionary<string, Func<FrameMeter.Result>>
     ["frameloop"] = FrameLoopBench.Run,
     ["road"] = RoadBench.Run,
     ["solo"] = SoloRunBench.Run,
+    ["race"] = RaceBench.Run,
     ["startup"] = StartupBench.RunStartup,
     ["restart"] = StartupBench.RunRestart,
 };

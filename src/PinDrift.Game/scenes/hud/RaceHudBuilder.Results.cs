@@ -20,7 +20,7 @@ public static partial class RaceHudBuilder
     {
         var canvas = UiParts.Canvas(scene, "Race End Screen", EndScreenSortingOrder);
         var group = UiParts.Group(canvas.Transform, "Content");
-        UiParts.Panel(group.Transform, "Dim", new Vector2(0.5f), Vector2.Zero, new Vector2(4000f, 4000f), new Color(0.01f, 0.02f, 0.06f, 0.72f));
+        UiParts.Panel(group.Transform, "Dim", new Vector2(0.5f), Vector2.Zero, new Vector2(4000f, 4000f), new Color(0.01f, 0.02f, 0.06f, 0.84f));
         return canvas.SceneObject.AddComponent(new EndRaceScript
         {
             group = group,

@@ -52,7 +52,7 @@ public static partial class RaceHudBuilder
         handler.backgroundImage = HudWidgets.Image("Plate", slot.Transform, RaceHudSprites.RivalSlot, Color.White, Vector2.Zero, size);
         handler.rankingText = SlotText("Place", slot.Transform, Helper.GetOrderText(index + 1), 40f, new Vector2(-size.X / 2f + 54f, 0f), 90f);
         (handler.carIcon, handler.carShadow) = CarIcon(slot.Transform, new Vector2(-size.X / 2f + 124f, 0f), 64f);
-        handler.nameText = SlotText("Name", slot.Transform, "", 38f, new Vector2(54f, 0f), 170f);
+        handler.nameText = SlotText("Name", slot.Transform, "", 38f, new Vector2(78f, 0f), 170f);
         handler.nameText.Alignment = TextAlignment.Left;
         return handler;
     }

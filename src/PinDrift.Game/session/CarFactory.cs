@@ -35,8 +35,9 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
     /// <summary>Nicknames handed out in this scene.</summary>
     public List<string> names = new();
 
-    // Pins key their joints by race index, so an index is never handed out twice in a scene, even
-    // after a lobby swap or a car change has taken a car out of the middle of the list.
+    // Pins key their joints by race index, so an index is never handed out twice while the road has
+    // cars, even after a lobby swap or a car change has taken a car out of the middle of the list; only
+    // an empty road (every car and its joints back in the pool) counts from 0 again.
     private int nextRaceIndex;
 
     public Car? PlayerCar { get; set; }
@@ -103,6 +104,7 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         carList = new List<Car>();
         selectedCarSetups = new List<CarSetup>();
         PlayerCar = null;
+        nextRaceIndex = 0;
     }
 
     /// <summary>Takes a car off the road: its setup is free again and it goes back to its pool.</summary>

@@ -11,7 +11,7 @@ public class LaunchOptionsParserTests
         { "--headless --frames 300 --seed -7", new LaunchOptions { Headless = true, Frames = 300, Seed = -7 } },
         { "--screenshot out/title.png --frames 30", new LaunchOptions { ScreenshotPath = "out/title.png", Frames = 30 } },
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
-        { "--mode solo --help", new LaunchOptions { ShowHelp = true } },
+        { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
     };
 
     [Theory]

@@ -23,7 +23,8 @@ public partial class Car
         }
         else if (other.CompareTag(RoadLayers.WALL_TAG))
         {
-            if (!IsDeath && !isRaceOver) KillCar();
+            // A car that has crossed the finish spins out on its own; a wall during that wait is no crash.
+            if (!IsDeath && !isRaceOver && RacingManager.Instance?.HasFinished(this) != true) KillCar();
         }
     }
 

@@ -78,9 +78,8 @@ public sealed partial class GameManager
         FinalRaceResults = ranking;
         if (!isCompleted) RunTally.CountCrash();
         RunTally.RaceEnded(ranking.FindIndex(car => car.IsPlayer) + 1, isCompleted);
+        // The race's own end screens follow the factory's finish notification.
         CarFactory.Instance?.OnRaceFinish(isCompleted);
-        // Until the race end screen exists, a race ends on the solo end screen with its score.
-        endGamePanel?.ShowSequence(Score, (int)(GGUserDataManager.Instance?.HighScore ?? Score), false, false);
     }
 
     /// <summary>The end-of-run bookkeeping, once per run, called by the end screens.</summary>

@@ -85,8 +85,8 @@ internal static class CarBodyPainter
         float streaks = MathF.Exp(-MathF.Pow((streak + 0.02f) / 0.012f, 2f)) + 0.6f * MathF.Exp(-MathF.Pow((streak - 0.05f) / 0.008f, 2f));
         glass = Paint.Over(glass, Color.White.WithAlpha(0.22f * streaks));
         if (fever) glass = Color.Lerp(glass, palette.Fever, 0.28f);
-        float spec = MathF.Pow(facing, 18f) * 0.5f;
-        return new Color(glass.R + spec, glass.G + spec, glass.B + spec, 1f);
+        float specular = MathF.Pow(facing, 18f) * 0.5f;
+        return new Color(glass.R + specular, glass.G + specular, glass.B + specular, 1f);
     }
 
     private static Color Wheel(CarShape shape, Vector2 p, float px)

@@ -32,13 +32,13 @@ internal static class CarLighting
         float k = 0.3f + 0.8f * diffuse;
         float rim = 1f - normal.Z;
         rim = MathF.Min(rim * rim * 2.2f, 1f);
-        float spec = MathF.Pow(MathF.Max(Vector3.Dot(normal, HalfVector), 0f), 40f) * gloss;
+        float specular = MathF.Pow(MathF.Max(Vector3.Dot(normal, HalfVector), 0f), 40f) * gloss;
         var rimColor = fever ? FeverRim : NightRim;
         float rimAmount = rim * (fever ? 0.45f : 0.32f) * (1f - diffuse * 0.6f);
         return new Color(
-            paint.R * k + rimColor.R * rimAmount + spec,
-            paint.G * k + rimColor.G * rimAmount + spec,
-            paint.B * k + rimColor.B * rimAmount + spec,
+            paint.R * k + rimColor.R * rimAmount + specular,
+            paint.G * k + rimColor.G * rimAmount + specular,
+            paint.B * k + rimColor.B * rimAmount + specular,
             paint.A);
     }
 

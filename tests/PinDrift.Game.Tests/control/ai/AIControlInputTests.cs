@@ -7,7 +7,7 @@ public sealed class AIControlInputTests
 {
     private const float Frame = 1f / 60f;
 
-    /// <summary>The spec's asset defaults: presses within 0.2 s at difficulty 0, at once at 1; 0.5 s cooldown.</summary>
+    /// <summary>The assets' built-in defaults: presses within 0.2 s at difficulty 0, at once at 1; 0.5 s cooldown.</summary>
     private static AIControlInput Guided(float difficulty) => new() { IsSmart = true, Difficulty = difficulty };
 
     /// <summary>Plays one turn: the fling guide until the press, then the release guide until the release; the two delays in seconds.</summary>

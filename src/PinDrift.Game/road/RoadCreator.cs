@@ -80,7 +80,11 @@ public sealed partial class RoadCreator : GGBehaviour
         PointCount = multiplayer ? 0 : Session.SavedScore;
         ClearAllRoads();
         // The pool's copies bring their fixtures with them, so laying pieces in play builds no shapes.
-        if (ObjectPooler.Instance is { } pooler) SceneObject.Runtime.Physics.Prewarm(pooler.SceneObject);
+        if (ObjectPooler.Instance is { } pooler)
+        {
+            if (multiplayer) PresizePoolForRace(pooler);
+            SceneObject.Runtime.Physics.Prewarm(pooler.SceneObject);
+        }
         isMultiplayer = multiplayer;
         _roadPieceForCamera?.SetActive(true);
 

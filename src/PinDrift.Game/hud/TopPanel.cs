@@ -50,6 +50,22 @@ public sealed class TopPanel : GGBehaviour
 
     private static float HighScore => GGUserDataManager.Instance?.HighScore ?? 0f;
 
+    private GGUserDataManager? currencySource;
+
+    protected override void OnEnable()
+    {
+        currencySource = GGUserDataManager.Instance;
+        if (currencySource is not null) currencySource.OnCurrencyUpdate += OnCurrencyChanged;
+    }
+
+    protected override void OnDisable()
+    {
+        if (currencySource is not null) currencySource.OnCurrencyUpdate -= OnCurrencyChanged;
+        currencySource = null;
+    }
+
+    private void OnCurrencyChanged(double _) => UpdateTotalCurrency();
+
     protected override void Start()
     {
         destinationPoint = 11;

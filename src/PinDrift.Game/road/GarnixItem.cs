@@ -1,13 +1,17 @@
+using GarnixGames.CameraScripts;
+using GarnixGames.Economy;
 using PinDrift.Engine;
 
 namespace GarnixGames.Road;
 
 /// <summary>
 /// A gem pickup lying on the road. Pieces take it from the pool and place it; the piece gives it back
-/// when it is retired, unless a car has collected it and moved it away first.
+/// when it is retired. A car driving through it takes it (its trigger meets the car's colliders).
 /// </summary>
 public sealed class GarnixItem : PoolableObject
 {
+    private readonly SceneLookup<IRoadSession> session = new();
+
     /// <summary>Gems this pickup was worth when it was taken.</summary>
     public int collectedAmount;
 
@@ -23,6 +27,16 @@ public sealed class GarnixItem : PoolableObject
         gemSprite.Enabled = true;
         label.Enabled = false;
     }
+
+    protected override void OnTriggerEnter2D(Collider2D other)
+    {
+        if (!IsCar(other)) return;
+        var run = session.Find() ?? RoadSessionDefaults.Instance;
+        GemCollector.Collect(this, run.IsFeverMode);
+    }
+
+    private static bool IsCar(Collider2D other) =>
+        other.CompareTag(RoadLayers.CAR_TAG) || other.AttachedRigidbody?.SceneObject.CompareTag(RoadLayers.CAR_TAG) == true;
 
     protected override void CleanUp()
     {

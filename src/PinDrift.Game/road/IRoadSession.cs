@@ -19,6 +19,9 @@ public interface IRoadSession
 
     /// <summary>Fever intensity, 0 (none) to 1 (full): how much of the glowing surface shows.</summary>
     float FeverDial { get; }
+
+    /// <summary>Whether the player's fever is on: gems on the road are worth twice as much.</summary>
+    bool IsFeverMode { get; }
 }
 
 /// <summary>The values the road runs on while no session is loaded: default settings, no saved score, no fever.</summary>
@@ -34,6 +37,8 @@ public sealed class RoadSessionDefaults : IRoadSession
     public int LengthOfRace => RaceLength(1, GameSettings.Default.MaximumRankForMaximumDifficulty);
 
     public float FeverDial => 0f;
+
+    public bool IsFeverMode => false;
 
     /// <summary>Race length in pieces for a rank: 25 plus up to 50 more as the rank nears the maximum.</summary>
     public static int RaceLength(int rank, int maximumRank) =>

@@ -16,4 +16,6 @@ public sealed class StandaloneRoadSession : Component, IRoadSession
     public int LengthOfRace { get; set; } = RoadSessionDefaults.Instance.LengthOfRace;
 
     public float FeverDial { get; set; }
+
+    public bool IsFeverMode { get; set; }
 }

@@ -13,6 +13,8 @@ namespace GarnixGames.Scenes;
 public static class RoadPieceTemplates
 {
     private const int GarnixOrder = 60;
+    /// <summary>Reach of a gem on the road: a car whose collider passes within this of its centre takes it.</summary>
+    private const float GarnixPickupRadius = 0.45f;
     private static readonly float[] ArrowRows = [1.1f, 2.2f, 3.3f];
 
     public static Prefab Straight { get; } = Prefab.Of<RoadStraight>(nameof(RoadStraight), BuildStraight);
@@ -124,6 +126,9 @@ public static class RoadPieceTemplates
         label.SortingLayerName = RoadLayers.OVER_ROAD;
         label.SortingOrder = GarnixOrder + 1;
         label.Enabled = false;
+        var pickup = root.AddComponent<CircleCollider2D>();
+        pickup.Radius = GarnixPickupRadius;
+        pickup.IsTrigger = true;
         root.AddComponent(new GarnixItem { gemSprite = sprite, label = label });
         return root;
     }

@@ -1,0 +1,53 @@
+using GarnixGames.Cars;
+using GarnixGames.Economy;
+using GarnixGames.Obsolete;
+using GarnixGames.Road;
+using PinDrift.Engine;
+using PinDrift.Game.Tests.Session;
+
+namespace PinDrift.Game.Tests.Economy.Gems;
+
+/// <summary>The gems laid on a level transition's straights, taken by the player's car driving through them.</summary>
+public sealed class RoadGemPickupTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-gems-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void Driving_through_a_transition_takes_its_gems_once_each_into_the_balance()
+    {
+        var game = new BootedGame(Path.Combine(folder, SettingsStore.DefaultFileName));
+        double balanceBefore = GGUserDataManager.Instance!.Currency;
+        game.Tap();
+        var road = ObjectFinder.FindFirstObjectOfType<RoadCreator>()!;
+        var car = game.Car;
+        var timing = new PerfectTiming();
+        var taken = new Dictionary<GarnixItem, int>();
+        int laid = 0;
+
+        // Through the first level change (12 points) and a few turns past it, noting every gem taken
+        // while its piece is still on the road (pieces behind are retired and their gems lent again).
+        for (int frame = 0; frame < 12000 && game.Game.Score < 16 && !car.IsDeath; frame++)
+        {
+            game.Platform.Input.PointerDown = timing.ShouldHold(car);
+            game.Frames(1);
+            foreach (var piece in road.ActiveRoads)
+                foreach (var gem in piece.activeGarnixes)
+                {
+                    laid++;
+                    if (gem.collectedAmount != 0 && !taken.ContainsKey(gem))
+                    {
+                        taken[gem] = gem.collectedAmount;
+                        Assert.False(gem.gemSprite.Enabled);
+                    }
+                }
+        }
+
+        Assert.False(car.IsDeath);
+        Assert.True(laid > 0, "the level change laid no gems");
+        Assert.NotEmpty(taken);
+        Assert.All(taken.Values, worth => Assert.Contains(worth, new[] { GemCollector.GEM_WORTH, GemCollector.FEVER_GEM_WORTH }));
+        Assert.Equal(taken.Values.Sum(), GGUserDataManager.Instance!.Currency - balanceBefore);
+    }
+}

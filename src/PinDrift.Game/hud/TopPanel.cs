@@ -1,5 +1,6 @@
 using System.Globalization;
 using GarnixGames.Obsolete;
+using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
@@ -19,6 +20,7 @@ public sealed class TopPanel : GGBehaviour
     private const float HighscoreTextOffset = 15f;
     private const float HiddenHighscoreFraction = 0.1f;
     private const int EndlessDestination = 10001;
+    private const int DefaultFirstDestination = 11;
 
     public Image? barImage;
     public RectTransform? barRect;
@@ -68,12 +70,20 @@ public sealed class TopPanel : GGBehaviour
 
     protected override void Start()
     {
-        destinationPoint = 11;
+        destinationPoint = FirstDestination();
         SetNumber(destinationText, destinationPoint);
         currentPoint = 0;
         UpdateBar(PointSeconds);
         SetNumber(startPointText, startPoint);
         UpdateTotalCurrency();
+    }
+
+    // The bar's first span ends one past the first level change, as a level change sets it later;
+    // without the tuning asset it reads 11, one past the usual first change at 10.
+    private static int FirstDestination()
+    {
+        var levels = RacingManager.Instance?.GameSettings.RoadLevelColors;
+        return levels is { Count: > 1 } ? levels[1].PointToChange + 1 : DefaultFirstDestination;
     }
 
     /// <summary>A new colour level: the bar spans its points (0 for the last level: no end in sight) and takes its colour.</summary>

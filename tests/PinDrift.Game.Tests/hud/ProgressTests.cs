@@ -9,12 +9,14 @@ public sealed class ProgressTests
     {
         var hud = new HudSceneFixture();
         var panel = hud.Progress;
-        Assert.Equal(11, panel.destinationPoint);
+        // The first span ends one past the first level change of the tuning asset.
+        int destination = hud.Scene.Racing.GameSettings.RoadLevelColors[1].PointToChange + 1;
+        Assert.Equal(destination, panel.destinationPoint);
 
         hud.Scene.Game.Score = 5;
         hud.Seconds(0.5f);
 
-        float width = panel.barWidth * 5f / 11f;
+        float width = panel.barWidth * 5f / destination;
         Assert.Equal(5, panel.CurrentPoint);
         Assert.Equal("5", panel.currentPointText!.Content);
         Assert.Equal(width, panel.barRect!.SizeDelta.X, 2);

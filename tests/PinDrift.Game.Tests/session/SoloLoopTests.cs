@@ -104,7 +104,7 @@ public sealed class SoloLoopTests : IDisposable
             game.Frames(28);
 
             Assert.False(scene!.IsLoaded);
-            Assert.Empty(scene.RootObjects.Where(root => !root.IsDestroyed));
+            Assert.DoesNotContain(scene.RootObjects, root => !root.IsDestroyed);
             Assert.Equal(1, game.GameScenesLoaded);
             Assert.NotSame(scene, game.Game.SceneObject.Scene);
             Assert.Equal(objects, game.ObjectCount);

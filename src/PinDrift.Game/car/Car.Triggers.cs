@@ -1,6 +1,7 @@
 using GarnixGames.Control;
 using GarnixGames.Road;
 using GarnixGames.Session;
+using GarnixGames.SwivoPointsRewards;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -39,6 +40,7 @@ public partial class Car
         if (!IsRace)
         {
             number.LightText();
+            if (IsPlayer) SwivoRewardManager.Instance?.IncreaseRewardCount();
             if (GameManager.Instance is { } game)
             {
                 game.Score = number.Index;

@@ -1,5 +1,6 @@
 using GarnixGames.Cars;
 using GarnixGames.Obsolete;
+using GarnixGames.Remote;
 using GarnixGames.Scenes;
 using PinDrift.Engine;
 
@@ -22,6 +23,7 @@ public static class PermanentSceneBuilder
         var user = new CarUserDataManager { DefaultCurrency = DEFAULT_CURRENCY, DefaultHighscore = DEFAULT_HIGHSCORE };
         user.carDetails.AddRange(CarRosterAsset.Load());
         new SceneObject("User Data", scene).AddComponent(user);
+        new SceneObject("Remote Config", scene).AddComponent<RemoteController>();
         MessageToastBuilder.Build(scene);
     }
 }

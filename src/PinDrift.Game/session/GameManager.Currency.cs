@@ -1,30 +1,19 @@
-using GarnixGames.Obsolete;
+using GarnixGames.Economy;
 
 namespace GarnixGames.Session;
 
-/// <summary>The gem balance as shop and reward code reach it; the balance itself lives in the user data.</summary>
+/// <summary>The gem balance as shop and reward code reach it through the session; the wallet does the work.</summary>
 public sealed partial class GameManager
 {
-    public const string NotEnoughMoneyMessage = "Not enough money!";
+    public const string NotEnoughMoneyMessage = GemWallet.NOT_ENOUGH_MONEY;
 
-    public double GetCurrency() => GGUserDataManager.Instance?.Currency ?? 0;
+    public double GetCurrency() => GemWallet.GetCurrency();
 
-    public bool CanAfford(int price) => GetCurrency() >= price;
+    public bool CanAfford(int price) => GemWallet.CanAfford(price);
 
     /// <summary>Adds gems; the counter jumps to the new balance.</summary>
-    public void IncreaseCurrency(int amount = 1)
-    {
-        if (GGUserDataManager.Instance is not { } user) return;
-        user.Currency += amount;
-        user.VisibleCurrencyInstant = user.Currency;
-    }
+    public void IncreaseCurrency(int amount = 1) => GemWallet.IncreaseCurrency(amount);
 
     /// <summary>Takes gems off when there are enough; with too few, returns false and changes nothing.</summary>
-    public bool SpendCurrency(int amount)
-    {
-        if (GGUserDataManager.Instance is not { } user || user.Currency < amount) return false;
-        user.Currency -= amount;
-        user.VisibleCurrencyInstant = user.Currency;
-        return true;
-    }
+    public bool SpendCurrency(int amount) => GemWallet.SpendCurrency(amount);
 }

@@ -34,26 +34,29 @@ public sealed partial class GameManager
         if (CarFactory.Instance?.PlayerCar is { } car) RacingManager.Instance?.PerfectFail(car);
 
         bool withContinue = ShouldOfferContinue();
-        var save = GameData.Instance;
         if (withContinue)
         {
             IsContinueUsed = true;
             GameData.ContinueUsage += 1;
         }
-        else
-        {
-            var finish = save.data.LevelFinishTracking;
-            finish.GameMode = SoloMode;
-            finish.Result = "lose";
-            finish.Progress = Score.ToString();
-            finish.Continue = GameData.ContinueUsage.ToString();
-            finish.LevelCount = GameData.TotalSoloSessions.ToString();
-            GameData.ContinueUsage = 0;
-            save.ClearLevelStarted();
-        }
+        else RecordSoloLoss();
         int best = (int)(GGUserDataManager.Instance?.HighScore ?? Score);
-        endGamePanel?.ShowSequence(Score, best, isNewHighscore, withContinue);
+        endGamePanel?.ShowEndRoutine(Score, best, isNewHighscore, withContinue);
         if (CarUserDataManager.Instance is { } user) user.SavedScore = 0;
+    }
+
+    /// <summary>A solo run is lost for good (no continue, or one declined): its finish is recorded and the run is no longer open.</summary>
+    public void RecordSoloLoss()
+    {
+        var save = GameData.Instance;
+        var finish = save.data.LevelFinishTracking;
+        finish.GameMode = SoloMode;
+        finish.Result = "lose";
+        finish.Progress = Score.ToString();
+        finish.Continue = GameData.ContinueUsage.ToString();
+        finish.LevelCount = GameData.TotalSoloSessions.ToString();
+        GameData.ContinueUsage = 0;
+        save.ClearLevelStarted();
     }
 
     /// <summary>A race ended, finished or crashed: the ranking is frozen and the end of the run is recorded.</summary>

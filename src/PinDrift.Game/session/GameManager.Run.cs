@@ -1,5 +1,6 @@
 using GarnixGames.Data;
 using GarnixGames.Obsolete;
+using GarnixGames.SwivoPointsRewards;
 using PinDrift.Engine;
 
 namespace GarnixGames.Session;
@@ -51,6 +52,7 @@ public sealed partial class GameManager
         save.data.LevelStarted = true;
         save.Save();
 
+        SwivoRewardManager.Instance?.ResetRace();
         RacingManager.Instance?.StartRace();
         CarFactory.Instance?.OnGameStart();
         IsStartAnimationPlaying = false;

@@ -44,7 +44,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     public Shake? shake;
 
     /// <summary>The solo end screen.</summary>
-    public EndGamePanel? endGamePanel;
+    public EndGameScript? endGamePanel;
 
     /// <summary>The in-run hearts, shown while a solo run plays.</summary>
     public SceneObject? _inGameHealthPanel;

@@ -1,5 +1,6 @@
 using GarnixGames.Cars;
 using GarnixGames.Road;
+using GarnixGames.SwivoPointsRewards;
 
 namespace GarnixGames.Session;
 
@@ -26,6 +27,7 @@ public sealed partial class RacingManager
     {
         if (road.IsLevelChangerBegin)
         {
+            if (car.IsPlayer) SwivoRewardManager.Instance?.IncreaseModifier();
             car.TransitionStart(road);
             levelUIHandler?.TransitionStart(road.Transform);
         }

@@ -36,7 +36,7 @@ internal sealed class BootedGame
 
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No session manager.");
     public Car Car => CarFactory.Instance?.PlayerCar ?? throw new InvalidOperationException("No player's car.");
-    public EndGamePanel EndScreen => Game.endGamePanel!;
+    public EndGameScript EndScreen => Game.endGamePanel!;
     public float HighScore => GGUserDataManager.Instance!.HighScore;
 
     public int GameScenesLoaded => Runtime.Scenes.LoadedScenes.Count(scene => scene.Name == GameSceneBuilder.SCENE_NAME);
@@ -56,6 +56,26 @@ internal sealed class BootedGame
         Frames(1);
         Platform.Input.PointerDown = false;
         Frames(1);
+    }
+
+    /// <summary>A press of the space bar, as a player on the keyboard presses the screen's main button.</summary>
+    public void PressSpace()
+    {
+        Platform.Input.Keys.Add(Key.Space);
+        Frames(1);
+        Platform.Input.Keys.Remove(Key.Space);
+        Frames(1);
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; false when it did not within the frames.</summary>
+    public bool FramesUntil(Func<bool> condition, int maxFrames = 600)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            Host.RunFrame();
+        }
+        return condition();
     }
 
     /// <summary>Plays until the player's car has made <paramref name="turns"/> more turns; false if it crashed first.</summary>

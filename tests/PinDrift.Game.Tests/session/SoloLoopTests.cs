@@ -69,15 +69,15 @@ public sealed class SoloLoopTests : IDisposable
         Assert.True(game.RunIntoWall());
         Assert.True(game.Game.IsFinished);
         Assert.Equal(0, car.Health.CurrentHp);
-        Assert.True(game.EndScreen.IsShown);
-        Assert.Equal(score.ToString(), game.EndScreen.scoreText!.Content);
-        Assert.Equal("BEST  " + score, game.EndScreen.bestText!.Content);
+        Assert.True(game.FramesUntil(() => game.EndScreen.IsShown, 30));
+        Assert.Equal(score.ToString(), game.EndScreen.currentScoreText!.Content);
+        Assert.Equal(score.ToString(), game.EndScreen.bestScoreText!.Content);
         Assert.Equal(score, game.HighScore);
         Assert.False(GarnixGames.Data.GameData.Instance.data.LevelStarted);
 
-        game.Frames(60);
-        Assert.True(game.EndScreen.WaitsForTap);
-        game.Tap();
+        Assert.True(game.FramesUntil(() => game.EndScreen.IsRetryOffered));
+        game.PressSpace();
+        game.Frames(62);
         Assert.Equal(1, game.GameScenesLoaded);
         Assert.False(GameManager.Instance!.IsStarted);
         Assert.False(GameManager.Instance.IsFinished);
@@ -97,11 +97,10 @@ public sealed class SoloLoopTests : IDisposable
             game.Tap();
             game.Frames(40);
             Assert.True(game.RunIntoWall());
-            game.Frames(70);
-            Assert.True(game.EndScreen.WaitsForTap);
+            Assert.True(game.FramesUntil(() => game.EndScreen.IsRetryOffered));
             var scene = game.Game.SceneObject.Scene;
-            game.Tap();
-            game.Frames(28);
+            game.PressSpace();
+            game.Frames(90);
 
             Assert.False(scene!.IsLoaded);
             Assert.DoesNotContain(scene.RootObjects, root => !root.IsDestroyed);
@@ -154,6 +153,7 @@ public sealed class SoloLoopTests : IDisposable
         game.Tap();
         game.Frames(40);
         Assert.True(game.RunIntoWall());
+        game.Frames(20);
 
         Assert.Equal(1, offer.Offers);
         Assert.Equal(100, game.Car.Health!.CurrentHp);
@@ -162,6 +162,7 @@ public sealed class SoloLoopTests : IDisposable
         Assert.False(game.Car.IsDeath);
 
         Assert.True(game.RunIntoWall());
+        game.Frames(20);
         Assert.Equal(1, offer.Offers);
         Assert.True(game.EndScreen.IsShown);
     }

@@ -1,4 +1,4 @@
-using GarnixGames.Economy;
+using GarnixGames.Remote;
 
 namespace GarnixGames.SwivoPointsRewards;
 
@@ -22,8 +22,8 @@ public sealed class SwivoRewardManager : MonoSingleton<SwivoRewardManager>
 
     protected override bool UsesBaseCreationStep => false;
 
-    /// <summary>Takes the built-in reward values.</summary>
-    public void SetBaseValues() => SetBaseValues(SwivoRewardsData.Default);
+    /// <summary>Takes the reward values in force (the built-in ones until the remote values arrive).</summary>
+    public void SetBaseValues() => SetBaseValues(RemoteValues.GetString(SwivoRewardsData.REMOTE_KEY, ""));
 
     /// <summary>Takes the reward values of the remote text "swivo_garnix_rewards" (the built-in ones when it cannot be read).</summary>
     public void SetBaseValues(string? remoteJson) => SetBaseValues(SwivoRewardsData.Parse(remoteJson));
@@ -50,6 +50,20 @@ public sealed class SwivoRewardManager : MonoSingleton<SwivoRewardManager>
 
     /// <summary>Gems the end of a solo run pays for the points: ceil(income × total).</summary>
     public static int RunPayout(float income, int totalEarnings) => (int)MathF.Ceiling(income * totalEarnings);
+
+    private Action? remoteLoaded;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        RemoteController.RemoteLoaded += remoteLoaded = SetBaseValues;
+    }
+
+    protected override void OnDestroy()
+    {
+        RemoteController.RemoteLoaded -= remoteLoaded;
+        base.OnDestroy();
+    }
 
     protected override void Start() => SetBaseValues();
 }

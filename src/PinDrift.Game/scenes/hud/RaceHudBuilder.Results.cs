@@ -87,13 +87,6 @@ public static partial class RaceHudBuilder
         return handler;
     }
 
-    private static Button RetryButton(Transform parent, Vector2 position)
-    {
-        var plate = HudWidgets.Image("Retry", parent, RaceHudSprites.Button, Color.White, position, new Vector2(520f, 130f));
-        plate.RaycastTarget = true;
-        HudWidgets.Text("Label", plate.Transform, "RETRY", 64f, Color.White, new Vector2(0f, 4f), new Vector2(480f, 100f));
-        var button = plate.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = plate;
-        return button;
-    }
+    private static Button RetryButton(Transform parent, Vector2 position) =>
+        UiButtons.Plate(parent, "Retry", "RETRY", position, new Vector2(520f, 130f), keyboard: true);
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using GarnixGames.Ads;
+using GarnixGames.Economy;
+using GarnixGames.Obsolete;
+using GarnixGames.Session;
+using PinDrift.Engine;
+
+namespace GarnixGames.UI.EndGame;
+
+/// <summary>
+/// The end screen's buttons: retry pays the run's gems and restarts; "no thanks" turns the free-gems
+/// offer into the multiplier offer; a collected advert reward restarts on its own. The player collects
+/// the run's gems once: by retry, or multiplied by the advert.
+/// </summary>
+public sealed partial class EndGameScript
+{
+    public const float RetryWaitSeconds = 0.5f;
+    public const float AfterRewardSeconds = 0.9f;
+
+    /// <summary>The retry button has been pressed and the gems paid; the restart follows.</summary>
+    public bool IsPaid { get; private set; }
+
+    public void RetryButtonPressed()
+    {
+        if (IsPaid) return;
+        IsPaid = true;
+        var from = retryButton?.Transform.Position ?? Transform.Position;
+        retryButton?.SceneObject.SetActive(false);
+        GemPayout.Pay(from, CalculateNewRewardValue());
+        StartSequence(RestartAfter(RetryWaitSeconds, RetryWaitSeconds));
+    }
+
+    /// <summary>Offers the reward multiplier in place of the "no thanks" button.</summary>
+    public void ShowMultiplierButton()
+    {
+        _noThanksButton?.SceneObject.SetActive(false);
+        retryButton?.SceneObject.SetActive(true);
+        if (_rewardMultiplicatorBonusButton is not { } multiplier) return;
+        multiplier.SceneObject.SetActive(true);
+        Tween.ScaleTo(multiplier.Transform, PopTween, new Vector3(OfferScale, OfferScale, 1f), PopSeconds).SetEase(EaseKind.OutBack);
+    }
+
+    private void OnGarnixBonusCollected()
+    {
+        if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
+        garnixBonusButton?.GarnixBonusScaleOut();
+        retryButton?.SceneObject.SetActive(false);
+        if (RewardedAdverts.IsReady(RewardedAdverts.SOFT_MULTIPLIER, false))
+        {
+            ShowMultiplierButton();
+            return;
+        }
+        if (IsPaid) return;
+        IsPaid = true;
+        GemPayout.Pay(garnixBonusButton?.Transform.Position ?? Transform.Position, CalculateNewRewardValue());
+        StartSequence(RestartAfter(AfterRewardSeconds));
+    }
+
+    private void OnMultiplierCollected()
+    {
+        IsPaid = true;
+        retryButton?.SceneObject.SetActive(false);
+        _rewardMultiplicatorBonusButton?.ScaleOut();
+        StartSequence(RestartAfter(AfterRewardSeconds));
+    }
+
+    private static IEnumerator<object?> RestartAfter(params float[] waits)
+    {
+        foreach (var seconds in waits) yield return Wait.Seconds(seconds);
+        GameManager.RestartGame();
+    }
+}

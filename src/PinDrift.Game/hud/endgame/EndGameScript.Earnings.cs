@@ -1,0 +1,83 @@
+using System.Numerics;
+using PinDrift.Engine;
+
+namespace GarnixGames.UI.EndGame;
+
+/// <summary>
+/// The income multiplier applied on screen: a glow flares behind the multiplier, which swells and
+/// settles, then the earnings count up from the run's points to the gems it pays.
+/// </summary>
+public sealed partial class EndGameScript
+{
+    public const float GlowSpinDegrees = 120f;
+    public const float GlowSpinSeconds = 13f;
+
+    /// <summary>Time between two steps of the count-up; the count takes 40 of them.</summary>
+    public const float CountStepSeconds = 0.00625f;
+
+    private const string GlowSpinTween = "GlowSpin";
+    private const string GlowScaleTween = "GlowScale";
+    private const string MultiplierScaleTween = "MultiplierScale";
+
+    private Vector3 _startPositionForMultiplicatorText;
+    private bool _isRewardRecalculated;
+    private int _oldValue;
+
+    /// <summary>The count-up has reached the payout (at once when the income adds nothing).</summary>
+    public bool IsRewardRecalculated => _isRewardRecalculated;
+
+    /// <summary>The earnings the reward text shows now.</summary>
+    public int ShownReward => _oldValue;
+
+    /// <summary>The step of the count-up from <paramref name="from"/> to <paramref name="to"/>: a fortieth of the gap, rounded away from zero.</summary>
+    public static int CountStep(int from, int to)
+    {
+        double step = (to - from) * 4 / 160.0;
+        return (int)(step >= 0 ? Math.Ceiling(step) : Math.Floor(step));
+    }
+
+    private IEnumerator<object?> RecalculateEarnings()
+    {
+        int earnings = _oldValue;
+        int target = CalculateNewRewardValue();
+        if (target <= earnings)
+        {
+            _isRewardRecalculated = true;
+            yield break;
+        }
+        if (multiplicatorRoot is { } root) _startPositionForMultiplicatorText = root.LocalPosition;
+        var glow = glowImage?.Transform;
+        if (glow is not null)
+            Tween.RotateTo(glow, GlowSpinTween, glow.LocalRotation + GlowSpinDegrees, GlowSpinSeconds).SetEase(EaseKind.Linear);
+
+        yield return Wait.Seconds(0.3f);
+        ScaleTo(glow, GlowScaleTween, 1f, 0.3f);
+        yield return Wait.Seconds(0.1f);
+        ScaleTo(multiplicatorRoot, MultiplierScaleTween, 1.3f, 0.4f);
+        yield return Wait.Seconds(0.5f);
+        ScaleTo(multiplicatorRoot, MultiplierScaleTween, 1f, 0.4f);
+        yield return Wait.Seconds(0.2f);
+        ScaleTo(glow, GlowScaleTween, 0f, 0.3f);
+        yield return Wait.Seconds(0.3f);
+
+        int step = CountStep(earnings, target);
+        float owed = 0f;
+        while (_oldValue < target)
+        {
+            yield return null;
+            owed += Time.DeltaTime;
+            while (owed >= CountStepSeconds && _oldValue < target)
+            {
+                owed -= CountStepSeconds;
+                _oldValue = Math.Min(_oldValue + step, target);
+            }
+            ShowReward(_oldValue);
+        }
+        _isRewardRecalculated = true;
+    }
+
+    private static void ScaleTo(Transform? element, string name, float size, float seconds)
+    {
+        if (element is not null) Tween.ScaleTo(element, name, new Vector3(size, size, 1f), seconds).SetEase(EaseKind.InQuad);
+    }
+}

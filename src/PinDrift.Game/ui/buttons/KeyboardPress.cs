@@ -1,0 +1,21 @@
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
+namespace GarnixGames.UI;
+
+/// <summary>
+/// Lets a player on the keyboard press a screen's main button with Space or Enter, while the button is
+/// up: active, interactable and popped in.
+/// </summary>
+public sealed class KeyboardPress : Behaviour
+{
+    public Button? button;
+
+    /// <summary>The button is up for pressing: active, interactable and at least half popped in.</summary>
+    public static bool IsUp(Button? button) => button is { IsInteractable: true } && button.Transform.LossyScale.X >= 0.5f;
+
+    protected override void Update()
+    {
+        if (IsUp(button) && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))) button!.Click();
+    }
+}

@@ -9,8 +9,6 @@ public sealed class FullTurnRoad : RoadTurn
 
     public override float GetBaseRadius() => RoadGeometry.FullTurnRadius;
 
-    protected override float HighScoreLineSwing => -70f;
-
     /// <summary>Lays the gems on the half circle, 10 degrees apart, ending a random way short of the exit.</summary>
     public override void ShowGarnixes(int count) => LayGarnixesOnArc(count, MathF.Max(5f, Rng.Range(10f * (count - 1), 170f)) - 90f);
 }

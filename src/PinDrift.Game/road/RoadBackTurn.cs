@@ -1,4 +1,3 @@
-using System.Numerics;
 using PinDrift.Engine;
 
 namespace GarnixGames.Road;
@@ -12,8 +11,6 @@ namespace GarnixGames.Road;
 /// </summary>
 public sealed class RoadBackTurn : RoadTurn
 {
-    private const float HighScoreLineAhead = 4.25f * 1.278f;
-
     /// <summary>The shadow the crossing's upper road casts on the road below.</summary>
     public SceneObject EnterRoad = null!;
 
@@ -44,14 +41,6 @@ public sealed class RoadBackTurn : RoadTurn
     }
 
     public override void ShowGarnixes(int count) { }
-
-    public override void ShowHighScoreLine(Transform line)
-    {
-        line.SceneObject.SetActive(true);
-        line.Rotation = Transform.Rotation;
-        line.Position = Transform.Position + new Vector3(Transform.Up * HighScoreLineAhead, 0f);
-        SwingAroundPivot(line, IsMirrored ? 150f : -150f);
-    }
 
     protected override void SetPhysicsLayer(string layerName)
     {

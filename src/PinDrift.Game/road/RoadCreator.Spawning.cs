@@ -101,6 +101,7 @@ public sealed partial class RoadCreator
         piece.SetPointIndex(PointCount, textColor);
         if (isMultiplayer) piece.HideIndexPoint();
         else piece.ShowIndexPoint();
+        PlaceHighScoreLine(piece);
     }
 
     private void AdvanceTransition(RoadObject piece)

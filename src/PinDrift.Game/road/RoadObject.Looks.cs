@@ -46,8 +46,15 @@ public abstract partial class RoadObject
     /// <summary>Lays <paramref name="count"/> gem pickups on the piece; nothing on pieces that carry none.</summary>
     public virtual void ShowGarnixes(int count) { }
 
-    /// <summary>Puts the high-score marker on this piece; nothing on pieces that show none.</summary>
-    public virtual void ShowHighScoreLine(Transform line) { }
+    /// <summary>Puts the high-score line on this piece; nothing on pieces that show none. The piece hands it back on its clean-up.</summary>
+    public virtual void ShowHighScoreLine(HighScoreLine line) { }
+
+    /// <summary>Lays <paramref name="line"/> at <paramref name="marker"/> and keeps it until the piece goes back to the pool.</summary>
+    protected void HoldHighScoreLine(HighScoreLine line, Transform marker, string sortingLayer)
+    {
+        line.PlaceAt(this, marker, sortingLayer);
+        highScoreLine = line;
+    }
 
     /// <summary>Takes a gem pickup from the pool and lays it at <paramref name="localPosition"/>, upright in the world.</summary>
     public GarnixItem? SpawnGarnix(Vector3 localPosition)

@@ -36,6 +36,7 @@ public abstract partial class RoadObject : PoolableObject
     public List<GarnixItem> activeGarnixes = new();
 
     private readonly SceneLookup<IRoadSession> session = new();
+    private HighScoreLine? highScoreLine;
 
     /// <summary>Called with the piece and the car each time a car drives into the piece.</summary>
     public event Action<RoadObject, IRoadCar>? OnCarEntered;
@@ -88,10 +89,12 @@ public abstract partial class RoadObject : PoolableObject
         HandlePerfectRoad();
     }
 
-    /// <summary>Reset for the pool: no callbacks, entry open, "Road" layer, full size, gems given back, at the origin.</summary>
+    /// <summary>Reset for the pool: no callbacks, entry open, "Road" layer, full size, gems and high-score line given back, at the origin.</summary>
     protected override void CleanUp()
     {
         OnCarEntered = null;
+        highScoreLine?.Release(this);
+        highScoreLine = null;
         enterCollider.Enabled = true;
         SetPhysicsLayer(RoadLayers.ROAD);
         ScaleNormal();

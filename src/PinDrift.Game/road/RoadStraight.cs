@@ -42,15 +42,12 @@ public sealed class RoadStraight : RoadObject
         for (int i = 0; i < count; i++) SpawnGarnix(new Vector3(0f, first + GarnixSpacing * i, 0f));
     }
 
-    /// <summary>Shows the marker across the straight at a random point along it, in whole hundredths.</summary>
-    public override void ShowHighScoreLine(Transform line)
+    /// <summary>Lays the line across the straight at a random point along it, in whole hundredths.</summary>
+    public override void ShowHighScoreLine(HighScoreLine line)
     {
-        line.SceneObject.SetActive(true);
-        line.Rotation = Transform.Rotation;
-        line.Position = Transform.Position;
-        float along = Rng.Range(0, HighScoreLineSteps + 1) / 100f;
-        Vector2 up = line.Up;
-        line.Position += new Vector3(up * along, 0f);
+        HoldHighScoreLine(line, Transform, GetSortingLayerName());
+        float along = Rng.Range(0, HighScoreLineSteps + 1) / 100f * Transform.LocalScale.Z;
+        line.Transform.Position += new Vector3(line.Transform.Up * along, 0f);
     }
 
     protected override void Init()

@@ -23,9 +23,6 @@ public class RoadTurn : RoadObject
 
     public override float GetBaseRadius() => RoadGeometry.TurnRadius;
 
-    /// <summary>Degrees (for the unmirrored turn) the high-score marker is swung round the pin from the entry.</summary>
-    protected virtual float HighScoreLineSwing => -35f;
-
     /// <summary>Mirrors the piece into a left turn, or back, keeping the size of its scale.</summary>
     public void SetFlip(bool flipped)
     {
@@ -57,13 +54,8 @@ public class RoadTurn : RoadObject
     /// <summary>Lays the gems on the arc, 10 degrees apart, ending a random way short of the exit.</summary>
     public override void ShowGarnixes(int count) => LayGarnixesOnArc(count, MathF.Max(5f, Rng.Range(10f * (count - 1), 80f)));
 
-    public override void ShowHighScoreLine(Transform line)
-    {
-        line.SceneObject.SetActive(true);
-        line.Rotation = Transform.Rotation;
-        line.Position = Transform.Position;
-        SwingAroundPivot(line, IsMirrored ? -HighScoreLineSwing : HighScoreLineSwing);
-    }
+    /// <summary>Lays the line on the turn's number, where a car crossing it takes that number as its score.</summary>
+    public override void ShowHighScoreLine(HighScoreLine line) => HoldHighScoreLine(line, indexTrigger.Transform, RoadIndexText.text.SortingLayerName);
 
     /// <summary>
     /// Lays gems on the centre line at angle a, a - 10, ... degrees, where a = 0 is the end of a
@@ -78,18 +70,6 @@ public class RoadTurn : RoadObject
             float radians = a * (MathF.PI / 180f);
             SpawnGarnix(new Vector3(r - r * MathF.Sin(radians), r * MathF.Cos(radians), 0f));
         }
-    }
-
-    /// <summary>Turns <paramref name="line"/> about the pivot by <paramref name="degrees"/>, counter-clockwise.</summary>
-    protected void SwingAroundPivot(Transform line, float degrees)
-    {
-        Vector2 pivot = PivotPoint.Position2;
-        Vector2 offset = line.Position2 - pivot;
-        float radians = degrees * (MathF.PI / 180f);
-        float c = MathF.Cos(radians), s = MathF.Sin(radians);
-        Vector2 turned = pivot + new Vector2(c * offset.X - s * offset.Y, s * offset.X + c * offset.Y);
-        line.Position = new Vector3(turned, line.Position.Z);
-        line.Rotation += degrees;
     }
 
     protected override void SetPhysicsLayer(string layerName)

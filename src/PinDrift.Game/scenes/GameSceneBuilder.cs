@@ -32,6 +32,7 @@ public static class GameSceneBuilder
         var pooler = new SceneObject("ObjectPooler", scene).AddComponent<ObjectPooler>();
         pooler.ItemsToPool.AddRange(RoadPieceTemplates.PoolItems());
         var creator = new SceneObject("RoadCreator", scene).AddComponent<RoadCreator>();
+        creator.highScoreLine = HighScoreLineBuilder.Build(scene);
         var rig = CameraRig.Build(scene, new Vector3(0f, CarSceneParts.StartPosition.Y, CameraDepth));
         var startLine = StartLineBuilder.Build(scene, StartLinePosition, 0f, rig.Follow);
         var parts = CarSceneParts.Build(scene, pooler, creator, rig, settings, CarRosterAsset.Load());

@@ -5,8 +5,8 @@ namespace GarnixGames.Art;
 
 /// <summary>
 /// The road's pictures, painted once per process on first use and shared by every piece: each piece
-/// kind's surface in the night and the fever look, the crossing overlays of the back turn, and the
-/// pin, arrow, finish, start, flag and gem decals.
+/// kind's surface in the night and the fever look, the crossing overlays of the back turn, the
+/// pin, arrow, finish, start, flag and gem decals, and the high-score line with its tag.
 /// </summary>
 public static class RoadSprites
 {
@@ -20,6 +20,8 @@ public static class RoadSprites
     private static readonly Lazy<Sprite> startLine = new(() => DecalPainter.StartLine("StartLine"));
     private static readonly Lazy<Sprite> flag = new(() => DecalPainter.Flag("StartFlag"));
     private static readonly Lazy<Sprite> gem = new(() => DecalPainter.Gem("Gem"));
+    private static readonly Lazy<Sprite> highScoreLine = new(() => HighScorePainter.Line("HighScoreLine"));
+    private static readonly Lazy<Sprite> highScoreTag = new(() => HighScorePainter.Tag("HighScoreTag"));
 
     /// <summary>The surface of <paramref name="shape"/>, walls and glow included; <paramref name="fever"/> picks the glowing look.</summary>
     public static Sprite Surface(PieceShape shape, bool fever)
@@ -48,6 +50,23 @@ public static class RoadSprites
     public static Sprite StartFlag => flag.Value;
 
     public static Sprite Gem => gem.Value;
+
+    /// <summary>The high-score line from wall to wall, white for its renderer's colour to tint.</summary>
+    public static Sprite HighScoreLine => highScoreLine.Value;
+
+    public static Sprite HighScoreTag => highScoreTag.Value;
+
+    /// <summary>Colour of the high-score line while it waits.</summary>
+    public static Color HighScoreColor { get; } = Paint.Hex("#FFC93C");
+
+    /// <summary>Colour of the word on the high-score tag.</summary>
+    public static Color HighScoreTagTextColor { get; } = Paint.Hex("#3A2200");
+
+    /// <summary>Colour of the word that pops up when the best is beaten.</summary>
+    public static Color NewBestColor { get; } = Paint.Hex("#FFF1A8");
+
+    /// <summary>Half the width of the high-score tag, for keeping it clear of the road.</summary>
+    public static float HighScoreTagHalfWidth => HighScorePainter.TagHalfSize.X;
 
     /// <summary>Colour of the speed arrows on a transition straight.</summary>
     public static Color ArrowColor { get; } = Paint.Hex("#7FF3FF").WithAlpha(0.85f);

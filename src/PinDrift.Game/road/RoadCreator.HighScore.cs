@@ -1,0 +1,22 @@
+using GarnixGames.Obsolete;
+
+namespace GarnixGames.Road;
+
+public sealed partial class RoadCreator
+{
+    /// <summary>The scene's one high-score line; null in scenes without one.</summary>
+    public HighScoreLine? highScoreLine;
+
+    /// <summary>
+    /// In a solo run with a stored best above 0, lays the high-score line on the piece numbered one
+    /// above the best: crossing that number is what beats it.
+    /// </summary>
+    private void PlaceHighScoreLine(RoadObject piece)
+    {
+        if (highScoreLine is null || isMultiplayer) return;
+        float best = GGUserDataManager.Instance?.HighScore ?? 0f;
+        if (best <= 0f || PointCount != (int)best + 1) return;
+        highScoreLine.SetBest((int)best);
+        piece.ShowHighScoreLine(highScoreLine);
+    }
+}

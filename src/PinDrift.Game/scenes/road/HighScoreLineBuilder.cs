@@ -1,0 +1,72 @@
+using System.Numerics;
+using GarnixGames.Art;
+using GarnixGames.Road;
+using PinDrift.Engine;
+
+namespace GarnixGames.Scenes;
+
+/// <summary>
+/// Lays out the scene's high-score line, switched off until the road builder lays it: the band across
+/// the road with its trigger, the "BEST" tag beside the road and the hidden "NEW BEST!" word, both
+/// upright on screen, and the animator that plays the new best.
+/// </summary>
+public static class HighScoreLineBuilder
+{
+    private const int LineOrder = 20;
+    private const float TriggerDepth = 0.4f;
+    private const float TagClearance = 0.4f;
+    private const float TagTextSize = 0.42f;
+    private const float WordSize = 0.95f;
+    private const float WordRestHeight = 0.7f;
+    private const string Word = "NEW BEST!";
+
+    public static HighScoreLine Build(Scene scene)
+    {
+        var root = new SceneObject("HighScoreLine", scene);
+        var line = PieceParts.Sprite(root, "Line", RoadSprites.HighScoreLine, Vector2.Zero, LineOrder);
+        var upright = PieceParts.Child(root, "Upright", Vector2.Zero);
+
+        var tagPoint = PieceParts.Child(upright, "Tag", Vector2.Zero);
+        var tag = PieceParts.Sprite(tagPoint, "TagPlate", RoadSprites.HighScoreTag, Vector2.Zero, LineOrder + 1);
+        var tagText = Text(tagPoint, "TagText", TagTextSize, RoadSprites.HighScoreTagTextColor, RoadLayers.ROAD, LineOrder + 2);
+        var word = Text(upright, "NewBest", WordSize, RoadSprites.NewBestColor, "Effects", 0);
+        word.Text = Word;
+
+        var trigger = root.AddComponent<BoxCollider2D>();
+        trigger.IsTrigger = true;
+        trigger.Size = new Vector2(RoadGeometry.RoadWidth, TriggerDepth);
+
+        var clip = new NewBestClip
+        {
+            line = line,
+            tag = tag,
+            tagText = tagText,
+            label = word,
+            lineColor = RoadSprites.HighScoreColor,
+            tagTextColor = RoadSprites.HighScoreTagTextColor,
+            labelRest = new Vector3(0f, WordRestHeight, 0f),
+        };
+        var animator = root.AddComponent(new HighScoreAnimator { clip = clip });
+        animator.Rebind();
+        var highScoreLine = root.AddComponent(new HighScoreLine
+        {
+            highscoreAnimator = animator,
+            upright = upright.Transform,
+            tagPoint = tagPoint.Transform,
+            tagDistance = RoadGeometry.HalfWidth + TagClearance + RoadSprites.HighScoreTagHalfWidth,
+        });
+        root.SetActive(false);
+        return highScoreLine;
+    }
+
+    private static TextMesh Text(SceneObject parent, string name, float size, Color color, string layer, int order)
+    {
+        var text = PieceParts.Child(parent, name, Vector2.Zero).AddComponent<TextMesh>();
+        text.FontSize = size;
+        text.Bold = true;
+        text.Color = color;
+        text.SortingLayerName = layer;
+        text.SortingOrder = order;
+        return text;
+    }
+}

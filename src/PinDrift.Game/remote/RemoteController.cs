@@ -13,7 +13,9 @@ public sealed class RemoteController : GGBehaviour
 
     private RemoteDataList? _remoteDataList;
 
-    public static RemoteController? Instance => instance is { IsDestroyed: false } live ? live : null;
+    /// <summary>The controller everyone reads; none once its object is gone or belongs to a runtime no longer current.</summary>
+    public static RemoteController? Instance =>
+        instance is { IsDestroyed: false } live && live.SceneObject.Runtime == EngineRuntime.Current ? live : null;
 
     /// <summary>Raised after the values in force have changed: every consumer that shows one refreshes.</summary>
     public static event Action? RemoteLoaded;

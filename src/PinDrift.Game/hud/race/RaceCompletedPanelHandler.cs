@@ -1,5 +1,7 @@
 using System.Numerics;
 using GarnixGames.Cars;
+using GarnixGames.Economy;
+using GarnixGames.Remote;
 using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
@@ -8,9 +10,9 @@ namespace GarnixGames.UI.EndGame;
 
 /// <summary>
 /// The end of a finished race: the flags and the title pop in, then every car's row in finishing
-/// order, the player's on its own plate, then the retry button. The rows come from the pool and go
-/// back to it with the scene. The reward columns show the place's entries of the two reward tables,
-/// and stay hidden while the tables are empty.
+/// order, the player's on its own plate, then the retry button, and the player's place is paid: its
+/// entries of the gem and experience tables, the gems flying from the player's row. The rows come from
+/// the pool and go back to it with the scene. The reward columns stay hidden while the tables are empty.
 /// </summary>
 public sealed class RaceCompletedPanelHandler : GGBehaviour
 {
@@ -37,6 +39,8 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
     public int playerRank;
 
     private readonly List<RaceResultRankingRow> rows = new();
+    private Action? remoteLoaded;
+    private Action<Vector3>? doubleReward;
 
     /// <summary>The rows shown, in finishing order.</summary>
     public IReadOnlyList<RaceResultRankingRow> Rows => rows;
@@ -44,14 +48,42 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
     /// <summary>The list is complete and the retry button is showing.</summary>
     public bool IsListShown { get; private set; }
 
+    /// <summary>The player's place has been paid.</summary>
+    public bool IsPaid { get; private set; }
+
+    /// <summary>The double reward has been paid.</summary>
+    public bool IsBonusPaid { get; private set; }
+
     protected override void Awake()
     {
         if (retryButton is not null) retryButton.OnClick += OnRestartButtonClick;
+        doubleReward = PayDoubleReward;
+    }
+
+    /// <summary>The tables in force now, and once more when the remote values next arrive.</summary>
+    protected override void Start()
+    {
+        ReadRewardTables();
+        RemoteController.RemoteLoaded += remoteLoaded = OnRemoteLoaded;
     }
 
     protected override void OnDestroy()
     {
         if (retryButton is not null) retryButton.OnClick -= OnRestartButtonClick;
+        if (playerRankObject is not null) playerRankObject.OnRewardedBonus -= doubleReward;
+        RemoteController.RemoteLoaded -= remoteLoaded;
+    }
+
+    private void ReadRewardTables()
+    {
+        _rankingGarnixBonus = RemoteRewardTable.Read(RemoteKeys.RANKING_GARNIX_REWARD);
+        _rankingExpBonus = RemoteRewardTable.Read(RemoteKeys.RANKING_EXP);
+    }
+
+    private void OnRemoteLoaded()
+    {
+        RemoteController.RemoteLoaded -= remoteLoaded;
+        ReadRewardTables();
     }
 
     public void Appear()
@@ -66,7 +98,31 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
     public void OnRestartButtonClick() => GameManager.RestartGame();
 
     /// <summary>The table's entry for 0-based <paramref name="place"/>: the last entry past its end, 0 for an empty table.</summary>
-    public static int RewardFor(int[] table, int place) => table.Length == 0 ? 0 : table[Math.Min(place, table.Length - 1)];
+    public static int RewardFor(int[] table, int place) => RemoteRewardTable.ForPlace(table, place);
+
+    /// <summary>The player's place paid once: its gems fly from the player's row, its experience is added.</summary>
+    private void PayPlace()
+    {
+        if (IsPaid || playerRankObject is not { } row) return;
+        IsPaid = true;
+        GemPayout.Pay(row.GemStart, RewardFor(_rankingGarnixBonus, playerRank));
+        RaceExperience.AwardPlace(_rankingExpBonus, playerRank);
+        row.PlayExperienceParticles(row.expRewardText?.Transform.Position ?? row.Transform.Position);
+    }
+
+    /// <summary>
+    /// The advert's double reward: three times the place's gems and its experience once more. It takes the
+    /// same entry as the normal reward, the player's own place.
+    /// </summary>
+    private void PayDoubleReward(Vector3 from)
+    {
+        if (IsBonusPaid) return;
+        IsBonusPaid = true;
+        GemPayout.Pay(from, DoubleRewardGemFactor * RewardFor(_rankingGarnixBonus, playerRank), isDistorted: true);
+        RaceExperience.AwardPlace(_rankingExpBonus, playerRank);
+    }
+
+    public const int DoubleRewardGemFactor = 3;
 
     private IEnumerator<object?> AppearRoutine(IReadOnlyList<Car> results)
     {
@@ -86,6 +142,7 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
         PopIn.Play(retryButton?.Transform);
         yield return Wait.Seconds(Pause);
         IsListShown = true;
+        PayPlace();
     }
 
     private RaceResultRankingRow? AddRow(Car car, int place)
@@ -110,6 +167,9 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
         {
             playerRankObject = player;
             playerRank = place;
+            player.PrepareRewardedButton();
+            player.OnRewardedBonus -= doubleReward;
+            player.OnRewardedBonus += doubleReward;
         }
         rows.Add(row);
         return row;

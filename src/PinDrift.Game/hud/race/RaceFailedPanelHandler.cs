@@ -1,10 +1,17 @@
+using GarnixGames.Economy;
+using GarnixGames.Obsolete;
 using GarnixGames.Session;
+using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
 namespace GarnixGames.UI.EndGame;
 
-/// <summary>The end of a race lost to a crash: how much of the race the player drove, then the retry button, popping in one after another.</summary>
+/// <summary>
+/// The end of a race lost to a crash: how much of the race the player drove, then the retry button,
+/// popping in one after another; the free-gems offer while an advert is ready; and the loser's bonus of
+/// one experience point and one gem.
+/// </summary>
 public sealed class RaceFailedPanelHandler : GGBehaviour
 {
     public const float PopStep = 0.05f;
@@ -18,6 +25,15 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
     /// <summary>Filled as far as the header's percent.</summary>
     public Image? progressFill;
     public Button? retryButton;
+    public GarnixBonusButton? garnixBonusButton;
+
+    /// <summary>Where the bonus gem starts its flight.</summary>
+    public Transform? garnixPos;
+
+    private Action? bonusCollected;
+
+    /// <summary>The loser's bonus has been paid.</summary>
+    public bool IsPaid { get; private set; }
 
     protected override void Awake()
     {
@@ -27,6 +43,7 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
     protected override void OnDestroy()
     {
         if (retryButton is not null) retryButton.OnClick -= OnRestartButtonClick;
+        if (garnixBonusButton is not null) garnixBonusButton.OnRewardCollected -= bonusCollected;
     }
 
     public void Appear()
@@ -44,6 +61,34 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
             PopIn.Play(element, delay);
             delay += PopStep;
         }
+        if (garnixBonusButton is { } bonus && EndGameScript.IsFreeGemsOfferDue())
+        {
+            bonus.SceneObject.SetActive(true);
+            PopIn.Hide(bonus.Transform);
+            PopIn.Play(bonus.Transform, delay, EndGameScript.OfferScale, EndGameScript.PopSeconds);
+            bonus.OnRewardCollected += bonusCollected ??= OnBonusCollected;
+            if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
+            delay += PopStep;
+        }
+        StartSequence(PayAfter(delay));
+    }
+
+    private IEnumerator<object?> PayAfter(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (IsPaid) yield break;
+        IsPaid = true;
+        RaceExperience.AwardFailedRace();
+        GemPayout.Pay((garnixPos ?? header?.Transform ?? Transform).Position, RaceFailedGems);
+    }
+
+    /// <summary>Gems a lost race pays, whatever the progress.</summary>
+    public const int RaceFailedGems = 1;
+
+    private void OnBonusCollected()
+    {
+        if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
+        garnixBonusButton?.GarnixBonusScaleOut();
     }
 
     public void OnRestartButtonClick() => GameManager.RestartGame();

@@ -1,6 +1,82 @@
+using System.Numerics;
+using GarnixGames.Ads;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+
 namespace GarnixGames.UI.EndGame;
 
-/// <summary>The player's row of the result list, on a plate of its own so the player finds it at a glance.</summary>
+/// <summary>
+/// The player's row of the result list, on a plate of its own so the player finds it at a glance. The
+/// place's gems fly from it, and its advert button, shown only while an advert is ready, offers the
+/// double reward.
+/// </summary>
 public sealed class RaceOverPlayerResultRankingHandler : RaceResultRankingRow
 {
+    public const string RewardedScaleTween = "RewardedScale";
+    public const float RewardedScaleSeconds = 0.2f;
+    private const string ExperiencePunchTween = "ExperiencePunch";
+
+    public Button? rewardedButton;
+
+    /// <summary>Where the place's gems start their flight.</summary>
+    public Transform? garnixPosition;
+
+    private RewardedAdvertWatch? watch;
+
+    /// <summary>The double reward's advert was watched: the gems start at the given position.</summary>
+    public event Action<Vector3>? OnRewardedBonus;
+
+    public bool isEventsAdded => watch?.isEventsAdded == true;
+
+    public Vector3 GemStart => (garnixPosition ?? Transform).Position;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        watch = new RewardedAdvertWatch(RewardedAdverts.REWARD_X4, OnRewardGranted);
+        if (rewardedButton is not null) rewardedButton.OnClick += OnDoubleRewardPressed;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (rewardedButton is not null) rewardedButton.OnClick -= OnDoubleRewardPressed;
+        watch?.Stop();
+        base.OnDestroy();
+    }
+
+    /// <summary>A fresh row: the advert button clickable and full size, shown only while an advert is ready.</summary>
+    public void PrepareRewardedButton()
+    {
+        if (rewardedButton is not { } button) return;
+        Tween.Kill(button.Transform, RewardedScaleTween);
+        button.Interactable = true;
+        button.Transform.LocalScale = Vector3.One;
+        button.SceneObject.SetActive(RewardedAdverts.IsReady(RewardedAdverts.REWARD_X4, false));
+    }
+
+    public void OnDoubleRewardPressed() => watch?.Start();
+
+    /// <summary>The experience text swells for a moment as the experience comes in.</summary>
+    public void PlayExperienceParticles(Vector3 at)
+    {
+        if (expRewardText?.Transform is not { } text) return;
+        text.LocalScale = new Vector3(1.35f, 1.35f, 1f);
+        Tween.ScaleTo(text, ExperiencePunchTween, Vector3.One, 0.35f).SetEase(EaseKind.OutBack);
+    }
+
+    private void OnRewardGranted()
+    {
+        if (rewardedButton is not { } button) return;
+        OnRewardedBonus?.Invoke(button.Transform.Position);
+        PlayExperienceParticles(button.Transform.Position);
+        button.Interactable = false;
+        Tween.ScaleTo(button.Transform, RewardedScaleTween, Vector3.Zero, RewardedScaleSeconds).SetEase(EaseKind.InBack);
+    }
+
+    protected override void CleanUp()
+    {
+        base.CleanUp();
+        watch?.Stop();
+        OnRewardedBonus = null;
+    }
 }

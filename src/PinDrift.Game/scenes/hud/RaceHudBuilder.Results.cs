@@ -81,6 +81,8 @@ public static partial class RaceHudBuilder
             header = header,
             progressFill = fill,
             retryButton = retry,
+            garnixBonusButton = UiButtons.FreeGems(panel.Transform, new Vector2(0f, -190f)),
+            garnixPos = header.Transform,
             uiElements = [title.Transform.Parent!, header.Transform, bar.Transform, retry.Transform],
         });
         panel.SetActive(false);

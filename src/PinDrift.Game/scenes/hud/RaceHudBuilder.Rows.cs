@@ -32,6 +32,10 @@ public static partial class RaceHudBuilder
         plate.Sprite = RaceHudSprites.PlayerRow;
         var handler = row.AddComponent<RaceOverPlayerResultRankingHandler>();
         FillRow(handler, row.Transform, RaceHudSprites.PlayerText);
+        handler.garnixPosition = handler.garnixRewardText!.Transform;
+        var bonus = UiButtons.Plate(row.Transform, "Double Reward", "x3  WATCH AD", new Vector2(0f, -110f), new Vector2(420f, 90f), fontSize: 42f);
+        bonus.SceneObject.SetActive(false);
+        handler.rewardedButton = bonus;
         return row;
     }
 

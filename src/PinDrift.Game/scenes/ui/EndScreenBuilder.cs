@@ -1,6 +1,5 @@
 using System.Numerics;
 using GarnixGames.Art;
-using GarnixGames.Economy;
 using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
@@ -51,7 +50,7 @@ internal static class EndScreenBuilder
         var retry = UiButtons.Plate(content, "Retry", "RETRY", RetryPosition, new Vector2(560f, 140f), keyboard: true);
         var noThanks = UiButtons.Link(content, "No Thanks", "No thanks", RetryPosition);
         var multiplier = MultiplierButton(content);
-        var bonus = BonusButton(content);
+        var bonus = UiButtons.FreeGems(content, OfferPosition);
 
         var script = canvas.SceneObject.AddComponent(new EndGameScript
         {
@@ -83,16 +82,5 @@ internal static class EndScreenBuilder
         var multiplier = button.SceneObject.AddComponent(new EndGameRewardMultiplierButton { button = button, rewardText = label });
         button.SceneObject.SetActive(false);
         return multiplier;
-    }
-
-    private static GarnixBonusButton BonusButton(Transform content)
-    {
-        var button = UiButtons.Plate(content, "Free Gems", "", OfferPosition, new Vector2(560f, 140f));
-        HudWidgets.Image("Gem", button.Transform, RoadSprites.Gem, Color.White, new Vector2(-190f, 4f), new Vector2(90f, 90f));
-        var amount = HudWidgets.Text("Amount", button.Transform, "+0", 64f, UiParts.Accent, new Vector2(-40f, 4f), new Vector2(200f, 100f));
-        HudWidgets.Text("Free", button.Transform, "FREE", 52f, Color.White, new Vector2(150f, 4f), new Vector2(180f, 100f));
-        var bonus = button.SceneObject.AddComponent(new GarnixBonusButton { _eBonusPanelPlace = EBonusPanelPlace.FailScreen, button = button, bonusAmountText = amount });
-        button.SceneObject.SetActive(false);
-        return bonus;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GarnixGames.Art;
+using GarnixGames.Economy;
 using GarnixGames.UI;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
@@ -28,5 +29,17 @@ internal static class UiButtons
         var button = text.SceneObject.AddComponent<Button>();
         button.TargetGraphic = text;
         return button;
+    }
+
+    /// <summary>The free-gems advert button, hidden until an offer shows it.</summary>
+    public static GarnixBonusButton FreeGems(Transform parent, Vector2 position)
+    {
+        var button = Plate(parent, "Free Gems", "", position, new Vector2(560f, 140f));
+        HudWidgets.Image("Gem", button.Transform, RoadSprites.Gem, Color.White, new Vector2(-190f, 4f), new Vector2(90f, 90f));
+        var amount = HudWidgets.Text("Amount", button.Transform, "+0", 64f, UiParts.Accent, new Vector2(-40f, 4f), new Vector2(200f, 100f));
+        HudWidgets.Text("Free", button.Transform, "FREE", 52f, Color.White, new Vector2(150f, 4f), new Vector2(180f, 100f));
+        var bonus = button.SceneObject.AddComponent(new GarnixBonusButton { _eBonusPanelPlace = EBonusPanelPlace.FailScreen, button = button, bonusAmountText = amount });
+        button.SceneObject.SetActive(false);
+        return bonus;
     }
 }

@@ -63,11 +63,4 @@ public class RankLadderTests
         Assert.Equal((2, 21.0), (again.CurrentRank, again.Experience));
         Assert.Equal(21f / 40f, again.GetFillRatio());
     }
-
-    [Theory]
-    [InlineData(new[] { 9, 5, 2 }, 1, 5)]
-    [InlineData(new[] { 9, 5, 2 }, 7, 2)]
-    [InlineData(new int[0], 0, 30)]
-    public void APlacePastTheTableTakesTheLastEntryAndAnEmptyTableTheBuiltInOne(int[] table, int place, int experience) =>
-        Assert.Equal(experience, RaceExperience.ForPlace(table, place));
 }

@@ -12,13 +12,25 @@ using Car = GarnixGames.Cars.Car;
 /// <summary>A seeded race scene of eight cars with the race screens built over it, one frame in, before the start.</summary>
 internal sealed class RaceHudFixture
 {
-    public RaceHudFixture(int seed = 7)
+    /// <param name="remote">Remote texts delivered before the screens start; with them the player's profile is placed too, so that payouts land.</param>
+    public RaceHudFixture(int seed = 7, IReadOnlyDictionary<string, string>? remote = null)
     {
         RaceHudFeed? feed = null;
         // Built with the scene, before the pool's start, as the game scene builds it.
-        Race = new RaceSceneFixture(seed, beforeStart: factory => feed = RaceHudBuilder.Build(factory.SceneObject.Scene!, ObjectPooler.Instance!));
+        Race = new RaceSceneFixture(seed, beforeStart: factory =>
+        {
+            if (remote is not null)
+            {
+                User = new PinDrift.Engine.SceneObject("User Data").AddComponent(new GarnixGames.Obsolete.CarUserDataManager());
+                new PinDrift.Engine.SceneObject("Remote Config").AddComponent<GarnixGames.Remote.RemoteController>().LoadRemoteConfigData(remote);
+            }
+            feed = RaceHudBuilder.Build(factory.SceneObject.Scene!, ObjectPooler.Instance!);
+        });
         Feed = feed!;
     }
+
+    /// <summary>The player's profile, when the fixture was given remote texts.</summary>
+    public GarnixGames.Obsolete.CarUserDataManager? User { get; private set; }
 
     public RaceSceneFixture Race { get; }
     public RaceHudFeed Feed { get; }

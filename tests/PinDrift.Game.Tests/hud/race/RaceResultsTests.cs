@@ -1,4 +1,5 @@
 using GarnixGames.Art;
+using GarnixGames.Remote;
 using GarnixGames.UI.EndGame;
 
 namespace PinDrift.Game.Tests.Hud.Race;
@@ -42,21 +43,49 @@ public sealed class RaceResultsTests
     }
 
     [Fact]
-    public void Reward_tables_feed_the_rows_and_places_past_their_end_take_the_last_entry()
+    public void The_remote_reward_tables_feed_the_rows_and_the_players_place_is_paid_once()
     {
-        var hud = new RaceHudFixture();
+        var hud = new RaceHudFixture(remote: new Dictionary<string, string>
+        {
+            [RemoteKeys.RANKING_GARNIX_REWARD] = "[50, 30, 20]",
+            [RemoteKeys.RANKING_EXP] = "[10, 5]",
+        });
         hud.MarkStarted();
-        hud.Completed._rankingGarnixBonus = [50, 30, 20];
-        hud.Completed._rankingExpBonus = [10, 5];
-        hud.Race.Factory.UpdateRacingStats();
+        int me = hud.PlayerIndex;
+        int[] order = [.. Enumerable.Range(0, 8).Where(i => i != me).Take(5), me, .. Enumerable.Range(0, 8).Where(i => i != me).Skip(5)];
+        hud.RankAs(order);
 
         hud.Race.Game.EndRace(true);
-        hud.Seconds(1f);
+        hud.Seconds(EndRaceScript.FadeSeconds + 12 * RaceCompletedPanelHandler.Pause + 1f);
 
         var rows = hud.Completed.Rows;
         Assert.Equal(["+50", "+30", "+20", "+20"], rows.Take(4).Select(r => r.garnixRewardText!.Content));
         Assert.Equal(["+10 xp", "+5 xp", "+5 xp"], rows.Take(3).Select(r => r.expRewardText!.Content));
         Assert.True(rows[7].garnixRewardText!.SceneObject.ActiveSelf);
+        // Sixth place: past the end of both tables, so their last entries.
+        Assert.True(hud.Completed.IsPaid);
+        Assert.Equal((20.0, 5.0), (hud.User!.Currency, hud.User.Experience));
+        // No advert front end: the double reward is not offered.
+        Assert.False(((RaceOverPlayerResultRankingHandler)rows[5]).rewardedButton!.SceneObject.ActiveSelf);
+
+        hud.Seconds(2f);
+        Assert.Equal((20.0, 5.0), (hud.User.Currency, hud.User.Experience));
+    }
+
+    [Fact]
+    public void A_race_lost_to_a_crash_pays_one_gem_and_one_experience_point_whatever_the_progress()
+    {
+        var hud = new RaceHudFixture(remote: new Dictionary<string, string>());
+        hud.MarkStarted();
+        hud.Race.Car.RacingStats = new GarnixGames.Cars.RacingStatDetails(hud.Race.Racing.LengthOfRace - 2, 1, 0f);
+
+        hud.Race.Car.KillCar();
+        hud.Race.Car.FinishAttempt();
+        hud.Seconds(EndRaceScript.FadeSeconds + 1.5f);
+
+        Assert.True(hud.Failed.IsPaid);
+        Assert.Equal((1.0, 1.0), (hud.User!.Currency, hud.User.Experience));
+        Assert.False(hud.Failed.garnixBonusButton!.SceneObject.ActiveSelf);
     }
 
     [Fact]

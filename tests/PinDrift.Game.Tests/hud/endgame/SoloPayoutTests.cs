@@ -1,0 +1,220 @@
+using GarnixGames.Ads;
+using GarnixGames.Cars;
+using GarnixGames.Obsolete;
+using GarnixGames.Player;
+using GarnixGames.Road;
+using GarnixGames.Session;
+using GarnixGames.SwivoPointsRewards;
+using GarnixGames.UI.EndGame;
+using PinDrift.Game.Tests.Session;
+
+namespace PinDrift.Game.Tests.Hud.EndGame;
+
+/// <summary>The solo end screen through the booted game: the run's earnings, the income count-up, and what each button pays.</summary>
+public sealed class SoloPayoutTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-payout-").FullName;
+
+    private string SettingsFile => Path.Combine(folder, "settings.json");
+
+    public void Dispose()
+    {
+        RewardedAdverts.Current = null;
+        Directory.Delete(folder, recursive: true);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="turns"/> perfect turns, then lets the car run into a wall on its last heart,
+    /// counting what the earnings should be on its own: each marker crossed pays 1, and 1 more for every
+    /// level change the car has driven into before it.
+    /// </summary>
+    private static int PlayAndCrashCountingEarnings(BootedGame game, int turns)
+    {
+        int expected = 0, reward = 1;
+        var beginsSeen = new HashSet<RoadObject>();
+        void Crossed(int _) => expected += reward;
+        GameManager.OnScoreChanged += Crossed;
+        var car = game.Car;
+        int made = 0;
+        void Count(Car _, bool __) => made++;
+        car.OnTurn += Count;
+        try
+        {
+            var timing = new PerfectTiming();
+            for (int frame = 0; frame < 10000 && !car.IsDeath; frame++)
+            {
+                if (made == turns && car.Health!.CurrentHp > Health.HEARTH_POINTS) car.Health.ChangeHP(Health.HEARTH_POINTS - car.Health.CurrentHp);
+                game.Platform.Input.PointerDown = made < turns && timing.ShouldHold(car);
+                game.Frames(1);
+                if (car.LastEnteredRoad is { IsLevelChangerBegin: true } begin && beginsSeen.Add(begin)) reward++;
+            }
+        }
+        finally
+        {
+            GameManager.OnScoreChanged -= Crossed;
+            car.OnTurn -= Count;
+            game.Platform.Input.PointerDown = false;
+        }
+        Assert.True(made >= turns);
+        Assert.True(car.IsDeath);
+        Assert.True(game.FramesUntil(() => game.EndScreen.IsShown, 60));
+        return expected;
+    }
+
+    private static void CrashOut(BootedGame game)
+    {
+        var health = game.Car.Health!;
+        health.ChangeHP(Health.HEARTH_POINTS - health.CurrentHp);
+        Assert.True(game.RunIntoWall());
+        Assert.True(game.FramesUntil(() => game.EndScreen.IsShown, 60));
+    }
+
+    private static void SetSoloIncome(BootedGame game, float income) =>
+        game.Game.CarStatsList!.GetFor(EStatsType.ESolo)!.Income = income;
+
+    [Fact]
+    public void A_run_pays_the_markers_it_passed_times_the_income_counted_up_on_screen_and_the_gems_survive_a_restart()
+    {
+        var game = new BootedGame(SettingsFile, seed: 3);
+        game.Tap();
+        game.Frames(40);
+        SetSoloIncome(game, 1.5f);
+        int expected = PlayAndCrashCountingEarnings(game, 16);
+        // Gems taken on the road are in already; the end screen pays on top of them.
+        double before = GGUserDataManager.Instance!.Currency;
+        Assert.True(expected > game.Game.Score, "a level change raised the reward per marker");
+        var screen = game.EndScreen;
+        Assert.Equal(expected, SwivoRewardManager.Instance!.TotalEarnings);
+        Assert.Equal("+" + expected, screen.rewardText!.Content);
+        Assert.Equal("x1.5", screen._incomeMultiplicatorText!.Content);
+        int payout = (int)MathF.Ceiling(1.5f * expected);
+        Assert.Equal(payout, screen.CalculateNewRewardValue());
+
+        var shown = new List<int>();
+        Assert.True(game.FramesUntil(() =>
+        {
+            if (shown.Count == 0 || shown[^1] != screen.ShownReward) shown.Add(screen.ShownReward);
+            return screen.IsRetryOffered;
+        }));
+        Assert.Equal(expected, shown[0]);
+        Assert.Equal(payout, shown[^1]);
+        Assert.True(shown.Count > 3, "the earnings count up in steps");
+        Assert.Equal("+" + payout, screen.rewardText.Content);
+        Assert.Equal(before, GGUserDataManager.Instance.Currency);
+
+        game.PressSpace();
+        Assert.Equal(before + payout, GGUserDataManager.Instance.Currency);
+        game.Frames(90);
+        Assert.Equal(before + payout, GGUserDataManager.Instance.Currency);
+        game.Settings.Dispose();
+
+        var again = new BootedGame(SettingsFile, seed: 3);
+        Assert.Equal(before + payout, GGUserDataManager.Instance!.Currency);
+        again.Settings.Dispose();
+    }
+
+    [Fact]
+    public void With_no_income_over_one_the_earnings_stand_and_no_advert_offer_shows_without_adverts()
+    {
+        var game = new BootedGame(SettingsFile);
+        game.Tap();
+        CrashOut(game);
+        var screen = game.EndScreen;
+
+        Assert.True(game.FramesUntil(() => screen.IsRetryOffered, 120));
+        Assert.True(screen.IsRewardRecalculated);
+        Assert.Equal("+" + SwivoRewardManager.Instance!.TotalEarnings, screen.rewardText!.Content);
+        Assert.Equal(SwivoRewardManager.Instance.TotalEarnings, screen.CalculateNewRewardValue());
+        Assert.False(screen._rewardMultiplicatorBonusButton!.SceneObject.ActiveSelf);
+        Assert.False(screen.garnixBonusButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_multiplier_advert_pays_three_times_the_run_in_place_of_the_retry_payout()
+    {
+        var adverts = new ScriptedAdverts();
+        RewardedAdverts.Current = adverts;
+        var game = new BootedGame(SettingsFile, seed: 3);
+        game.Tap();
+        game.Frames(40);
+        int earnings = PlayAndCrashCountingEarnings(game, 14);
+        double before = GGUserDataManager.Instance!.Currency;
+        var screen = game.EndScreen;
+        Assert.True(game.FramesUntil(() => screen.IsRetryOffered));
+        var multiplier = screen._rewardMultiplicatorBonusButton!;
+        Assert.True(multiplier.SceneObject.ActiveSelf);
+        Assert.Equal("x3", multiplier.rewardText!.Content);
+
+        // Closed without the reward: nothing is paid and the offer stands.
+        multiplier.OnTap();
+        adverts.Close(rewarded: false);
+        Assert.Equal(before, GGUserDataManager.Instance.Currency);
+        Assert.False(multiplier.isEventsAdded);
+
+        multiplier.OnTap();
+        adverts.Close(rewarded: true);
+        Assert.Equal(before + 3 * earnings, GGUserDataManager.Instance.Currency);
+        Assert.False(screen.IsRetryOffered);
+        game.Frames(80);
+        Assert.Equal(before + 3 * earnings, GGUserDataManager.Instance.Currency);
+        Assert.Equal(["soft_multiplier", "soft_multiplier"], adverts.Shown);
+    }
+
+    [Fact]
+    public void Without_a_network_an_advert_tap_says_so_and_shows_nothing()
+    {
+        var adverts = new ScriptedAdverts();
+        RewardedAdverts.Current = adverts;
+        var game = new BootedGame(SettingsFile);
+        game.Runtime.Services = game.Runtime.Services with { Network = new Offline() };
+        var messages = new List<string>();
+        GameManager.ShowMessagePopUp += messages.Add;
+        try { game.EndScreen._rewardMultiplicatorBonusButton!.OnTap(); }
+        finally { GameManager.ShowMessagePopUp -= messages.Add; }
+
+        Assert.Equal(["No Internet Connection!"], messages);
+        Assert.Empty(adverts.Shown);
+    }
+
+    [Theory]
+    [InlineData(10, 15, 1)]
+    [InlineData(10, 10, 0)]
+    [InlineData(100, 300, 5)]
+    [InlineData(0, 1, 1)]
+    public void The_count_up_steps_a_fortieth_of_the_gap_rounded_away_from_zero(int from, int to, int step) =>
+        Assert.Equal(step, EndGameScript.CountStep(from, to));
+
+    private sealed class Offline : PinDrift.Engine.INetworkReachability
+    {
+        public bool IsReachable => false;
+    }
+
+    /// <summary>An advert front end whose adverts are always ready and close when the test says.</summary>
+    private sealed class ScriptedAdverts : IRewardedAdverts
+    {
+        private string? open;
+
+        public List<string> Shown { get; } = new();
+
+        public event Action<string>? RewardReceived;
+        public event Action<string>? AdHidden;
+        public event Action<string>? DisplayFailed;
+
+        public bool CanShowRewarded(string placement, bool reportAvailability) => true;
+
+        public void ShowRewarded(string placement)
+        {
+            open = placement;
+            Shown.Add(placement);
+        }
+
+        public void Close(bool rewarded)
+        {
+            var placement = open ?? throw new InvalidOperationException("No advert is open.");
+            open = null;
+            if (rewarded) RewardReceived?.Invoke(placement);
+            AdHidden?.Invoke(placement);
+            _ = DisplayFailed;
+        }
+    }
+}

@@ -8,7 +8,7 @@ namespace GarnixGames.UI.InGame;
 
 /// <summary>
 /// The progress bar of a run: from the level's start point to its destination, with the current
-/// point riding the bar's end, a pennant at the best score, and the gem balance beside it.
+/// point riding the bar's end, and a pennant at the best score.
 /// </summary>
 public sealed class TopPanel : GGBehaviour
 {
@@ -29,7 +29,6 @@ public sealed class TopPanel : GGBehaviour
     public Text? currentPointText;
     public RectTransform? highscoreBg;
     public Text? highscoreText;
-    public Text? totalCurrency;
     public Text? destinationText;
     public Text? startPointText;
 
@@ -52,22 +51,6 @@ public sealed class TopPanel : GGBehaviour
 
     private static float HighScore => GGUserDataManager.Instance?.HighScore ?? 0f;
 
-    private GGUserDataManager? currencySource;
-
-    protected override void OnEnable()
-    {
-        currencySource = GGUserDataManager.Instance;
-        if (currencySource is not null) currencySource.OnCurrencyUpdate += OnCurrencyChanged;
-    }
-
-    protected override void OnDisable()
-    {
-        if (currencySource is not null) currencySource.OnCurrencyUpdate -= OnCurrencyChanged;
-        currencySource = null;
-    }
-
-    private void OnCurrencyChanged(double _) => UpdateTotalCurrency();
-
     protected override void Start()
     {
         destinationPoint = FirstDestination();
@@ -75,7 +58,6 @@ public sealed class TopPanel : GGBehaviour
         currentPoint = 0;
         UpdateBar(PointSeconds);
         SetNumber(startPointText, startPoint);
-        UpdateTotalCurrency();
     }
 
     // The bar's first span ends one past the first level change, as a level change sets it later;
@@ -114,12 +96,6 @@ public sealed class TopPanel : GGBehaviour
             text.RectTransform.AnchoredPosition = text.RectTransform.AnchoredPosition with { X = x + HighscoreTextOffset };
             SetNumber(text, (int)best);
         }
-    }
-
-    public void UpdateTotalCurrency()
-    {
-        if (totalCurrency is { } text && GGUserDataManager.Instance is { } user)
-            text.Content = Math.Floor(user.Currency).ToString(CultureInfo.InvariantCulture);
     }
 
     private void UpdateBar(float seconds)

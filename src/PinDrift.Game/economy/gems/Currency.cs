@@ -9,7 +9,9 @@ namespace GarnixGames.Economy;
 /// <summary>
 /// The gem counter panel. The balance itself changes at once (and is stored); the number shown counts
 /// up as gems arrive at the counter, and settles on the true balance half a second after the last
-/// arrival, whatever the arrivals added up to.
+/// arrival, whatever the arrivals added up to. Any other change of the balance, made through the panel
+/// or not, shows at once: the number shown is the balance less the gems still in the air, so that a
+/// count-up in progress carries on, and it never runs past the balance.
 /// </summary>
 public sealed partial class Currency : GGBehaviour
 {
@@ -27,6 +29,9 @@ public sealed partial class Currency : GGBehaviour
 
     private double visibleCurrency;
     private Sequence? _delayedSync;
+    private GGUserDataManager? balanceSource;
+
+    private double gemsInFlight;
 
     /// <summary>Raised after every permanent change made through this panel.</summary>
     public event Action? OnCurrencyUpdate;
@@ -48,13 +53,17 @@ public sealed partial class Currency : GGBehaviour
     private static double Balance => GGUserDataManager.Instance?.Currency ?? 0;
 
     /// <summary>Shows the true balance.</summary>
-    public void Sync() => VisibleCurrency = Balance;
+    public void Sync()
+    {
+        gemsInFlight = 0;
+        VisibleCurrency = Balance;
+    }
 
     /// <summary>Sets the balance (the manager clamps it at 0 and stores it), shows it, and announces the change.</summary>
     public void SetValuePermanent(double value)
     {
         if (GGUserDataManager.Instance is { } user) user.Currency = value;
-        Sync();
+        ShowBalance();
         OnCurrencyUpdate?.Invoke();
     }
 
@@ -63,11 +72,18 @@ public sealed partial class Currency : GGBehaviour
 
     /// <summary>
     /// Pays <paramref name="claimedGarnixes"/> at once and lets them fly from <paramref name="start"/> to
-    /// the counter; the shown balance counts up as they arrive.
+    /// the counter; the shown balance counts up as they arrive. <paramref name="start"/> is the world
+    /// position of a UI object (<c>Transform.Position</c>: screen pixels, see <see cref="IGarnixFlow.Fly"/>).
     /// </summary>
     public void AddValueWithAnimation(Vector3 start, int claimedGarnixes, bool isDistorted)
     {
-        if (GGUserDataManager.Instance is { } user) user.Currency = user.Currency + claimedGarnixes;
+        if (GGUserDataManager.Instance is { } user)
+        {
+            // Counted as in the air before the balance grows, so that the number shown holds still.
+            gemsInFlight += Math.Max(claimedGarnixes, 0);
+            user.Currency += claimedGarnixes;
+            ShowBalance();
+        }
         float perIcon = GemsPerIcon(claimedGarnixes);
         if (garnixFlow is not null)
             garnixFlow.Fly(claimedGarnixes, perIcon, MAX_FLOW_ICONS, start, garnixIconTransform?.Position ?? Transform.Position, isDistorted);
@@ -83,7 +99,9 @@ public sealed partial class Currency : GGBehaviour
     /// <summary>One icon has reached the counter: the shown balance grows by its whole gems and the settling restarts.</summary>
     public void OnGarnixReach(float amount)
     {
-        VisibleCurrency += (int)amount;
+        int whole = (int)amount;
+        gemsInFlight = Math.Max(gemsInFlight - whole, 0);
+        VisibleCurrency = Math.Min(visibleCurrency + whole, Balance);
         StopSequence(_delayedSync);
         _delayedSync = StartSequence(DelayedSync());
     }
@@ -92,13 +110,34 @@ public sealed partial class Currency : GGBehaviour
     {
         base.Awake();
         if (garnixFlow is not null) garnixFlow.OnGarnixReach += OnGarnixReach;
+    }
+
+    protected override void OnEnable()
+    {
+        balanceSource = GGUserDataManager.Instance;
+        if (balanceSource is not null) balanceSource.OnCurrencyUpdate += OnBalanceChanged;
         Sync();
+    }
+
+    protected override void OnDisable()
+    {
+        if (balanceSource is not null) balanceSource.OnCurrencyUpdate -= OnBalanceChanged;
+        balanceSource = null;
     }
 
     protected override void OnDestroy()
     {
         if (garnixFlow is not null) garnixFlow.OnGarnixReach -= OnGarnixReach;
         base.OnDestroy();
+    }
+
+    private void OnBalanceChanged(double _) => ShowBalance();
+
+    private void ShowBalance()
+    {
+        double balance = Balance;
+        gemsInFlight = Math.Min(gemsInFlight, balance);
+        VisibleCurrency = balance - gemsInFlight;
     }
 
     private IEnumerator<object?> DelayedSync()

@@ -8,7 +8,16 @@ namespace GarnixGames.Economy;
 /// </summary>
 public interface IGarnixFlow
 {
+    /// <summary>One icon has reached the counter, carrying this many gems.</summary>
     event Action<float>? OnGarnixReach;
 
+    /// <summary>
+    /// Flies <paramref name="total"/> gems, about <paramref name="gemsPerIcon"/> to an icon and at most
+    /// <paramref name="maxIcons"/> icons, by the distorted path when <paramref name="isDistorted"/>, else
+    /// by the two-step path. <paramref name="from"/> and <paramref name="to"/> are world positions of UI
+    /// objects, as their <c>Transform.Position</c> reads: a root canvas maps its reference pixels onto
+    /// the screen, so these are screen pixels, origin at the bottom left, y up, whichever canvas the
+    /// objects lie under. The z is ignored.
+    /// </summary>
     void Fly(int total, float gemsPerIcon, int maxIcons, Vector3 from, Vector3 to, bool isDistorted);
 }

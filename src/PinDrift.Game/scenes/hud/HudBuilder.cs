@@ -8,14 +8,18 @@ using PinDrift.Engine.UI;
 namespace GarnixGames.Scenes;
 
 /// <summary>
-/// The in-run HUD of the game scene on one canvas: the hearts and the gem count along the top, the
-/// progress bar with the current point and the distance under them, the perfect banner and the thrown
-/// comment over the road, and the solo hearts badge in the lower corner. It also gives the input
-/// reader the UI's pointer test, so that a touch on a button does not swing the car.
+/// The in-run HUD of the game scene: the hearts and the gem counter along the top (the counter on a
+/// canvas of its own above the result screens), the progress bar with the current point and the
+/// distance under them, the perfect banner and the thrown comment over the road, and the solo hearts
+/// badge in the lower corner. It also gives the input reader the UI's pointer test, so that a touch on
+/// a button does not swing the car.
 /// </summary>
 public static class HudBuilder
 {
     public const int SORTING_ORDER = 10;
+
+    /// <summary>The gem counter's own canvas: over the solo and race end screens (40, 45), under the message toast (90).</summary>
+    public const int GEM_COUNTER_SORTING_ORDER = 50;
 
     public static Canvas Build(Scene scene)
     {
@@ -26,6 +30,7 @@ public static class HudBuilder
 
         var hearts = HealthPanelsBuilder.BuildInGame(top.Transform);
         var panel = TopPanelBuilder.Build(top.Transform, out var light, out var distance);
+        TopPanelBuilder.BuildGemCounter(top.Transform, GEM_COUNTER_SORTING_ORDER);
         HealthPanelsBuilder.BuildBadge(root.Transform);
         var perfect = BannersBuilder.BuildPerfect(root.Transform);
         BannersBuilder.BuildComment(root.Transform);

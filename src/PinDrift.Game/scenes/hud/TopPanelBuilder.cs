@@ -1,12 +1,17 @@
 using System.Numerics;
 using GarnixGames.Art;
+using GarnixGames.Economy;
+using GarnixGames.GarnixFlow;
 using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
 namespace GarnixGames.Scenes;
 
-/// <summary>The progress bar: a dark trough with the level's start and destination at its ends, the fill, the marker, the best-score pennant, the gem count and the distance.</summary>
+/// <summary>
+/// The progress bar (a dark trough with the level's start and destination at its ends, the fill, the
+/// marker, the best-score pennant) with the distance under it, and the gem counter in the corner.
+/// </summary>
 internal static class TopPanelBuilder
 {
     private const float BarWidth = 600f;
@@ -31,12 +36,6 @@ internal static class TopPanelBuilder
         var start = EndBubble("Start", bar.Transform, -BarWidth / 2f - 62f);
         var destination = EndBubble("Destination", bar.Transform, BarWidth / 2f + 62f);
 
-        var gems = HudWidgets.Rect("Gems", top, new Vector2(1f, 1f), new Vector2(-40f, -50f), new Vector2(260f, 80f), new Vector2(1f, 1f));
-        HudWidgets.Pill("Plate", gems.Transform, HudSprites.BarTrough, Vector2.Zero, new Vector2(260f, 72f));
-        HudWidgets.Image("Gem", gems.Transform, RoadSprites.Gem, Color.White, new Vector2(-90f, 0f), new Vector2(64f, 64f));
-        var balance = HudWidgets.Text("Balance", gems.Transform, "0", 44f, Color.White, new Vector2(28f, 0f), new Vector2(180f, 60f));
-        balance.Alignment = TextAlignment.Right;
-
         var metres = HudWidgets.Text("Distance", top, "", 40f, Color.White.WithAlpha(0.85f), BarCentre + new Vector2(0f, -78f), new Vector2(400f, 50f), new Vector2(0.5f, 1f));
         distance = metres.SceneObject.AddComponent<ScoreText>();
         distance.meshPro = metres;
@@ -53,10 +52,35 @@ internal static class TopPanelBuilder
         panel.currentPointText = point;
         panel.highscoreBg = pennant.RectTransform;
         panel.highscoreText = best;
-        panel.totalCurrency = balance;
         panel.startPointText = start;
         panel.destinationText = destination;
         return panel;
+    }
+
+    /// <summary>
+    /// The gem plate in the top right corner with the layer its gems fly across. Both sit on a canvas of
+    /// their own at <paramref name="sortingOrder"/>, so that gems paid on a result screen are seen to
+    /// land on the counter over that screen.
+    /// </summary>
+    public static Currency BuildGemCounter(Transform top, int sortingOrder)
+    {
+        var layer = HudWidgets.Rect("Gem Counter", top, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        layer.Stretch();
+        var canvas = layer.SceneObject.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = sortingOrder;
+
+        var gems = HudWidgets.Rect("Gems", layer.Transform, new Vector2(1f, 1f), new Vector2(-40f, -50f), new Vector2(260f, 80f), new Vector2(1f, 1f));
+        HudWidgets.Pill("Plate", gems.Transform, HudSprites.BarTrough, Vector2.Zero, new Vector2(260f, 72f));
+        var icon = HudWidgets.Image("Gem", gems.Transform, RoadSprites.Gem, Color.White, new Vector2(-90f, 0f), new Vector2(64f, 64f));
+        var balance = HudWidgets.Text("Balance", gems.Transform, "0", 44f, Color.White, new Vector2(28f, 0f), new Vector2(180f, 60f));
+        balance.Alignment = TextAlignment.Right;
+
+        var flights = HudWidgets.Rect("Gem Flights", layer.Transform, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
+        flights.Stretch();
+        var flow = flights.SceneObject.AddComponent(new GarnixFlyIn { iconSprite = RoadSprites.Gem, punchedIcon = icon.Transform });
+
+        return gems.SceneObject.AddComponent(new Currency { valueText = balance, garnixFlow = flow, garnixIconTransform = icon.Transform });
     }
 
     /// <summary>A dark round plate at one end of the bar with the number of that point.</summary>

@@ -62,6 +62,32 @@ public class CurrencyCounterTests
         Assert.Equal(user.Currency, counter.VisibleCurrency);
     }
 
+    [Fact]
+    public void OverlappingFlightsSettleHalfASecondAfterTheLastArrivalOfEither()
+    {
+        using var save = new SaveFixture();
+        var user = save.AddUserData(defaultCurrency: 0);
+        var flow = new RecordingFlow();
+        var counter = new SceneObject("Counter").AddComponent(new Currency { garnixFlow = flow });
+
+        counter.AddValueWithAnimation(Vector3.Zero, 100, isDistorted: false);
+        flow.Arrive(10f);
+        counter.AddValueWithAnimation(Vector3.Zero, 50, isDistorted: true);
+        Assert.Equal(10, counter.VisibleCurrency);
+        save.Engine.RunFrames(20);
+        flow.Arrive(5f);
+        save.Engine.RunFrames(20);
+        flow.Arrive(10f);
+        Assert.Equal(25, counter.VisibleCurrency);
+
+        // A settling timed from an earlier arrival, or from either payment, would show the balance by now.
+        save.Engine.RunFrames(25);
+        Assert.Equal(25, counter.VisibleCurrency);
+        save.Engine.RunFrames(10);
+        Assert.Equal(150, user.Currency);
+        Assert.Equal(150, counter.VisibleCurrency);
+    }
+
     private sealed class RecordingFlow : IGarnixFlow
     {
         public int Total;

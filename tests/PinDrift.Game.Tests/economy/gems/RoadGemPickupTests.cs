@@ -49,5 +49,7 @@ public sealed class RoadGemPickupTests : IDisposable
         Assert.NotEmpty(taken);
         Assert.All(taken.Values, worth => Assert.Contains(worth, new[] { GemCollector.GEM_WORTH, GemCollector.FEVER_GEM_WORTH }));
         Assert.Equal(taken.Values.Sum(), GGUserDataManager.Instance!.Currency - balanceBefore);
+        var counter = ObjectFinder.FindFirstObjectOfType<Currency>()!;
+        Assert.Equal(GemWallet.GetCurrency().ToString(System.Globalization.CultureInfo.InvariantCulture), counter.valueText!.Content);
     }
 }

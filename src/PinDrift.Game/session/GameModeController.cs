@@ -1,4 +1,6 @@
+using GarnixGames.Economy;
 using GarnixGames.Obsolete;
+using GarnixGames.Remote;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
@@ -6,8 +8,9 @@ namespace GarnixGames.Session;
 
 /// <summary>
 /// The menu's mode button: switches between a solo run and a race once race mode is unlocked (after
-/// <see cref="SoloGamesForMultiplayer"/> solo runs), and shows the locked state until then. Every switch
-/// raises <see cref="OnGameModeSwitch"/>.
+/// <see cref="SoloGamesForMultiplayer"/> solo runs), and shows the locked state until then. The race
+/// side shows the player's rank as "Level {0}" with its fill bar. Every switch raises
+/// <see cref="OnGameModeSwitch"/>.
 /// </summary>
 public sealed class GameModeController : GGBehaviour
 {
@@ -21,6 +24,17 @@ public sealed class GameModeController : GGBehaviour
     public SceneObject? multiplayerContainer;
     public SceneObject? singlePlayerContainer;
     public SceneObject? lockedContainer;
+    public Image? rankFill;
+    public Button? switchButton;
+
+    /// <summary>The button's plate, dimmed while the race mode is locked.</summary>
+    public Image? background;
+
+    /// <summary>Marks a race mode unlocked and never played.</summary>
+    public SceneObject? notificationMark;
+
+    /// <summary>What the unlock animation pops.</summary>
+    public Transform? buttonRoot;
 
     public int _soloGamesForMultiplayer = 3;
 
@@ -31,10 +45,46 @@ public sealed class GameModeController : GGBehaviour
 
     private static bool IsUnlocked => CarUserDataManager.Instance?.IsMultiplierUnlocked == true;
 
+    private const string UnlockTween = "ModeUnlockPop";
+    private static readonly Color LockedTint = new(0.55f, 0.55f, 0.62f, 0.75f);
+    private Action? remoteLoaded;
+
+    /// <summary>The unlock animation has played in this scene.</summary>
+    public bool HasPlayedUnlock { get; private set; }
+
     protected override void Start()
     {
         if (highScoreText is not null) highScoreText.Content = ((int)(GGUserDataManager.Instance?.HighScore ?? 0)).ToString();
+        RemoteController.RemoteLoaded += remoteLoaded = RefreshUnlock;
+        RefreshUnlock();
+        notificationMark?.SetActive(IsUnlocked && CarUserDataManager.Instance?.HasPlayedMultiplayer != true);
         UpdateLook(RacingManager.Instance is { IsMultiplayer: true });
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (switchButton is not null) switchButton.OnClick += OnSwitchPressed;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (switchButton is not null) switchButton.OnClick -= OnSwitchPressed;
+        RemoteController.RemoteLoaded -= remoteLoaded;
+        base.OnDestroy();
+    }
+
+    /// <summary>Opens the race mode once enough solo runs have been played, with its unlock animation.</summary>
+    private void RefreshUnlock()
+    {
+        if (!RaceModeUnlock.Refresh(_soloGamesForMultiplayer)) return;
+        HasPlayedUnlock = true;
+        UpdateLook(RacingManager.Instance is { IsMultiplayer: true });
+        if (buttonRoot is { } root)
+        {
+            root.LocalScale = new System.Numerics.Vector3(1.35f, 1.35f, 1f);
+            Tween.ScaleTo(root, UnlockTween, System.Numerics.Vector3.One, 0.5f).SetEase(EaseKind.OutElastic);
+        }
     }
 
     /// <summary>A tap on the button: switches the mode when unlocked, else shakes the hint.</summary>
@@ -60,8 +110,14 @@ public sealed class GameModeController : GGBehaviour
         multiplayerContainer?.SetActive(unlocked && isMultiplayer);
         singlePlayerContainer?.SetActive(unlocked && !isMultiplayer);
         lockedContainer?.SetActive(!unlocked);
+        if (background is not null) background.Color = unlocked ? Color.White : LockedTint;
         if (tapToSwitchText is not null) tapToSwitchText.Content = unlocked ? "Tap To Switch" : string.Format("Play {0} games", _soloGamesForMultiplayer);
         if (unlocked && rankText is not null) rankText.Content = string.Format("Level {0}", CarUserDataManager.Instance?.CurrentRank ?? 1);
-        if (unlocked && isMultiplayer && CarUserDataManager.Instance is { } user) user.HasPlayedMultiplayer = true;
+        if (unlocked && rankFill is not null) rankFill.FillAmount = CarUserDataManager.Instance?.GetFillRatio() ?? 0f;
+        if (unlocked && isMultiplayer && CarUserDataManager.Instance is { } user)
+        {
+            user.HasPlayedMultiplayer = true;
+            notificationMark?.SetActive(false);
+        }
     }
 }

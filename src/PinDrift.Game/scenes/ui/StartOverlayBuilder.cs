@@ -14,6 +14,9 @@ internal static class StartOverlayBuilder
 {
     public const int SortingOrder = 20;
 
+    /// <summary>From the screen's centre: above the best score, clear of the car on its start straight.</summary>
+    private static readonly Vector2 ModeButtonPosition = new(0f, -190f);
+
     public static StartMenu Build(Scene scene, StartLine? startLine, bool startAtOnce)
     {
         var canvas = UiParts.Canvas(scene, "Start Overlay", SortingOrder);
@@ -25,12 +28,11 @@ internal static class StartOverlayBuilder
         UiParts.ShadowedLabel(content, "Title", "PinDrift", new Vector2(0.5f, 1f), new Vector2(0f, -530f), 190f, UiParts.Ink);
         UiParts.Label(content, "How To Play", "Hold to swing round the pin  ·  let go to drift on", new Vector2(0.5f, 1f), new Vector2(0f, -700f), 40f, UiParts.Muted);
 
-        int best = (int)(GGUserDataManager.Instance?.HighScore ?? 0f);
-        if (best > 0)
-        {
-            UiParts.Panel(content, "Best Pill", new Vector2(0.5f, 0f), new Vector2(0f, 560f), new Vector2(360f, 96f), UiParts.Shade);
-            UiParts.Label(content, "Best", "BEST  " + best, new Vector2(0.5f, 0f), new Vector2(0f, 560f), 52f, UiParts.Accent, bold: true);
-        }
+        var bestPill = UiParts.Panel(content, "Best Pill", new Vector2(0.5f, 0f), new Vector2(0f, 560f), new Vector2(360f, 96f), UiParts.Shade);
+        var best = UiParts.Label(bestPill.Transform, "Best", "", new Vector2(0.5f), Vector2.Zero, 52f, UiParts.Accent, bold: true);
+        bestPill.SceneObject.AddComponent(new HighScorePanel { text = best });
+
+        ModeButtonBuilder.Build(content, ModeButtonPosition);
 
         UiParts.Band(content, "Tap Band", 0f, 330f, 190f, UiParts.Shade);
         var tap = UiParts.Label(content, "Tap To Start", "TAP TO START", new Vector2(0.5f, 0f), new Vector2(0f, 342f), 84f, UiParts.Ink, bold: true);

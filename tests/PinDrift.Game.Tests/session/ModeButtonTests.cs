@@ -1,0 +1,54 @@
+using GarnixGames.Data;
+using GarnixGames.Obsolete;
+using GarnixGames.Player;
+using GarnixGames.Session;
+using PinDrift.Engine;
+
+namespace PinDrift.Game.Tests.Session;
+
+/// <summary>The start overlay's mode button: locked until the third solo run has been played, then a switch to the race.</summary>
+public sealed class ModeButtonTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-mode-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static GameModeController ModeButton => ObjectFinder.FindFirstObjectOfType<GameModeController>()!;
+
+    [Fact]
+    public void The_race_mode_is_locked_after_two_solo_runs_and_opens_after_the_third()
+    {
+        var game = new BootedGame(Path.Combine(folder, "settings.json"));
+        GameData.TotalSoloSessions = 2;
+        game.Frames(1);
+        ModeButton.UpdateLook(false);
+        Assert.True(ModeButton.lockedContainer!.ActiveSelf);
+        Assert.Equal("Play 3 games", ModeButton.tapToSwitchText!.Content);
+
+        ModeButton.switchButton!.Click();
+        Assert.False(RacingManager.Instance!.IsMultiplayer);
+        Assert.False(CarUserDataManager.Instance!.IsMultiplierUnlocked);
+
+        game.Tap();
+        game.Frames(40);
+        Assert.Equal(3, GameData.TotalSoloSessions);
+        var health = game.Car.Health!;
+        health.ChangeHP(Health.HEARTH_POINTS - health.CurrentHp);
+        Assert.True(game.RunIntoWall());
+        Assert.True(game.FramesUntil(() => game.EndScreen.IsRetryOffered));
+        game.PressSpace();
+        game.Frames(90);
+
+        Assert.True(CarUserDataManager.Instance.IsMultiplierUnlocked);
+        Assert.True(ModeButton.HasPlayedUnlock);
+        Assert.False(ModeButton.lockedContainer!.ActiveSelf);
+        Assert.True(ModeButton.notificationMark!.ActiveSelf);
+        Assert.Equal("Level 1", ModeButton.rankText!.Content);
+
+        ModeButton.switchButton!.Click();
+        Assert.True(RacingManager.Instance!.IsMultiplayer);
+        Assert.True(ModeButton.multiplayerContainer!.ActiveSelf);
+        Assert.False(ModeButton.notificationMark.ActiveSelf);
+        Assert.True(game.FramesUntil(() => CarFactory.Instance!.carList.Count == 8, 300));
+    }
+}

@@ -1,4 +1,5 @@
 using GarnixGames.Obsolete;
+using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Economy;
@@ -11,9 +12,6 @@ namespace GarnixGames.Economy;
 public static class GemWallet
 {
     public const string NOT_ENOUGH_MONEY = "Not enough money!";
-
-    /// <summary>A short message for the player; the session manager forwards it to its message popup.</summary>
-    public static event Action<string>? ShowMessagePopUp;
 
     /// <summary>The balance as a whole number; 0 without a user-data manager.</summary>
     public static int GetCurrency() => (int)(GGUserDataManager.Instance?.Currency ?? 0);
@@ -34,11 +32,11 @@ public static class GemWallet
         return true;
     }
 
-    /// <summary>A purchase: <see cref="SpendCurrency"/>, and when the balance falls short the player is told "Not enough money!".</summary>
+    /// <summary>A purchase: <see cref="SpendCurrency"/>, and when the balance falls short the player is told "Not enough money!" by the message popup.</summary>
     public static bool Purchase(int price)
     {
         if (SpendCurrency(price)) return true;
-        ShowMessagePopUp?.Invoke(NOT_ENOUGH_MONEY);
+        GameManager.RaiseShowMessagePopUp(NOT_ENOUGH_MONEY);
         return false;
     }
 

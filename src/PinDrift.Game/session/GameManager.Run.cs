@@ -1,6 +1,7 @@
 using GarnixGames.Data;
 using GarnixGames.Obsolete;
 using GarnixGames.SwivoPointsRewards;
+using GarnixGames.Upgrades;
 using PinDrift.Engine;
 
 namespace GarnixGames.Session;
@@ -16,6 +17,7 @@ public sealed partial class GameManager
     protected override void Start()
     {
         isLoadingNewPage = false;
+        IncomeUpgrade.UpdateIncomeStats(CarStatsList);
         IsStartAnimationPlaying = false;
         IsStarted = false;
         IsFinished = false;

@@ -1,0 +1,31 @@
+using GarnixGames.Cars;
+using GarnixGames.Data;
+using GarnixGames.Remote;
+
+namespace GarnixGames.Upgrades;
+
+/// <summary>
+/// The income upgrade's level turned into the solo car's income factor, which multiplies the gems a
+/// solo run pays: the configured base plus its step per level bought. The level lives in the save record.
+/// </summary>
+public static class IncomeUpgrade
+{
+    public const string UPGRADE_NAME = "income";
+
+    /// <summary>What holds when the remote list has no income entry.</summary>
+    public static readonly UpgradeConfig BuiltIn = new(EUpgradeType.Income, UPGRADE_NAME, 100, 60, 1f, 0.1f, 20);
+
+    public static UpgradeConfig Config =>
+        UpgradeConfig.ParseList(RemoteValues.GetString(RemoteKeys.CAR_UPGRADE, "")).FirstOrDefault(config => config.UpgradeName == UPGRADE_NAME)
+        ?? BuiltIn;
+
+    public static int StoredLevel =>
+        GameData.Instance.data.UpgradeDataLevelsDictionary.TryGetValue(EUpgradeType.Income, out int level) ? Math.Max(0, level) : 0;
+
+    /// <summary>Writes the income factor of the stored level into the solo entry of <paramref name="stats"/>.</summary>
+    public static void UpdateIncomeStats(CarStatsList? stats)
+    {
+        if (stats?.GetFor(EStatsType.ESolo) is not { } solo) return;
+        solo.Income = Config.StatAt(StoredLevel);
+    }
+}

@@ -16,7 +16,7 @@ internal static class GameLauncher
         using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
-        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory));
+        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver));
 
         if (platform is HeadlessPlatform headless)
         {

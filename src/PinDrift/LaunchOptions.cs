@@ -20,6 +20,9 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>The computer driver of an autoplay launch.</summary>
+    public AutoplayDriver Driver { get; init; } = AutoplayDriver.Smart;
+
     /// <summary>The mode asked for; none keeps the stored one.</summary>
     public GameLaunchMode? Mode { get; init; }
 

@@ -10,7 +10,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay] [--mode solo|race] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--help]";
 
     public const string Help = Usage + """
 
@@ -21,6 +21,7 @@ internal static class LaunchOptionsParser
           --data-dir DIR     folder for saves and settings (else $PINDRIFT_DATA_DIR, $XDG_DATA_HOME/PinDrift, ~/.local/share/PinDrift)
           --screenshot FILE  open the window, save frame N (60 unless --frames) as PNG, and exit
           --autoplay         a computer drives the player's car
+          --driver KIND      which computer drives it: smart (the default), normal or idiot
           --mode solo|race   the mode to start in
           --help             show this help
         """;
@@ -61,15 +62,20 @@ internal static class LaunchOptionsParser
                     if (value is not ("solo" or "race")) return Fail($"--mode is solo or race, not '{value}'");
                     options = options with { Mode = value == "race" ? GameLaunchMode.Race : GameLaunchMode.Solo };
                     break;
+                case "--driver":
+                    if (value is not ("smart" or "normal" or "idiot")) return Fail($"--driver is smart, normal or idiot, not '{value}'");
+                    options = options with { Driver = value switch { "normal" => AutoplayDriver.Normal, "idiot" => AutoplayDriver.Idiot, _ => AutoplayDriver.Smart } };
+                    break;
                 default: return Fail($"unknown flag '{flag}'");
             }
         }
 
+        if (seen.Contains("--driver") && !options.Autoplay) return Fail("--driver chooses the computer of --autoplay; add --autoplay");
         if (options.Headless && options.ScreenshotPath is not null) return Fail("--screenshot needs the window; leave out --headless");
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver";
 
     private static LaunchParse Fail(string error) => new(null, error);
 }

@@ -7,7 +7,10 @@ namespace GarnixGames;
 public enum GameLaunchMode { Solo, Race }
 
 /// <summary>What the game was started with: the run's seed, the mode asked for (none: the stored one), whether a computer drives, where data lives.</summary>
-public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory);
+/// <summary>Which computer driver plays the player's car when the launch plays itself.</summary>
+public enum AutoplayDriver { Smart, Normal, Idiot }
+
+public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory, AutoplayDriver Driver = AutoplayDriver.Smart);
 
 /// <summary>
 /// The game's boot: its sorting layers and its scene builders, registered with the runtime; the save

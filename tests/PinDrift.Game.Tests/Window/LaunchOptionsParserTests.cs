@@ -12,6 +12,7 @@ public class LaunchOptionsParserTests
         { "--screenshot out/title.png --frames 30", new LaunchOptions { ScreenshotPath = "out/title.png", Frames = 30 } },
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
+        { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
     };
 
     [Theory]
@@ -34,6 +35,8 @@ public class LaunchOptionsParserTests
     [InlineData("--headless --headless", "--headless is given twice")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
     [InlineData("headless", "unknown flag 'headless'")]
+    [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
+    [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
     public void BadFlagsNameTheProblem(string commandLine, string error)
     {
         var parse = LaunchOptionsParser.Parse(Split(commandLine));

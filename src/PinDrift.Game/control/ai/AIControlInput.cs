@@ -49,9 +49,9 @@ public sealed partial class AIControlInput : BaseControlInput
     public static AIControlInput For(DriverTypes type) => DriverAssets.Shared.For(type).Copy();
 
     /// <summary>The smart driver at full difficulty, playing for the player's car.</summary>
-    public static AIControlInput Autoplay()
+    public static AIControlInput Autoplay(DriverTypes kind = DriverTypes.SmartAI)
     {
-        var driver = For(DriverTypes.SmartAI);
+        var driver = For(kind);
         driver.Difficulty = 1f;
         driver.DrivesForPlayer = true;
         return driver;

@@ -19,12 +19,6 @@ public sealed class HighScoreLine : GGBehaviour
     /// <summary>Kept upright on screen, at the middle of the line: it holds the tag and the word.</summary>
     public Transform upright = null!;
 
-    /// <summary>The tag beside the road.</summary>
-    public Transform tagPoint = null!;
-
-    /// <summary>Distance from the centre line to the tag's centre on an unshrunk road.</summary>
-    public float tagDistance;
-
     private RoadObject? host;
 
     /// <summary>The piece the line lies on; null while it is off the road.</summary>
@@ -41,8 +35,8 @@ public sealed class HighScoreLine : GGBehaviour
 
     /// <summary>
     /// Lays the line across <paramref name="piece"/> at <paramref name="marker"/>, facing the way the road
-    /// runs there, at the piece's size, on its physics layer and on <paramref name="sortingLayer"/>; the
-    /// tag goes on the side away from the piece's pivot, the outside of a turn.
+    /// runs there, at the piece's size, on its physics layer and on <paramref name="sortingLayer"/>. The
+    /// tag sits upright on the middle of the line, over the turn's faint number, until the car crosses.
     /// </summary>
     public void PlaceAt(RoadObject piece, Transform marker, string sortingLayer)
     {
@@ -60,10 +54,6 @@ public sealed class HighScoreLine : GGBehaviour
         clip.tag.SortingLayerName = sortingLayer;
         clip.tagText.SortingLayerName = sortingLayer;
         upright.Rotation = 0f;
-        Vector2 right = Transform.Right;
-        float pivotSide = Vector2.Dot(piece.PivotPoint.Position2 - marker.Position2, right);
-        Vector2 outward = pivotSide > 0f ? -right : right;
-        tagPoint.Position = new Vector3(Transform.Position2 + outward * (tagDistance * scale), tagPoint.Position.Z);
         highscoreAnimator.Rebind();
     }
 

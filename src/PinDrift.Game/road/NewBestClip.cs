@@ -32,6 +32,11 @@ public sealed class NewBestClip
     /// <summary>The word that pops up when the best is beaten.</summary>
     public TextMesh label = null!;
 
+    /// <summary>The word's dark shadow, a child of the word, fading with it.</summary>
+    public TextMesh labelShadow = null!;
+
+    public Color labelShadowColor = Color.Black;
+
     /// <summary>The line's colour while it waits.</summary>
     public Color lineColor = Color.White;
 
@@ -54,6 +59,7 @@ public sealed class NewBestClip
         tag.Color = Color.White;
         tagText.Color = tagTextColor;
         label.Color = label.Color.WithAlpha(0f);
+        labelShadow.Color = labelShadowColor.WithAlpha(0f);
         label.Transform.LocalScale = Vector3.Zero;
         label.Transform.LocalPosition = labelRest;
     }
@@ -74,7 +80,9 @@ public sealed class NewBestClip
         float pop = Phase(time, 0f, PopTime, EaseKind.OutBack);
         label.Transform.LocalScale = new Vector3(pop, pop, 1f);
         label.Transform.LocalPosition = labelRest + new Vector3(0f, riseHeight * Phase(time, 0f, LENGTH, EaseKind.OutCubic), 0f);
-        label.Color = label.Color.WithAlpha(1f - Phase(time, LabelFadeStart, LabelFadeEnd, EaseKind.InQuad));
+        float labelAlpha = 1f - Phase(time, LabelFadeStart, LabelFadeEnd, EaseKind.InQuad);
+        label.Color = label.Color.WithAlpha(labelAlpha);
+        labelShadow.Color = labelShadowColor.WithAlpha(labelShadowColor.A * labelAlpha);
     }
 
     /// <summary>Eased progress through [<paramref name="from"/>, <paramref name="to"/>]: 0 before it, 1 after.</summary>

@@ -26,7 +26,7 @@ public class HighScoreLineTests
     /// <summary>
     /// Bests from 1 to 70 over two seeds meet quarter, half and back turns both ways and, past the shrink,
     /// smaller pieces: each time the line appears with the turn numbered one above the best, lies on its
-    /// number across the road at the piece's size, and is on no piece before it.
+    /// number across the road at the piece's size with its tag upright, and is on no piece before it.
     /// </summary>
     [Theory]
     [InlineData(3)]
@@ -58,8 +58,7 @@ public class HighScoreLineTests
             Assert.True(MathF.Abs(Vector2.Dot(marker.Up, line.Transform.Up)) > 0.9999f, $"best {best}: the line does not cross the road");
             Assert.Equal(MathF.Abs(target.Transform.LocalScale.Z), line.Transform.LocalScale.X, 4);
             Assert.Equal(target.SceneObject.Layer, line.SceneObject.Layer);
-            Assert.True(Vector2.Distance(line.tagPoint.Position2, target.PivotPoint.Position2)
-                > Vector2.Distance(marker.Position2, target.PivotPoint.Position2), $"best {best}: the tag is inside the turn");
+            Assert.Equal(0f, line.upright.Rotation, 3);
             kinds.Add(target.GetRoadType());
             scales.Add(target.Transform.LocalScale.Z);
         }

@@ -9,24 +9,28 @@ internal static class HighScorePainter
 {
     private const float Ppu = PiecePainter.PixelsPerUnit * 1.5f;
 
-    /// <summary>Half size of the tag, in local units.</summary>
-    public static readonly Vector2 TagHalfSize = new(0.95f, 0.3f);
+    private static readonly Vector2 TagHalfSize = new(0.95f, 0.3f);
 
     /// <summary>
-    /// A bright band from wall to wall with a round stud at each end, in a soft halo; white, so that its
-    /// renderer's colour sets the hue and a flash can turn it white.
+    /// A bright band from wall to wall with a round stud at each end, edged in a dark rim that keeps it
+    /// clear on the glowing fever road, in a soft halo; white, so that its renderer's colour sets the hue
+    /// and a flash can turn it white.
     /// </summary>
     public static Sprite Line(string name)
     {
-        const float h = RoadGeometry.HalfWidth, half = 0.06f, stud = 0.13f, glow = 0.32f;
+        const float h = RoadGeometry.HalfWidth, half = 0.07f, stud = 0.14f, rim = 0.035f, glow = 0.34f;
         var canvas = new SpriteCanvas(new Vector2(-h - stud - glow, -stud - glow), new Vector2(h + stud + glow, stud + glow), Ppu);
+        var edge = Paint.Hex("#1C0B2E").WithAlpha(0.75f);
         canvas.Paint((p, _, _) =>
         {
+            float px = canvas.PixelSize;
             float band = MathF.Max(MathF.Abs(p.X) - h, MathF.Abs(p.Y) - half);
             float studs = Vector2.Distance(new Vector2(MathF.Abs(p.X), p.Y), new Vector2(h, 0f)) - stud;
             float shape = MathF.Min(band, studs);
-            var halo = Color.White.WithAlpha(0.55f * MathF.Exp(-MathF.Max(shape, 0f) / 0.09f) * (1f - Paint.SmoothStep(glow * 0.6f, glow, shape)));
-            return Paint.Over(halo, Color.White.WithAlpha(Paint.Coverage(shape, canvas.PixelSize)));
+            float outside = shape - rim;
+            var halo = Color.White.WithAlpha(0.6f * MathF.Exp(-MathF.Max(outside, 0f) / 0.1f) * (1f - Paint.SmoothStep(glow * 0.6f, glow, outside)));
+            var color = Paint.Over(halo, edge.WithAlpha(edge.A * Paint.Coverage(outside, px)));
+            return Paint.Over(color, Color.White.WithAlpha(Paint.Coverage(shape, px)));
         });
         return canvas.ToSprite(name, Color.White);
     }

@@ -65,9 +65,6 @@ public static class RoadSprites
     /// <summary>Colour of the word that pops up when the best is beaten.</summary>
     public static Color NewBestColor { get; } = Paint.Hex("#FFF1A8");
 
-    /// <summary>Half the width of the high-score tag, for keeping it clear of the road.</summary>
-    public static float HighScoreTagHalfWidth => HighScorePainter.TagHalfSize.X;
-
     /// <summary>Colour of the speed arrows on a transition straight.</summary>
     public static Color ArrowColor { get; } = Paint.Hex("#7FF3FF").WithAlpha(0.85f);
 }

@@ -7,18 +7,19 @@ namespace GarnixGames.Scenes;
 
 /// <summary>
 /// Lays out the scene's high-score line, switched off until the road builder lays it: the band across
-/// the road with its trigger, the "BEST" tag beside the road and the hidden "NEW BEST!" word, both
-/// upright on screen, and the animator that plays the new best.
+/// the road with its trigger, the "BEST" tag on its middle and the hidden "NEW BEST!" word with its
+/// shadow, both upright on screen, and the animator that plays the new best.
 /// </summary>
 public static class HighScoreLineBuilder
 {
     private const int LineOrder = 20;
     private const float TriggerDepth = 0.4f;
-    private const float TagClearance = 0.4f;
     private const float TagTextSize = 0.42f;
     private const float WordSize = 0.95f;
     private const float WordRestHeight = 0.7f;
+    private const float WordShadowOffset = 0.06f;
     private const string Word = "NEW BEST!";
+    private static readonly Color WordShadowColor = new(0.1f, 0.03f, 0.16f, 0.7f);
 
     public static HighScoreLine Build(Scene scene)
     {
@@ -31,6 +32,9 @@ public static class HighScoreLineBuilder
         var tagText = Text(tagPoint, "TagText", TagTextSize, RoadSprites.HighScoreTagTextColor, RoadLayers.ROAD, LineOrder + 2);
         var word = Text(upright, "NewBest", WordSize, RoadSprites.NewBestColor, "Effects", 0);
         word.Text = Word;
+        var shadow = Text(word.SceneObject, "Shadow", WordSize, WordShadowColor, "Effects", -1);
+        shadow.Text = Word;
+        shadow.Transform.LocalPosition = new Vector3(WordShadowOffset, -WordShadowOffset, 0f);
 
         var trigger = root.AddComponent<BoxCollider2D>();
         trigger.IsTrigger = true;
@@ -42,6 +46,8 @@ public static class HighScoreLineBuilder
             tag = tag,
             tagText = tagText,
             label = word,
+            labelShadow = shadow,
+            labelShadowColor = WordShadowColor,
             lineColor = RoadSprites.HighScoreColor,
             tagTextColor = RoadSprites.HighScoreTagTextColor,
             labelRest = new Vector3(0f, WordRestHeight, 0f),
@@ -52,8 +58,6 @@ public static class HighScoreLineBuilder
         {
             highscoreAnimator = animator,
             upright = upright.Transform,
-            tagPoint = tagPoint.Transform,
-            tagDistance = RoadGeometry.HalfWidth + TagClearance + RoadSprites.HighScoreTagHalfWidth,
         });
         root.SetActive(false);
         return highScoreLine;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using nkast.Aether.Physics2D.Dynamics;
 using nkast.Aether.Physics2D.Dynamics.Joints;
-using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace PinDrift.Engine;
@@ -10,7 +10,9 @@ namespace PinDrift.Engine;
 /// Run-time hinges that hold a body at its present distance from a pin. They are distance joints from
 /// the pin to the body's origin, not revolute joints: a revolute joint fixes the hinge point in the
 /// body's own frame and fights a rotation set by hand, while a distance joint leaves the body free to
-/// face any way. Joints and anchors are reused, so tying and untying the same body allocates nothing.
+/// face any way. Joints and anchors are kept in slots and reused: tying a body to a free slot whose
+/// joint last held another body hands that joint over, so once there are as many slots as bodies held
+/// at one time, tying and untying allocates nothing.
 /// </summary>
 public sealed partial class PhysicsWorld
 {
@@ -23,8 +25,7 @@ public sealed partial class PhysicsWorld
         var slot = TakeSlot(null, body.Body);
         if (slot.Anchor is null)
         {
-            slot.Anchor = CreateBody(AetherBodyType.Static);
-            world.Add(slot.Anchor);
+            slot.Anchor = CreateStaticBody();
         }
         slot.Anchor.SetTransform(worldPin.ToAether(), 0f);
         return Connect(slot, slot.Anchor, body.Body);
@@ -42,14 +43,15 @@ public sealed partial class PhysicsWorld
 
     private PhysicsJoint Connect(HingeSlot slot, Body pin, Body body)
     {
-        slot.Joint ??= new DistanceJoint(pin, body, AetherVector2.Zero, AetherVector2.Zero, false);
+        if (slot.Joint is null) slot.Joint = new DistanceJoint(pin, body, AetherVector2.Zero, AetherVector2.Zero, false);
+        else if (slot.Joint.BodyA != pin || slot.Joint.BodyB != body) HandOver(slot.Joint, pin, body);
         slot.Joint.Length = (body.Position - pin.Position).Length();
         world.Add(slot.Joint);
         slot.InUse = true;
         return new PhysicsJoint(slot);
     }
 
-    /// <summary>A free slot whose joint already links these bodies, else any free slot with its joint dropped.</summary>
+    /// <summary>A free slot whose joint already links these bodies (it keeps its warm start), else the first free slot.</summary>
     private HingeSlot TakeSlot(Body? pinBody, Body body)
     {
         HingeSlot? spare = null;
@@ -64,7 +66,6 @@ public sealed partial class PhysicsWorld
             spare = new HingeSlot();
             hinges.Add(spare);
         }
-        spare.Joint = null;
         return spare;
     }
 
@@ -75,9 +76,32 @@ public sealed partial class PhysicsWorld
         {
             if (slot.Joint is not { } joint || (joint.BodyA != body && joint.BodyB != body)) continue;
             if (slot.InUse) slot.Release();
-            slot.Joint = null;
+            SetBodyA(joint, null);
+            SetBodyB(joint, null);
         }
     }
+
+    /// <summary>
+    /// Gives a joint that held other bodies to these, in the state of a joint made for them: Aether's
+    /// joints are bound to their bodies for good, and carry their last impulse into the next step as a
+    /// warm start, so the bodies are set through its own setters and the impulse is cleared. Every other
+    /// value it solves with is worked out afresh at the start of each step.
+    /// </summary>
+    private static void HandOver(DistanceJoint joint, Body pin, Body body)
+    {
+        SetBodyA(joint, pin);
+        SetBodyB(joint, body);
+        WarmStartImpulse(joint) = 0f;
+    }
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_BodyA")]
+    private static extern void SetBodyA(Joint joint, Body? body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = "set_BodyB")]
+    private static extern void SetBodyB(Joint joint, Body? body);
+
+    [UnsafeAccessor(UnsafeAccessorKind.Field, Name = "_impulse")]
+    private static extern ref float WarmStartImpulse(DistanceJoint joint);
 
     private static void CheckSimulated(Rigidbody2D body, string parameter)
     {

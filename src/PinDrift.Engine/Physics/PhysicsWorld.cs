@@ -20,10 +20,15 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider2D> prewarmScratch = new();
     private int nextColliderId;
 
+    // Aether sizes its island buffers to the world's body count on each step, growing them 32 bodies at a
+    // time: these start them ahead, and the world keeps them ahead by doubling as bodies join.
+    private const int IslandBodies = 1024, IslandContacts = 256, IslandJoints = 32;
+
     internal PhysicsWorld(EngineRuntime runtime)
     {
         this.runtime = runtime;
-        world = new World(AetherVector2.Zero);
+        world = new World(ReservedBroadPhase.Create()) { Gravity = AetherVector2.Zero };
+        world.Island.Reset(IslandBodies, IslandContacts, IslandJoints, world.ContactManager);
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         world.ContactManager.PreSolve = OnPreSolve;
@@ -83,13 +88,26 @@ public sealed partial class PhysicsWorld
         prewarmScratch.Clear();
     }
 
-    internal void AddBody(Body body) => world.Add(body);
+    internal void AddBody(Body body)
+    {
+        world.Add(body);
+        KeepIslandAhead();
+    }
 
     internal Body CreateStaticBody()
     {
         var body = CreateBody(AetherBodyType.Static);
-        world.Add(body);
+        AddBody(body);
         return body;
+    }
+
+    /// <summary>Doubles the island's buffers once the bodies outgrow them, rather than letting a step grow them by 32.</summary>
+    private void KeepIslandAhead()
+    {
+        var island = world.Island;
+        int count = world.BodyList.Count;
+        if (count <= island.Bodies.Length) return;
+        island.Reset(2 * count, world.ContactManager.ContactCount, world.JointList.Count, world.ContactManager);
     }
 
     internal void RemoveStaticBody(Body body)

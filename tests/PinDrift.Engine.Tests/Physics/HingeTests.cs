@@ -116,4 +116,40 @@ public class HingeTests
         Assert.False(joint.IsActive);
         joint.Remove();
     }
+
+    [Fact]
+    public void AJointHandedOnFromAnotherBodyHoldsLikeANewOne()
+    {
+        var handedOn = SwingOnAHinge(slotHeldAnotherBody: true);
+        var fresh = SwingOnAHinge(slotHeldAnotherBody: false);
+
+        Assert.Equal(fresh.Position, handedOn.Position);
+        Assert.Equal(fresh.Velocity, handedOn.Velocity);
+    }
+
+    /// <summary>
+    /// A body swung on a hinge from against a wall, so that joint and contact are solved together and the
+    /// joint's starting impulse shows in the result. Far away, another body swings first, on the slot the
+    /// hinge will take when <paramref name="slotHeldAnotherBody"/>, and leaves its joint a large impulse.
+    /// </summary>
+    private static Rigidbody2D SwingOnAHinge(bool slotHeldAnotherBody)
+    {
+        var fixture = new EngineFixture();
+        var physics = fixture.Runtime.Physics;
+        var other = PhysicsKit.Car("other", new Vector2(60f, 0f), new Vector2(0f, 9f));
+        var car = PhysicsKit.Car("car", new Vector2(3f, 0f), new Vector2(0f, 5f));
+        PhysicsKit.Box("wall", new Vector2(3.74f, 0f), new Vector2(1f, 4f));
+        fixture.RunSteps(1);
+        if (slotHeldAnotherBody)
+        {
+            var first = physics.CreateHinge(new Vector2(59f, 0f), other);
+            fixture.RunSteps(20);
+            first.Remove();
+        }
+        else fixture.RunSteps(20);
+
+        physics.CreateHinge(Vector2.Zero, car);
+        fixture.RunSteps(50);
+        return car;
+    }
 }

@@ -11,15 +11,18 @@ namespace PinDrift.Engine;
 /// </summary>
 public sealed class DrawList
 {
-    private const int InitialCapacity = 256;
+    // Sized for a race of eight cars with their tyre marks (at most about 390 commands, 360 sprites,
+    // 50 strips and 5,100 strip vertices), so that the frames of a game never grow them in play;
+    // a larger scene grows them once, to its own high-water mark.
+    private const int CommandCapacity = 1024, StripCapacity = 128, VertexCapacity = 8192, TextCapacity = 64;
     private const int SortingOrderBias = 1 << 15;
 
-    private DrawCommand[] commands = new DrawCommand[InitialCapacity];
-    private ulong[] keys = new ulong[InitialCapacity];
-    private SpriteDraw[] sprites = new SpriteDraw[InitialCapacity];
-    private StripDraw[] strips = new StripDraw[16];
-    private StripVertex[] vertices = new StripVertex[InitialCapacity];
-    private TextDraw[] texts = new TextDraw[16];
+    private DrawCommand[] commands = new DrawCommand[CommandCapacity];
+    private ulong[] keys = new ulong[CommandCapacity];
+    private SpriteDraw[] sprites = new SpriteDraw[CommandCapacity];
+    private StripDraw[] strips = new StripDraw[StripCapacity];
+    private StripVertex[] vertices = new StripVertex[VertexCapacity];
+    private TextDraw[] texts = new TextDraw[TextCapacity];
     private int commandCount, spriteCount, stripCount, vertexCount, textCount;
 
     public int ScreenWidth { get; private set; }

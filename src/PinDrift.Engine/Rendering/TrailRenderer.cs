@@ -43,6 +43,12 @@ public sealed class TrailRenderer : Renderer
 
     public void Clear() => count = first = 0;
 
+    /// <summary>Makes room for <paramref name="pointCount"/> points at once, so that a trail known to grow long does not grow in play.</summary>
+    public void EnsureCapacity(int pointCount)
+    {
+        if (pointCount > points.Length) Resize(pointCount);
+    }
+
     internal override void RegisterWithRuntime()
     {
         Clear();
@@ -87,15 +93,17 @@ public sealed class TrailRenderer : Renderer
 
     private void Append(TrailPoint point)
     {
-        if (count == points.Length)
-        {
-            var larger = new TrailPoint[points.Length * 2];
-            for (int i = 0; i < count; i++) larger[i] = At(i);
-            points = larger;
-            first = 0;
-        }
+        if (count == points.Length) Resize(points.Length * 2);
         points[(first + count) % points.Length] = point;
         count++;
+    }
+
+    private void Resize(int capacity)
+    {
+        var larger = new TrailPoint[capacity];
+        for (int i = 0; i < count; i++) larger[i] = At(i);
+        points = larger;
+        first = 0;
     }
 
     private void RemoveOldest()

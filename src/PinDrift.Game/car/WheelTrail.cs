@@ -12,6 +12,9 @@ public sealed class WheelTrail : PoolableObject
     public const float FadeDelay = 3f;
     public const float FadeSeconds = 0.5f;
 
+    /// <summary>Road one mark can cover: more than the longest swing, a back turn's 270-degree loop (about 16 units).</summary>
+    private const float LongestMark = 20f;
+
     public TrailRenderer trail = null!;
 
     private float initStartAlpha;
@@ -24,6 +27,8 @@ public sealed class WheelTrail : PoolableObject
     protected override void Awake()
     {
         base.Awake();
+        // Room for a whole mark from the start: copies made in play would otherwise grow theirs point by point.
+        trail.EnsureCapacity((int)MathF.Ceiling(LongestMark / trail.MinVertexDistance) + 1);
         initStartAlpha = trail.StartColor.A;
         initEndAlpha = trail.EndColor.A;
     }

@@ -56,4 +56,37 @@ public class TrailRendererTests
         Assert.Equal(1f, headWidth, 3);
         Assert.InRange(oldWidth, 0.45f, 0.55f);
     }
+
+    [Fact]
+    public void MakingRoomKeepsTheLaidPointsInOrderWhenTheyWrapRound()
+    {
+        var engine = new EngineFixture();
+        var trail = new SceneObject("trail").AddComponent<TrailRenderer>();
+        trail.Time = 0.5f;
+        trail.MinVertexDistance = 0.1f;
+        // Ninety frames of a point each with half a second kept: the oldest have gone and the ring has wrapped.
+        int frame = 0;
+        for (; frame < 90; frame++)
+        {
+            trail.Transform.LocalPosition = new Vector3(frame * 0.2f, 0f, 0f);
+            engine.RunFrames(1);
+        }
+        var before = Positions(trail);
+
+        trail.EnsureCapacity(500);
+        Assert.Equal(before, Positions(trail));
+        for (; frame < 100; frame++)
+        {
+            trail.Transform.LocalPosition = new Vector3(frame * 0.2f, 0f, 0f);
+            engine.RunFrames(1);
+        }
+
+        var after = Positions(trail);
+        Assert.Equal(99 * 0.2f, after[^1], 3);
+        Assert.Equal(after.Order().ToArray(), after);
+        Assert.Equal(after.Length - 1, (int)MathF.Round((after[^1] - after[0]) / 0.2f));
+    }
+
+    private static float[] Positions(TrailRenderer trail) =>
+        Enumerable.Range(0, trail.PositionCount).Select(i => trail.GetPosition(i).X).ToArray();
 }

@@ -18,6 +18,7 @@ public sealed class RaylibPlatform : IPlatform
     private readonly FontCache fonts;
     private readonly DrawListPainter painter;
     private readonly UiPainter uiPainter;
+    private readonly float? fixedFrameSeconds;
     private string? pendingScreenshot;
     private bool closed;
 
@@ -25,6 +26,7 @@ public sealed class RaylibPlatform : IPlatform
     public RaylibPlatform(RaylibWindowSettings? settings = null)
     {
         settings ??= RaylibWindowSettings.Default;
+        fixedFrameSeconds = settings.FixedFrameSeconds;
         DisplayUnavailableException.ThrowIfNoDisplay(Environment.GetEnvironmentVariable);
 
         SetTraceLogLevel(RaylibLogLevel);
@@ -50,7 +52,7 @@ public sealed class RaylibPlatform : IPlatform
         int height = GetScreenHeight();
         return new PlatformFrame
         {
-            RealDeltaSeconds = GetFrameTime(),
+            RealDeltaSeconds = fixedFrameSeconds ?? GetFrameTime(),
             HasFocus = IsWindowFocused(),
             ScreenWidth = GetScreenWidth(),
             ScreenHeight = height,

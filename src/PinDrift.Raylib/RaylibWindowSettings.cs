@@ -11,4 +11,10 @@ public sealed record RaylibWindowSettings(string Title, int Width, int Height, s
     public int MinimumHeight { get; init; } = 480;
 
     public int TargetFrameRate { get; init; } = 60;
+
+    /// <summary>
+    /// When set, every frame is reported as lasting this long, whatever the clock says: the run then
+    /// plays frame for frame as a headless one does, so a screenshot of frame N shows the same moment each time.
+    /// </summary>
+    public float? FixedFrameSeconds { get; init; }
 }

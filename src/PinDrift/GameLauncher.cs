@@ -10,7 +10,7 @@ internal static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         // The platform first: without a display the run stops here, before anything is written.
-        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowSettings());
+        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowSettings(options));
         int seed = options.Seed ?? Environment.TickCount;
         string dataDirectory = DataFolder.Resolve(options.DataDirectory);
         using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
@@ -48,8 +48,14 @@ internal static class GameLauncher
         return 0;
     }
 
-    private static RaylibWindowSettings WindowSettings() =>
-        RaylibWindowSettings.Default with { FontPath = FontFile("DejaVuSans.ttf"), BoldFontPath = FontFile("DejaVuSans-Bold.ttf") };
+    /// <summary>A screenshot run steps whole frames of 1/60 s, so that the same flags always picture the same moment.</summary>
+    private static RaylibWindowSettings WindowSettings(LaunchOptions options) =>
+        RaylibWindowSettings.Default with
+        {
+            FontPath = FontFile("DejaVuSans.ttf"),
+            BoldFontPath = FontFile("DejaVuSans-Bold.ttf"),
+            FixedFrameSeconds = options.ScreenshotPath is null ? null : 1f / 60f,
+        };
 
     private static string FontFile(string name) => Path.Combine(AppContext.BaseDirectory, "art", "fonts", name);
 }

@@ -5,6 +5,7 @@ using GarnixGames.Control;
 using GarnixGames.Data;
 using GarnixGames.Road;
 using GarnixGames.Scenes;
+using GarnixGames.SwivoPointsRewards;
 using PinDrift.Engine;
 
 namespace GarnixGames;
@@ -24,6 +25,13 @@ public static class GameSceneBuilder
 
     private const float CameraDepth = -10f;
 
+    private static DriverTypes AutoplayKind(AutoplayDriver driver) => driver switch
+    {
+        AutoplayDriver.Normal => DriverTypes.NormalAI,
+        AutoplayDriver.Idiot => DriverTypes.IdiotAI,
+        _ => DriverTypes.SmartAI,
+    };
+
     public static void Build(Scene scene)
     {
         RoadLayers.Define(scene.Runtime);
@@ -32,13 +40,14 @@ public static class GameSceneBuilder
         var pooler = new SceneObject("ObjectPooler", scene).AddComponent<ObjectPooler>();
         pooler.ItemsToPool.AddRange(RoadPieceTemplates.PoolItems());
         var creator = new SceneObject("RoadCreator", scene).AddComponent<RoadCreator>();
+        new SceneObject("SwivoRewardManager", scene).AddComponent<SwivoRewardManager>();
         creator.highScoreLine = HighScoreLineBuilder.Build(scene);
         var rig = CameraRig.Build(scene, new Vector3(0f, CarSceneParts.StartPosition.Y, CameraDepth));
         var startLine = StartLineBuilder.Build(scene, StartLinePosition, 0f, rig.Follow);
         var parts = CarSceneParts.Build(scene, pooler, creator, rig, settings, CarRosterAsset.Load());
 
         bool autoplay = GameScenes.Launch is { Autoplay: true };
-        if (autoplay) parts.Factory.drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay();
+        if (autoplay) parts.Factory.drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay(AutoplayKind(GameScenes.Launch!.Driver));
 
         var game = parts.Game;
         game.cameraZoom = rig.LevelChanger;

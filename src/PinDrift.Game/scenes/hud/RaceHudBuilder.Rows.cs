@@ -55,9 +55,9 @@ public static partial class RaceHudBuilder
         row.rankText = RowText("Place", parent, 56f, textColor, new Vector2(left + 90f, 0f), 150f, TextAlignment.Center);
         var car = HudWidgets.Image("Car", parent, null, Color.White, new Vector2(left + 215f, 0f), new Vector2(48f, 96f));
         row.carImage = car;
-        row.nameText = RowText("Name", parent, 52f, textColor, new Vector2(left + 290f + 170f, 0f), 340f, TextAlignment.Left);
-        row.expRewardText = RowText("Experience", parent, 40f, textColor, new Vector2(200f, 0f), 170f, TextAlignment.Right);
-        row.garnixRewardText = RowText("Gems", parent, 44f, textColor, new Vector2(340f, 0f), 110f, TextAlignment.Right);
+        row.nameText = RowText("Name", parent, 44f, textColor, new Vector2(left + 290f + 170f, 0f), 340f, TextAlignment.Left);
+        row.expRewardText = RowText("Experience", parent, 40f, textColor, new Vector2(170f, 0f), 170f, TextAlignment.Right);
+        row.garnixRewardText = RowText("Gems", parent, 44f, textColor, new Vector2(322f, 0f), 110f, TextAlignment.Right);
         HudWidgets.Image("Gem", row.garnixRewardText.Transform, RoadSprites.Gem, Color.White, new Vector2(78f, 0f), new Vector2(44f, 44f));
         var crown = HudWidgets.Image("Crown", parent, RaceHudSprites.Crown, Color.White, new Vector2(left + 40f, 52f), new Vector2(78f, 60f));
         crown.Transform.LocalRotation = 20f;

@@ -1,0 +1,47 @@
+using GarnixGames;
+using GarnixGames.Control;
+using GarnixGames.Economy;
+using GarnixGames.Obsolete;
+using GarnixGames.Session;
+using PinDrift.Game.Tests.Session;
+
+namespace PinDrift.Game.Tests.Economy.Experience;
+
+/// <summary>The rank that experience earns, felt in the next race the booted game lays out.</summary>
+public sealed class RankUpRaceTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-rankup-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private static List<float> OpponentDifficulties() =>
+        [.. CarFactory.Instance!.carList.Where(car => !car.IsPlayer).Select(car => ((AIControlInput)car.Driver!).Difficulty)];
+
+    [Fact]
+    public void ExperiencePastTheThresholdsMakesTheNextRaceLongerAndDrawsHarderOpponents()
+    {
+        var game = new BootedGame(Path.Combine(folder, "settings.json"), seed: 4, mode: GameLaunchMode.Race);
+        var settings = RacingManager.Instance!.GameSettings;
+        Assert.True(RacingManager.Instance.IsMultiplayer);
+        Assert.Equal(1, RacingManager.Instance.PlayerRank);
+        int firstLength = RacingManager.Instance.LengthOfRace;
+        var (firstLow, firstHigh) = RankEffects.OpponentDifficultyBounds(1, settings);
+        Assert.Equal(7, OpponentDifficulties().Count);
+        Assert.All(OpponentDifficulties(), d => Assert.InRange(d, firstLow, firstHigh));
+
+        // 30 + 40 + 60 + 90 + 130 + 180 + 240 = 770 climbs seven ranks; 230 is left toward rank 9.
+        Assert.True(RaceExperience.Award(1000));
+        Assert.Equal((8, 230.0), (CarUserDataManager.Instance!.CurrentRank, CarUserDataManager.Instance.Experience));
+
+        GameManager.RestartGame();
+        game.Frames(5);
+
+        Assert.Equal(8, RacingManager.Instance!.PlayerRank);
+        Assert.Equal(RankEffects.RaceLength(8, settings), RacingManager.Instance.LengthOfRace);
+        Assert.True(RacingManager.Instance.LengthOfRace > firstLength);
+        var (low, high) = RankEffects.OpponentDifficultyBounds(8, settings);
+        Assert.True(low > firstLow && high > firstHigh);
+        Assert.All(OpponentDifficulties(), d => Assert.InRange(d, low, high));
+        game.Settings.Dispose();
+    }
+}

@@ -57,6 +57,7 @@ public static class GameSceneBuilder
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);
         game.endGamePanel = EndScreenBuilder.Build(scene);
+        LevelCompletedScreenBuilder.Build(scene);
         SessionEffectsBuilder.Build(scene);
     }
 }

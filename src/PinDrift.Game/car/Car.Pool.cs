@@ -7,8 +7,12 @@ namespace GarnixGames.Cars;
 /// <summary>Lending and giving back: a car from the pool starts fresh, and a car given back keeps nothing of its run.</summary>
 public partial class Car
 {
+    /// <summary>Tyre marks one car has on the road at once at race pace: its swing's two and those of the two swings before, still fading.</summary>
+    private const int MarksPerRaceCar = 6;
+
     protected override void Init()
     {
+        if (IsRace && ObjectPooler.Instance is { } pooler) MakeRoomForRaceField(pooler);
         isRaceOver = false;
         IsDeath = false;
         isInTransition = false;
@@ -68,6 +72,17 @@ public partial class Car
         UpdateTireTrailColors(CurrentTrailColor);
         ChangeSortingLayerOfCar(RoadLayers.CAR);
         UpdateShadow();
+    }
+
+    /// <summary>
+    /// The pool's lines hold a solo run's marks and ties; a race draws on them for every car at once, and
+    /// a copy made in play builds its buffers on the frame that needs it, so the first car lent for a race
+    /// has them made for the whole field.
+    /// </summary>
+    private static void MakeRoomForRaceField(ObjectPooler pooler)
+    {
+        pooler.EnsureCopies(nameof(WheelTrail), RaceField.Cars * MarksPerRaceCar);
+        pooler.EnsureCopies(nameof(PinJoint), RaceField.Cars);
     }
 
     /// <summary>A car given back mid-tutorial must not leave the world frozen or the physics step halved.</summary>

@@ -4,12 +4,13 @@ using PinDrift.Engine;
 namespace GarnixGames.Cars;
 
 /// <summary>
-/// The joints of the cars tied to one pin, one per car, keyed by the car's race index. It rides on the
-/// pin's object and is added the first time a car ties to that pin.
+/// The joints of the cars tied to one pin, one per car, keyed by the car's race index. The pin's
+/// template carries it, its table sized for every car of a race, so a tie in play neither adds a
+/// component nor grows the table.
 /// </summary>
 public sealed class PinConnections : Component
 {
-    public readonly Dictionary<int, PinJoint> connectedPins = new();
+    public readonly Dictionary<int, PinJoint> connectedPins = new(RaceField.Cars);
 
     public int Count => connectedPins.Count;
 
@@ -39,7 +40,8 @@ public static class PinJointExtensions
 {
     public static void AttachToJoint(this Pin pin, int carIndex, Rigidbody2D carBody)
     {
-        var connections = pin.GetComponent<PinConnections>() ?? pin.SceneObject.AddComponent<PinConnections>();
+        var connections = pin.GetComponent<PinConnections>()
+            ?? throw new InvalidOperationException($"The pin on '{pin.SceneObject.Name}' was built without its {nameof(PinConnections)}.");
         connections.AttachToJoint(carIndex, carBody);
     }
 

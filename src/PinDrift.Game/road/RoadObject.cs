@@ -35,7 +35,9 @@ public abstract partial class RoadObject : PoolableObject
     /// <summary>Gem pickups placed on this piece and not yet given back.</summary>
     public List<GarnixItem> activeGarnixes = new();
 
-    private readonly SceneLookup<IRoadSession> session = new();
+    // One lookup for every piece: a piece's own would search the scenes the first time that copy is laid,
+    // and in a race every piece laid is a copy not used before.
+    private static readonly SceneLookup<IRoadSession> session = new();
     private HighScoreLine? highScoreLine;
 
     /// <summary>Called with the piece and the car each time a car drives into the piece.</summary>

@@ -70,7 +70,7 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
     /// <summary>The typed lookup: the T component of a copy lent from the pool named after T.</summary>
     public T? GetPooledObject<T>(string? key) where T : class
     {
-        var found = GetPooledObject(typeof(T).Name, key);
+        var found = GetPooledObject(PoolNameOf<T>.Value, key);
         var component = found?.GetComponent<T>();
         if (component is not null) return component;
         Log.Error("Component: " + typeof(T).Name + " does not exist in PooledObject.");
@@ -106,6 +106,12 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
             if (!PoolDictionary.ContainsKey(poolName)) PoolDictionary[poolName] = new List<PoolableObject>();
             for (int i = 0; i < item.AmountToPool; i++) SpawnObject(item);
         }
+    }
+
+    // The runtime keeps a type's name only weakly: typeof(T).Name read after a collection builds it again.
+    private static class PoolNameOf<T>
+    {
+        public static readonly string Value = typeof(T).Name;
     }
 
     private static PoolableObject MainComponentOf(SceneObject copy, Prefab template)

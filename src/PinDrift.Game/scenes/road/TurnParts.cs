@@ -1,5 +1,6 @@
 using System.Numerics;
 using GarnixGames.Art;
+using GarnixGames.Cars;
 using GarnixGames.Road;
 using PinDrift.Engine;
 
@@ -11,7 +12,7 @@ internal static class TurnParts
     public const float NumberSize = 1.4f;
     private const int PinOrder = 50;
 
-    /// <summary>The pin, exactly on the pivot so the swing is concentric with the road.</summary>
+    /// <summary>The pin, exactly on the pivot so the swing is concentric with the road, with the joints of the cars tied to it.</summary>
     public static void AddPin(RoadObject piece, PieceShape shape)
     {
         var pinObject = PieceParts.Child(piece.SceneObject, "Pin", shape.Pivot);
@@ -20,6 +21,7 @@ internal static class TurnParts
         sprite.SortingLayerName = RoadLayers.OVER_ROAD;
         sprite.SortingOrder = PinOrder;
         piece.Pin = pinObject.AddComponent<Pin>();
+        pinObject.AddComponent<PinConnections>();
     }
 
     /// <summary>The turn number painted on the road and the "IndexPoint" trigger across the road that scores it.</summary>

@@ -18,7 +18,10 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<ContactEvent> events = new();
     private readonly Dictionary<long, PairContact> touching = new();
-    private readonly HashSet<long> enteredTriggers = new();
+    // Started past the pairs a busy scene has inside triggers at once, so that entering one never grows it.
+    private const int EnteredTriggerPairs = 64;
+
+    private readonly HashSet<long> enteredTriggers = new(EnteredTriggerPairs);
     private readonly List<Behaviour> receivers = new();
     private readonly Collision2D collision = new();
 

@@ -41,6 +41,21 @@ public sealed partial class PhysicsWorld
         return Connect(slot, pinBody.Body, body.Body);
     }
 
+    /// <summary>
+    /// Makes the parts of <paramref name="count"/> hinges from fixed points, for as many bodies held at once,
+    /// so that tying them in play makes none. Each joint is handed over at its first tie, as a used one is.
+    /// </summary>
+    public void ReserveHinges(int count)
+    {
+        hinges.EnsureCapacity(count);
+        while (hinges.Count < count)
+        {
+            var anchor = CreateStaticBody();
+            var joint = new DistanceJoint(anchor, anchor, AetherVector2.Zero, AetherVector2.Zero, false);
+            hinges.Add(new HingeSlot { Anchor = anchor, Joint = joint });
+        }
+    }
+
     private PhysicsJoint Connect(HingeSlot slot, Body pin, Body body)
     {
         if (slot.Joint is null) slot.Joint = new DistanceJoint(pin, body, AetherVector2.Zero, AetherVector2.Zero, false);

@@ -44,6 +44,18 @@ public sealed partial class PhysicsWorld
     /// <summary>Fixture sets off their bodies, lent between colliders of the same geometry.</summary>
     internal FixturePool FixturePool { get; } = new();
 
+    /// <summary>Colliders taking part now: active and enabled.</summary>
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>
+    /// Makes room for <paramref name="count"/> colliders taking part at once, so that switching on objects
+    /// built earlier (pooled copies) never grows the list on the frame they join.
+    /// </summary>
+    public void EnsureColliderCapacity(int count)
+    {
+        if (colliders.Capacity < count) colliders.Capacity = count;
+    }
+
     /// <summary>Grows when a body appears or goes, so colliders look again for the body they belong to.</summary>
     internal int HostsVersion { get; private set; }
 

@@ -31,6 +31,15 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> renderers at once, so that switching on objects built
+    /// earlier (pooled copies) never grows the slots on the frame they join.
+    /// </summary>
+    public void EnsureRendererCapacity(int count)
+    {
+        if (renderers.Length < count) Array.Resize(ref renderers, count);
+    }
+
     internal void Add(Renderer renderer)
     {
         if (renderer.WorldSlot >= 0) return;

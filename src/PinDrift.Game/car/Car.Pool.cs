@@ -77,12 +77,13 @@ public partial class Car
     /// <summary>
     /// The pool's lines hold a solo run's marks and ties; a race draws on them for every car at once, and
     /// a copy made in play builds its buffers on the frame that needs it, so the first car lent for a race
-    /// has them made for the whole field.
+    /// has them made for the whole field, with room for them in the worlds and a hinge for every car.
     /// </summary>
     private static void MakeRoomForRaceField(ObjectPooler pooler)
     {
-        pooler.EnsureCopies(nameof(WheelTrail), RaceField.Cars * MarksPerRaceCar);
-        pooler.EnsureCopies(nameof(PinJoint), RaceField.Cars);
+        pooler.SceneObject.Runtime.Physics.ReserveHinges(RaceField.Cars);
+        int made = pooler.EnsureCopies<WheelTrail>(RaceField.Cars * MarksPerRaceCar) + pooler.EnsureCopies<PinJoint>(RaceField.Cars);
+        if (made > 0) pooler.ReserveWorldRoom();
     }
 
     /// <summary>A car given back mid-tutorial must not leave the world frozen or the physics step halved.</summary>

@@ -6,14 +6,20 @@ namespace GarnixGames.Road;
 /// </summary>
 public static class PoolCopies
 {
-    /// <summary>Makes copies from the expandable line of <paramref name="poolName"/> until its pool holds <paramref name="count"/>; nothing without such a line.</summary>
-    public static void EnsureCopies(this ObjectPooler pooler, string poolName, int count)
+    /// <summary>
+    /// Makes copies from the expandable line of the pool of T until it holds <paramref name="count"/>; nothing
+    /// without such a line. It reads the pool's name, so the first lending of T in play has none to build.
+    /// Gives the number of copies made.
+    /// </summary>
+    public static int EnsureCopies<T>(this ObjectPooler pooler, int count) where T : PoolableObject
     {
+        string poolName = ObjectPooler.PoolNameFor<T>();
         ObjectPoolItem? line = null;
         foreach (var item in pooler.ItemsToPool)
             if (item.PoolName == poolName && item.ShouldExpand) { line = item; break; }
-        if (line is null) return;
-        var pool = pooler.GetList(poolName);
-        for (int made = pool?.Count ?? 0; made < count; made++) pooler.SpawnObject(line);
+        if (line is null) return 0;
+        int made = 0;
+        for (int held = pooler.GetList(poolName)?.Count ?? 0; held < count; held++, made++) pooler.SpawnObject(line);
+        return made;
     }
 }

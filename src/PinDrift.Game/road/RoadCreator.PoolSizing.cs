@@ -10,15 +10,30 @@ public sealed partial class RoadCreator
     /// its shapes on its first frame) are made here, before the pool is prewarmed. Every turn is followed
     /// by a straight, so straights are sized for the whole race and half turns for half of it; full turns,
     /// drawn more rarely, for a third. The pool still grows past these in an unusual race. The list of
-    /// pieces on the road gets room for all of them too.
+    /// pieces on the road, and this object's children, which they join as they are laid, get room for all of them too.
     /// </summary>
     private void PresizePoolForRace(ObjectPooler pooler)
     {
         // Pieces within the growth window of the end are laid ahead of the cars after the finish.
         int pieces = Session.LengthOfRace + FinishRunPieces + GrowthWindow;
-        pooler.EnsureCopies(nameof(RoadStraight), pieces);
-        pooler.EnsureCopies(nameof(RoadTurn), pieces / 2);
-        pooler.EnsureCopies(nameof(FullTurnRoad), pieces / 3);
+        pooler.EnsureCopies<RoadStraight>(pieces);
+        pooler.EnsureCopies<RoadTurn>(pieces / 2);
+        pooler.EnsureCopies<FullTurnRoad>(pieces / 3);
         ActiveRoads.EnsureCapacity(pieces);
+        Transform.EnsureChildCapacity(Transform.ChildCount + pieces);
+    }
+
+    /// <summary>
+    /// The pool builds a kind's name at its first lending, and the rarer kinds (back turns, the scaler,
+    /// the finish) are first laid in play: their names are read here instead.
+    /// </summary>
+    private static void ReadPieceKindNames()
+    {
+        ObjectPooler.PoolNameFor<RoadStraight>();
+        ObjectPooler.PoolNameFor<RoadTurn>();
+        ObjectPooler.PoolNameFor<FullTurnRoad>();
+        ObjectPooler.PoolNameFor<RoadBackTurn>();
+        ObjectPooler.PoolNameFor<RoadScaler>();
+        ObjectPooler.PoolNameFor<RoadFinish>();
     }
 }

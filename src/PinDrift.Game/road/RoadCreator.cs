@@ -83,7 +83,9 @@ public sealed partial class RoadCreator : GGBehaviour
         if (ObjectPooler.Instance is { } pooler)
         {
             if (multiplayer) PresizePoolForRace(pooler);
+            ReadPieceKindNames();
             SceneObject.Runtime.Physics.Prewarm(pooler.SceneObject);
+            pooler.ReserveWorldRoom();
         }
         isMultiplayer = multiplayer;
         _roadPieceForCamera?.SetActive(true);

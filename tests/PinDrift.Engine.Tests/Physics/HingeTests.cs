@@ -117,22 +117,26 @@ public class HingeTests
         joint.Remove();
     }
 
-    [Fact]
-    public void AJointHandedOnFromAnotherBodyHoldsLikeANewOne()
+    [Theory]
+    [InlineData(SlotStart.HeldAnotherBody)]
+    [InlineData(SlotStart.Reserved)]
+    public void AJointFromAPreparedSlotHoldsLikeANewOne(SlotStart start)
     {
-        var handedOn = SwingOnAHinge(slotHeldAnotherBody: true);
-        var fresh = SwingOnAHinge(slotHeldAnotherBody: false);
+        var prepared = SwingOnAHinge(start);
+        var fresh = SwingOnAHinge(SlotStart.New);
 
-        Assert.Equal(fresh.Position, handedOn.Position);
-        Assert.Equal(fresh.Velocity, handedOn.Velocity);
+        Assert.Equal(fresh.Position, prepared.Position);
+        Assert.Equal(fresh.Velocity, prepared.Velocity);
     }
+
+    public enum SlotStart { New, HeldAnotherBody, Reserved }
 
     /// <summary>
     /// A body swung on a hinge from against a wall, so that joint and contact are solved together and the
-    /// joint's starting impulse shows in the result. Far away, another body swings first, on the slot the
-    /// hinge will take when <paramref name="slotHeldAnotherBody"/>, and leaves its joint a large impulse.
+    /// joint's starting impulse shows in the result. The slot it takes is new, or was held by another body
+    /// far away that swung first and left its joint a large impulse, or was reserved before the swing.
     /// </summary>
-    private static Rigidbody2D SwingOnAHinge(bool slotHeldAnotherBody)
+    private static Rigidbody2D SwingOnAHinge(SlotStart start)
     {
         var fixture = new EngineFixture();
         var physics = fixture.Runtime.Physics;
@@ -140,7 +144,8 @@ public class HingeTests
         var car = PhysicsKit.Car("car", new Vector2(3f, 0f), new Vector2(0f, 5f));
         PhysicsKit.Box("wall", new Vector2(3.74f, 0f), new Vector2(1f, 4f));
         fixture.RunSteps(1);
-        if (slotHeldAnotherBody)
+        if (start == SlotStart.Reserved) physics.ReserveHinges(2);
+        if (start == SlotStart.HeldAnotherBody)
         {
             var first = physics.CreateHinge(new Vector2(59f, 0f), other);
             fixture.RunSteps(20);

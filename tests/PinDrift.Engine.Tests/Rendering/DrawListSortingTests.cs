@@ -64,6 +64,39 @@ public class DrawListSortingTests
         Assert.Equal(["5", "0", "2", "3", "1"], DrawnNames(engine.Platform.LastDrawList!));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(64)]
+    [InlineData(150)]
+    public void RoomMadeForRenderersKeepsTheOrderTheyJoinedIn(int room)
+    {
+        var engine = new EngineFixture();
+        var renderers = new List<SpriteRenderer>();
+        void Join(int count)
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var renderer = AddSprite($"s{renderers.Count}", "Default", 0);
+                renderer.Transform.LocalPosition = new Vector3(renderers.Count, 0, 0);
+                renderers.Add(renderer);
+            }
+        }
+        Join(40);
+        engine.RunFrames(1);
+
+        // Slots left empty when the room is made, and enough joining after it to pass the first slots.
+        renderers[5].Enabled = false;
+        renderers[17].Enabled = false;
+        renderers[30].SceneObject.SetActive(false);
+        engine.Runtime.Rendering.EnsureRendererCapacity(room);
+        renderers[17].Enabled = true;
+        Join(60);
+        engine.RunFrames(1);
+
+        var expected = Enumerable.Range(0, 40).Where(i => i is not (5 or 17 or 30)).Append(17).Concat(Enumerable.Range(40, 60));
+        Assert.Equal(expected.Select(i => $"{i}"), DrawnNames(engine.Platform.LastDrawList!));
+    }
+
     [Fact]
     public void UnknownLayerDrawsOnDefaultAndLayersCanBeRedefined()
     {

@@ -70,7 +70,7 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
     /// <summary>The typed lookup: the T component of a copy lent from the pool named after T.</summary>
     public T? GetPooledObject<T>(string? key) where T : class
     {
-        var found = GetPooledObject(PoolNameOf<T>.Value, key);
+        var found = GetPooledObject(PoolNameFor<T>(), key);
         var component = found?.GetComponent<T>();
         if (component is not null) return component;
         Log.Error("Component: " + typeof(T).Name + " does not exist in PooledObject.");
@@ -107,6 +107,9 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
             for (int i = 0; i < item.AmountToPool; i++) SpawnObject(item);
         }
     }
+
+    /// <summary>The name of the pool of T, built at its first reading and kept; read before play, a first lending in play builds nothing.</summary>
+    public static string PoolNameFor<T>() => PoolNameOf<T>.Value;
 
     // The runtime keeps a type's name only weakly: typeof(T).Name read after a collection builds it again.
     private static class PoolNameOf<T>

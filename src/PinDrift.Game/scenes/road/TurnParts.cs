@@ -22,6 +22,8 @@ internal static class TurnParts
         sprite.SortingOrder = PinOrder;
         piece.Pin = pinObject.AddComponent<Pin>();
         pinObject.AddComponent<PinConnections>();
+        // Each tied car's joint is parented to the pin.
+        pinObject.Transform.EnsureChildCapacity(RaceField.Cars);
     }
 
     /// <summary>The turn number painted on the road and the "IndexPoint" trigger across the road that scores it.</summary>

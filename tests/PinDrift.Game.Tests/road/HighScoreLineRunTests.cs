@@ -7,15 +7,12 @@ using PinDrift.Game.Tests.Session;
 namespace PinDrift.Game.Tests.Road;
 
 /// <summary>The high-score line in a booted solo run played by a perfect finger.</summary>
-public sealed class HighScoreLineRunTests : IDisposable
+public sealed class HighScoreLineRunTests : BootedGameTests
 {
     private const int StoredBest = 3;
 
-    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-best-").FullName;
 
-    private string SettingsFile => Path.Combine(folder, SettingsStore.DefaultFileName);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public void CrossingTheTurnAboveTheBestPlaysTheNewBestOnceForItsLengthThenTheLineGoesOff()

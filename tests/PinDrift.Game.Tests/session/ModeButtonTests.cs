@@ -7,18 +7,14 @@ using PinDrift.Engine;
 namespace PinDrift.Game.Tests.Session;
 
 /// <summary>The start overlay's mode button: locked until the third solo run has been played, then a switch to the race.</summary>
-public sealed class ModeButtonTests : IDisposable
+public sealed class ModeButtonTests : BootedGameTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-mode-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     private static GameModeController ModeButton => ObjectFinder.FindFirstObjectOfType<GameModeController>()!;
 
     [Fact]
     public void The_race_mode_is_locked_after_two_solo_runs_and_opens_after_the_third()
     {
-        var game = new BootedGame(Path.Combine(folder, "settings.json"));
+        var game = new BootedGame(SettingsFile);
         GameData.TotalSoloSessions = 2;
         game.Frames(1);
         ModeButton.UpdateLook(false);

@@ -2,19 +2,12 @@ using GarnixGames;
 using GarnixGames.Obsolete;
 using GarnixGames.Road;
 using GarnixGames.Session;
-using PinDrift.Engine;
 
 namespace PinDrift.Game.Tests.Session;
 
 /// <summary>The whole loop of solo runs through the booted game: start, crash, revive, end, restart, and again.</summary>
-public sealed class SoloLoopTests : IDisposable
+public sealed class SoloLoopTests : BootedGameTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-loop-").FullName;
-
-    private string SettingsFile => Path.Combine(folder, SettingsStore.DefaultFileName);
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void The_boot_loads_the_permanent_scene_and_one_game_scene_whose_overlay_waits_for_a_tap()
     {

@@ -8,19 +8,15 @@ using PinDrift.Game.Tests.Session;
 namespace PinDrift.Game.Tests.Economy.Experience;
 
 /// <summary>The rank that experience earns, felt in the next race the booted game lays out.</summary>
-public sealed class RankUpRaceTests : IDisposable
+public sealed class RankUpRaceTests : BootedGameTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-rankup-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     private static List<float> OpponentDifficulties() =>
         [.. CarFactory.Instance!.carList.Where(car => !car.IsPlayer).Select(car => ((AIControlInput)car.Driver!).Difficulty)];
 
     [Fact]
     public void ExperiencePastTheThresholdsMakesTheNextRaceLongerAndDrawsHarderOpponents()
     {
-        var game = new BootedGame(Path.Combine(folder, "settings.json"), seed: 4, mode: GameLaunchMode.Race);
+        var game = new BootedGame(SettingsFile, seed: 4, mode: GameLaunchMode.Race);
         var settings = RacingManager.Instance!.GameSettings;
         Assert.True(RacingManager.Instance.IsMultiplayer);
         Assert.Equal(1, RacingManager.Instance.PlayerRank);

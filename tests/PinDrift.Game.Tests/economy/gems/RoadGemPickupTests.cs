@@ -8,16 +8,12 @@ using PinDrift.Game.Tests.Session;
 namespace PinDrift.Game.Tests.Economy.Gems;
 
 /// <summary>The gems laid on a level transition's straights, taken by the player's car driving through them.</summary>
-public sealed class RoadGemPickupTests : IDisposable
+public sealed class RoadGemPickupTests : BootedGameTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-gems-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void Driving_through_a_transition_takes_its_gems_once_each_into_the_balance()
     {
-        var game = new BootedGame(Path.Combine(folder, SettingsStore.DefaultFileName));
+        var game = new BootedGame(SettingsFile);
         double balanceBefore = GGUserDataManager.Instance!.Currency;
         game.Tap();
         var road = ObjectFinder.FindFirstObjectOfType<RoadCreator>()!;

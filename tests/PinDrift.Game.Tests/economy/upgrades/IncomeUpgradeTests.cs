@@ -5,18 +5,14 @@ using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Economy.Upgrades;
 
-public sealed class IncomeUpgradeTests : IDisposable
+public sealed class IncomeUpgradeTests : BootedGameTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-income-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(5, 1.5f)]
     public void The_stored_income_level_sets_the_solo_income_when_the_scene_starts(int level, float income)
     {
-        var game = new BootedGame(Path.Combine(folder, "settings.json"));
+        var game = new BootedGame(SettingsFile);
         GameData.Instance.data.UpgradeDataLevelsDictionary[EUpgradeType.Income] = level;
         GameManager.RestartGame();
         game.Frames(40);

@@ -3,16 +3,12 @@ using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud.EndGame;
 
-public sealed class LevelCompletedTests : IDisposable
+public sealed class LevelCompletedTests : BootedGameTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-level-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public void The_level_screen_waits_hidden_and_its_next_level_button_reloads_the_game_scene()
     {
-        var game = new BootedGame(Path.Combine(folder, "settings.json"));
+        var game = new BootedGame(SettingsFile);
         var scene = game.Game.SceneObject.Scene;
         var screen = scene!.RootObjects.Select(root => root.GetComponent<LevelCompletedScript>()).Single(found => found is not null)!;
         Assert.False(screen.SceneObject.ActiveInHierarchy);

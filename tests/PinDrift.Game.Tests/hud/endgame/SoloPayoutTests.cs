@@ -11,16 +11,12 @@ using PinDrift.Game.Tests.Session;
 namespace PinDrift.Game.Tests.Hud.EndGame;
 
 /// <summary>The solo end screen through the booted game: the run's earnings, the income count-up, and what each button pays.</summary>
-public sealed class SoloPayoutTests : IDisposable
+public sealed class SoloPayoutTests : BootedGameTests
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("pindrift-payout-").FullName;
-
-    private string SettingsFile => Path.Combine(folder, "settings.json");
-
-    public void Dispose()
+    public override void Dispose()
     {
         RewardedAdverts.Current = null;
-        Directory.Delete(folder, recursive: true);
+        base.Dispose();
     }
 
     /// <summary>

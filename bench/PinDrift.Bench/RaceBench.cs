@@ -1,13 +1,6 @@
-using System.Numerics;
 using GarnixGames;
-using GarnixGames.CameraScripts;
-using GarnixGames.Cars;
 using GarnixGames.Control;
 using GarnixGames.Data;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
-using GarnixGames.Session;
-using PinDrift.Engine;
 
 namespace PinDrift.Bench;
 
@@ -19,25 +12,13 @@ internal static class RaceBench
 {
     public static FrameMeter.Result Run()
     {
-        var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed: 3));
-        var platform = new HeadlessPlatform();
-        var host = new GameHost(runtime, platform);
-        RoadLayers.Define(runtime);
-        runtime.Rendering.SortingLayers.Define(GameScenes.SORTING_LAYERS);
-        runtime.Settings.SetInt("TutorialShown", 1);
-        runtime.Settings.SetInt(StoredKeys.MULTIPLAYER_CONFIG, 1);
-        runtime.Settings.SetInt(StoredKeys.CURRENT_RANK, 20);
-        var scene = runtime.Scenes.ActiveScene;
-
-        var pooler = new SceneObject("Pooler", scene).AddComponent<ObjectPooler>();
-        pooler.ItemsToPool.AddRange(RoadPieceTemplates.PoolItems());
-        var road = new SceneObject("Road", scene).AddComponent<RoadCreator>();
-        var rig = CameraRig.Build(scene, new Vector3(0f, CarSceneParts.StartPosition.Y, -10f));
-        var parts = CarSceneParts.Build(scene, pooler, road, rig, GameSettingsAsset.Load(), CarRosterAsset.Load());
-        parts.Factory.drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay();
-        host.RunFrame();
-        parts.Game.StartGame();
-        rig.Follow.StartFollowing();
+        var (host, parts, road) = BenchCarScene.Start(
+            settings =>
+            {
+                settings.SetInt(StoredKeys.MULTIPLAYER_CONFIG, 1);
+                settings.SetInt(StoredKeys.CURRENT_RANK, 20);
+            },
+            session => session.Factory.drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay());
 
         var result = FrameMeter.Measure("race of eight cars, smart drivers", warmup: 600, samples: 3000, host.RunFrame);
         var cars = parts.Factory.carList;

@@ -1,7 +1,3 @@
-using System.Numerics;
-using GarnixGames;
-using GarnixGames.CameraScripts;
-using GarnixGames.Cars;
 using GarnixGames.Data;
 using GarnixGames.Road;
 using GarnixGames.Scenes;
@@ -19,17 +15,9 @@ internal sealed record BenchCarScene(GameHost Host, SessionParts Parts, RoadCrea
     {
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed: 3));
         var host = new GameHost(runtime, new HeadlessPlatform());
-        RoadLayers.Define(runtime);
-        runtime.Rendering.SortingLayers.Define(GameScenes.SORTING_LAYERS);
         runtime.Settings.SetInt("TutorialShown", 1);
         storedValues(runtime.Settings);
-        var scene = runtime.Scenes.ActiveScene;
-
-        var pooler = new SceneObject("Pooler", scene).AddComponent<ObjectPooler>();
-        pooler.ItemsToPool.AddRange(RoadPieceTemplates.PoolItems());
-        var road = new SceneObject("Road", scene).AddComponent<RoadCreator>();
-        var rig = CameraRig.Build(scene, new Vector3(0f, CarSceneParts.StartPosition.Y, -10f));
-        var parts = CarSceneParts.Build(scene, pooler, road, rig, GameSettingsAsset.Load(), CarRosterAsset.Load());
+        var (_, road, rig, parts) = DrivingScene.Build(runtime.Scenes.ActiveScene, GameSettingsAsset.Load());
         drivers(parts);
         host.RunFrame();
         parts.Game.StartGame();

@@ -1,12 +1,9 @@
-using GarnixGames;
-using GarnixGames.CameraScripts;
 using GarnixGames.Cars;
 using GarnixGames.Control;
 using GarnixGames.Data;
 using GarnixGames.Road;
 using GarnixGames.Scenes;
 using GarnixGames.Session;
-using PinDrift.Engine;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Session;
@@ -24,18 +21,12 @@ internal sealed class RaceSceneFixture
     {
         Engine = new EngineFixture(seed);
         var runtime = Engine.Runtime;
-        RoadLayers.Define(runtime);
-        runtime.Rendering.SortingLayers.Define(GameScenes.SORTING_LAYERS);
         runtime.Settings.SetInt("TutorialShown", 1);
         runtime.Settings.SetInt("MultiplayerConfigKey", 1);
         RunTally.Reset();
-        var scene = runtime.Scenes.ActiveScene;
-
-        var pooler = new SceneObject("Pooler", scene).AddComponent<ObjectPooler>();
-        pooler.ItemsToPool.AddRange(RoadPieceTemplates.PoolItems());
-        Road = new SceneObject("Road", scene).AddComponent<RoadCreator>();
-        var rig = CameraRig.Build(scene, new System.Numerics.Vector3(0f, CarSceneParts.StartPosition.Y, -10f));
-        Parts = CarSceneParts.Build(scene, pooler, Road, rig, settings ?? GameSettingsAsset.Load(), CarRosterAsset.Load());
+        var driving = DrivingScene.Build(runtime.Scenes.ActiveScene, settings ?? GameSettingsAsset.Load());
+        Road = driving.Road;
+        Parts = driving.Parts;
         Factory.drivers[(int)DriverTypes.Player] = player ?? AIControlInput.Autoplay();
         beforeStart?.Invoke(Factory);
         Engine.RunFrames(1);

@@ -24,16 +24,9 @@ internal sealed class SoloSceneFixture
     {
         Engine = new EngineFixture(seed);
         var runtime = Engine.Runtime;
-        RoadLayers.Define(runtime);
-        runtime.Rendering.SortingLayers.Define(GameScenes.SORTING_LAYERS);
         runtime.Settings.SetInt("TutorialShown", tutorialShown ? 1 : 0);
-        var scene = runtime.Scenes.ActiveScene;
-
-        Pooler = new SceneObject("Pooler", scene).AddComponent<ObjectPooler>();
-        Pooler.ItemsToPool.AddRange(RoadPieceTemplates.PoolItems());
-        Road = new SceneObject("Road", scene).AddComponent<RoadCreator>();
-        Rig = CameraRig.Build(scene, new System.Numerics.Vector3(0f, CarSceneParts.StartPosition.Y, -10f));
-        Parts = CarSceneParts.Build(scene, Pooler, Road, Rig, settings ?? GameSettingsAsset.Load(), CarRosterAsset.Load());
+        var driving = DrivingScene.Build(runtime.Scenes.ActiveScene, settings ?? GameSettingsAsset.Load());
+        (Pooler, Road, Rig, Parts) = (driving.Pooler, driving.Road, driving.Rig, driving.Parts);
         Engine.RunFrames(1);
     }
 

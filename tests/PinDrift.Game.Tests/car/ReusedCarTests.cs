@@ -57,8 +57,8 @@ public sealed class ReusedCarTests
         Assert.Equal(scene.Parts.StartPoint.Position2, car.Transform.Position2);
     }
 
-    [Fact]
-    public void Tyre_marks_stay_on_the_road_for_three_seconds_then_fade_back_to_the_pool()
+    /// <summary>A third of a second of swing round the first pin, then the release: the left wheel's mark is left on the road.</summary>
+    private static (SoloSceneFixture Scene, Car Car, WheelTrail Mark) SwingAndLetGo()
     {
         var scene = new SoloSceneFixture();
         var car = SwingSetup.LevelWithPin(scene, scene.FirstTurn, RoadGeometry.TurnRadius);
@@ -68,6 +68,13 @@ public sealed class ReusedCarTests
         var mark = car.LeftActiveTrail!;
         scene.Finger.PointerDown = false;
         scene.Frame();
+        return (scene, car, mark);
+    }
+
+    [Fact]
+    public void Tyre_marks_stay_on_the_road_for_three_seconds_then_fade_back_to_the_pool()
+    {
+        var (scene, car, mark) = SwingAndLetGo();
 
         Assert.Null(car.LeftActiveTrail);
         Assert.NotEqual(car.Transform, mark.Transform.Parent);
@@ -82,14 +89,7 @@ public sealed class ReusedCarTests
     [Fact]
     public void A_mark_given_back_before_its_wait_ends_is_not_faded_later()
     {
-        var scene = new SoloSceneFixture();
-        var car = SwingSetup.LevelWithPin(scene, scene.FirstTurn, RoadGeometry.TurnRadius);
-        scene.StartRun();
-        scene.Finger.PointerDown = true;
-        scene.Play(20);
-        var mark = car.LeftActiveTrail!;
-        scene.Finger.PointerDown = false;
-        scene.Frame();
+        var (scene, car, mark) = SwingAndLetGo();
         scene.Play(60);
         mark.Deactivate();
 

@@ -1,3 +1,4 @@
+using GarnixGames;
 using GarnixGames.Data;
 using GarnixGames.Road;
 using GarnixGames.Scenes;
@@ -15,6 +16,7 @@ internal sealed record BenchCarScene(GameHost Host, SessionParts Parts, RoadCrea
     {
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed: 3));
         var host = new GameHost(runtime, new HeadlessPlatform());
+        runtime.Rendering.SortingLayers.Define(GameScenes.SORTING_LAYERS);
         runtime.Settings.SetInt("TutorialShown", 1);
         storedValues(runtime.Settings);
         var (_, road, rig, parts) = DrivingScene.Build(runtime.Scenes.ActiveScene, GameSettingsAsset.Load());

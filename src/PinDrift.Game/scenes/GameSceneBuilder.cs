@@ -23,8 +23,6 @@ public static class GameSceneBuilder
     /// <summary>The end of the third piece of a new road, where the start line lies.</summary>
     private static readonly Vector3 StartLinePosition = new(0f, RoadGeometry.FirstPieceY + 3f * RoadGeometry.StraightLength, 0f);
 
-    private const float CameraDepth = -10f;
-
     private static DriverTypes AutoplayKind(AutoplayDriver driver) => driver switch
     {
         AutoplayDriver.Normal => DriverTypes.NormalAI,
@@ -34,17 +32,10 @@ public static class GameSceneBuilder
 
     public static void Build(Scene scene)
     {
-        RoadLayers.Define(scene.Runtime);
-        var settings = GameSettingsAsset.Load();
-
-        var pooler = new SceneObject("ObjectPooler", scene).AddComponent<ObjectPooler>();
-        pooler.ItemsToPool.AddRange(RoadPieceTemplates.PoolItems());
-        var creator = new SceneObject("RoadCreator", scene).AddComponent<RoadCreator>();
+        var (pooler, creator, rig, parts) = DrivingScene.Build(scene, GameSettingsAsset.Load());
         new SceneObject("SwivoRewardManager", scene).AddComponent<SwivoRewardManager>();
         creator.highScoreLine = HighScoreLineBuilder.Build(scene);
-        var rig = CameraRig.Build(scene, new Vector3(0f, CarSceneParts.StartPosition.Y, CameraDepth));
         var startLine = StartLineBuilder.Build(scene, StartLinePosition, 0f, rig.Follow);
-        var parts = CarSceneParts.Build(scene, pooler, creator, rig, settings, CarRosterAsset.Load());
 
         bool autoplay = GameScenes.Launch is { Autoplay: true };
         if (autoplay) parts.Factory.drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay(AutoplayKind(GameScenes.Launch!.Driver));

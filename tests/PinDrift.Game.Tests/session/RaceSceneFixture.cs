@@ -1,3 +1,4 @@
+using GarnixGames;
 using GarnixGames.Cars;
 using GarnixGames.Control;
 using GarnixGames.Data;
@@ -21,6 +22,7 @@ internal sealed class RaceSceneFixture
     {
         Engine = new EngineFixture(seed);
         var runtime = Engine.Runtime;
+        runtime.Rendering.SortingLayers.Define(GameScenes.SORTING_LAYERS);
         runtime.Settings.SetInt("TutorialShown", 1);
         runtime.Settings.SetInt("MultiplayerConfigKey", 1);
         RunTally.Reset();

@@ -24,6 +24,7 @@ internal sealed class SoloSceneFixture
     {
         Engine = new EngineFixture(seed);
         var runtime = Engine.Runtime;
+        runtime.Rendering.SortingLayers.Define(GameScenes.SORTING_LAYERS);
         runtime.Settings.SetInt("TutorialShown", tutorialShown ? 1 : 0);
         var driving = DrivingScene.Build(runtime.Scenes.ActiveScene, settings ?? GameSettingsAsset.Load());
         (Pooler, Road, Rig, Parts) = (driving.Pooler, driving.Road, driving.Rig, driving.Parts);

@@ -4,10 +4,9 @@ namespace PinDrift.Engine.Tests.Physics;
 
 public class HingeTests
 {
-    /// <summary>Steers like the car on a rope: tangent velocity each physics step, rotation turned by hand.</summary>
+    /// <summary>Steers like the car on a rope round a pin at the origin: tangent velocity each physics step, rotation turned by hand.</summary>
     private sealed class Swinger : Behaviour
     {
-        public Vector2 Pin;
         public float Speed = 5f;
         public float MaxRadiusError;
         public float Radius;
@@ -15,7 +14,7 @@ public class HingeTests
         protected internal override void FixedUpdate()
         {
             var body = GetComponent<Rigidbody2D>()!;
-            Vector2 toPin = Pin - body.Position;
+            Vector2 toPin = -body.Position;
             MaxRadiusError = MathF.Max(MaxRadiusError, MathF.Abs(toPin.Length() - Radius));
             var tangent = Vector2.Normalize(new Vector2(-toPin.Y, toPin.X));
             body.Velocity = tangent * Speed;

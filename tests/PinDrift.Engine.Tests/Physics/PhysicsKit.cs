@@ -33,20 +33,20 @@ internal static class PhysicsKit
     public static void RunSteps(this EngineFixture fixture, int steps)
     {
         var counter = StepCounter.Ensure();
-        int target = counter.Steps + steps;
-        while (counter.Steps < target) fixture.Host.RunFrame();
+        int target = counter.Taken + steps;
+        while (counter.Taken < target) fixture.Host.RunFrame();
     }
 }
 
 /// <summary>Counts physics steps (its FixedUpdate runs once before each).</summary>
 internal sealed class StepCounter : Behaviour
 {
-    public int Steps { get; private set; }
+    public int Taken { get; private set; }
 
     public static StepCounter Ensure() =>
         ObjectFinder.FindFirstObjectOfType<StepCounter>() ?? new SceneObject("steps").AddComponent<StepCounter>();
 
-    protected internal override void FixedUpdate() => Steps++;
+    protected internal override void FixedUpdate() => Taken++;
 }
 
 /// <summary>Records the physics callbacks its object receives, and can act inside them.</summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GarnixGames.Player;
 using GarnixGames.Road;
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -22,14 +21,20 @@ public partial class Car
     private Health? health;
 
     /// <summary>Raised when a car is spared by the lucky roll; the revive effect plays on it.</summary>
-    public static event Action? RevivedCar;
+    public static event Action<Car>? RevivedCar;
+
+    /// <summary>A second after a crash that left the car hearts: the session puts it back on the road.</summary>
+    public event Action<Car>? ReviveDue;
+
+    /// <summary>Out of hearts, or any crash in a race: the session ends the run or the race.</summary>
+    public event Action<Car>? OutOfHearts;
 
     /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
     public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
 
     public void KillCar()
     {
-        if (GameManager.Instance is { IsGodMode: true }) return;
+        if (Run is { IsGodMode: true }) return;
         IsDeath = true;
         var body = Body;
         body.Velocity = Vector2.Zero;
@@ -64,7 +69,7 @@ public partial class Car
 
     public void ReviveCarWithDelayAndVFX(bool withVFX)
     {
-        if (withVFX) RevivedCar?.Invoke();
+        if (withVFX) RevivedCar?.Invoke(this);
         // A sequence of the car's own, so that a car given back to the pool or a scene unloaded cancels it.
         StartSequence(ReviveRoutine());
     }
@@ -72,19 +77,10 @@ public partial class Car
     private IEnumerator<object?> ReviveRoutine()
     {
         yield return Wait.Seconds(ReviveDelay);
-        ReviveAfterDelay();
+        ReviveDue?.Invoke(this);
     }
 
-    public void ReviveAfterDelay() => GameManager.Instance?.ResumeGame(false);
-
-    /// <summary>Out of hearts, or any crash in a race: the score is offered as a best and the run or race ends.</summary>
-    public void FinishAttempt()
-    {
-        var game = GameManager.Instance;
-        bool isNewHighscore = Obsolete.GGUserDataManager.Instance?.AddNewScore(game?.Score ?? 0) == true;
-        if (IsRace) game?.EndRace(false);
-        else game?.CompleteEndGame(isNewHighscore);
-    }
+    private void FinishAttempt() => OutOfHearts?.Invoke(this);
 
     /// <summary>
     /// Puts the wreck back on <paramref name="roadToGenerate"/>, facing along it, clean and untied, on the
@@ -114,7 +110,7 @@ public partial class Car
         IsRotationStarted = false;
         PerfectStreak = 0;
         LastEnteredRoad = roadToGenerate;
-        RacingManager.Instance?.UpdateActivePin(this);
+        Run?.ChooseNextPin(this);
 
         SetNormalCar();
         var body = Body;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -63,7 +62,7 @@ public partial class Car
             HandlePushback();
             activePin?.DetachFromJoint(RaceIndex);
             rope.Hide();
-            RacingManager.Instance?.UpdateActivePin(this);
+            Run?.ChooseNextPin(this);
         }
         FinalizeDriftTrails();
         HasActiveRopeConnection = false;

@@ -35,6 +35,10 @@ public partial class Car
         CurrentRank = 0;
         PerfectStreak = 0;
         OnTurn = null;
+        ReviveDue = null;
+        OutOfHearts = null;
+        RaceProgressed = null;
+        PassedMarker = null;
         SetNormalCar();
         PinChanged();
         rope.Hide();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using GarnixGames.Session;
 
 namespace GarnixGames.Cars;
 
@@ -43,7 +42,7 @@ public partial class Car
         if (pinRoad.IsMirrored) d = -d;
         d = CarMath.WrapAngle(d);
 
-        float difficulty = Math.Clamp(GameManager.Instance?.GlobalDifficulty ?? 0f, 0f, 1f);
+        float difficulty = Math.Clamp(Run?.Difficulty ?? 0f, 0f, 1f);
         if (MathF.Abs(d) > 45f - 5f * difficulty) return;
         IsDrifting = true;
         driftCorrectionDirection = exit;

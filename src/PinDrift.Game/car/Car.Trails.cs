@@ -1,4 +1,3 @@
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -12,7 +11,7 @@ public partial class Car
     /// <summary>The drift smoke of a swing: the glowing fever smoke for the player in fever, the plain smoke otherwise.</summary>
     private void SetDriftSmoke()
     {
-        bool fever = IsPlayer && RacingManager.Instance is { IsFeverMode: true };
+        bool fever = IsPlayer && Run is { IsFeverMode: true };
         SetDriftSmokeRates(fever ? 0f : DriftSmokePerUnit, fever ? DriftSmokePerUnit : 0f);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using GarnixGames.Road;
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -25,7 +24,7 @@ public partial class Car
         {
             activePin?.DetachFromJoint(RaceIndex);
             rope.Hide();
-            RacingManager.Instance?.UpdateActivePin(this);
+            Run?.ChooseNextPin(this);
         }
         HasActiveRopeConnection = false;
         IsDrifting = false;

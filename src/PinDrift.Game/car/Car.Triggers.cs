@@ -1,7 +1,5 @@
 using GarnixGames.Control;
 using GarnixGames.Road;
-using GarnixGames.Session;
-using GarnixGames.SwivoPointsRewards;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -11,6 +9,12 @@ public partial class Car
 {
     private const float SoloSpeedUp = 0.4f;
     private const string TutorialShownKey = "TutorialShown";
+
+    /// <summary>A solo run's car took a turn number: the session scores it (the number, then the speed-up that follows the score).</summary>
+    public event Action<Car, int>? PassedMarker;
+
+    /// <summary>A race car's progress changed (a piece entered, a number crossed): the session ranks the field again.</summary>
+    public event Action<Car>? RaceProgressed;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -25,7 +29,7 @@ public partial class Car
         else if (other.CompareTag(RoadLayers.WALL_TAG))
         {
             // A car that has crossed the finish spins out on its own; a wall during that wait is no crash.
-            if (!IsDeath && !isRaceOver && RacingManager.Instance?.HasFinished(this) != true) KillCar();
+            if (!IsDeath && !isRaceOver && Run?.HasFinished(this) != true) KillCar();
         }
     }
 
@@ -40,12 +44,8 @@ public partial class Car
         if (!IsRace)
         {
             number.LightText();
-            if (IsPlayer) SwivoRewardManager.Instance?.IncreaseRewardCount();
-            if (GameManager.Instance is { } game)
-            {
-                game.Score = number.Index;
-                difficultyMultiplier = 1f + SoloSpeedUp * Math.Clamp(game.GlobalDifficulty, 0f, 1f);
-            }
+            PassedMarker?.Invoke(this, number.Index);
+            if (Run is { } run) difficultyMultiplier = 1f + SoloSpeedUp * Math.Clamp(run.Difficulty, 0f, 1f);
         }
         if (point.IsSortChanger) ChangeSortingLayerOfCar(SceneObject.Layer == Layer(RoadLayers.CAR) ? RoadLayers.OVER_CAR : RoadLayers.CAR);
         RecordRacingStats(number.Road, RacingStatDetails.PointCrossed);
@@ -67,7 +67,7 @@ public partial class Car
     {
         if (!IsRace || isRaceOver) return;
         RacingStats = new RacingStatDetails(road.RoadCount, triggerCount, (float)(Time.TimeSinceStart * 1000.0));
-        CarFactory.Instance?.UpdateRacingStats();
+        RaceProgressed?.Invoke(this);
     }
 
     private int Layer(string name) => SceneObject.Runtime.Layers.NameToLayer(name);

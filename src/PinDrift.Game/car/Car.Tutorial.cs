@@ -1,4 +1,3 @@
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -20,7 +19,7 @@ public partial class Car
         isTutorialInProgress = true;
         yield return Wait.Seconds(TutorialStartDelay);
 
-        var hints = GameManager.Instance?.Tutorial;
+        var hints = Run?.Tutorial;
         Time.FixedDeltaTime /= 2f;
         tutorialSlowsPhysics = true;
         Time.TimeScale = 0f;

@@ -3,7 +3,6 @@ using GarnixGames.CameraScripts;
 using GarnixGames.Control;
 using GarnixGames.Data;
 using GarnixGames.Road;
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -149,13 +148,19 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
     /// <summary>The pin of <see cref="LastPinRoad"/>, or none.</summary>
     public Pin? GetPinConnection() => LastPinRoad?.Pin;
 
+    /// <summary>
+    /// The run every car drives in: the session's car factory sets it when it wakes and clears it when
+    /// it goes. Read at every use, as a car taken from the pool asks it before it has a driver.
+    /// </summary>
+    public static ICarRun? Run { get; set; }
+
     /// <summary>Frame and physics steps drive the car only while a run plays and the car is neither wrecked nor done.</summary>
-    private bool CanDrive => GameManager.Instance is { IsStarted: true, Paused: false } && !isRaceOver && !IsDeath;
+    private bool CanDrive => Run is { IsPlaying: true } && !isRaceOver && !IsDeath;
 
     /// <summary>The run's tuning asset.</summary>
-    private static GameSettings Settings => GameManager.Instance?.GameSettings ?? GameSettings.Default;
+    private static GameSettings Settings => Run?.Settings ?? GameSettings.Default;
 
-    private static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
+    private static bool IsRace => Run is { IsRace: true };
 
     private Vector2 Forward => Transform.Up;
 }

@@ -42,7 +42,22 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
 
     public Car? PlayerCar { get; set; }
 
+    private Action<Car, bool>? turned;
+    private Action<Car>? reviveDue, outOfHearts, raceProgressed;
+    private Action<Car, int>? passedMarker;
+
     protected override bool UsesBaseCreationStep => false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Car.Run = CarRunRules.Shared;
+        turned = OnTurn;
+        reviveDue = OnReviveDue;
+        outOfHearts = OnOutOfHearts;
+        raceProgressed = OnRaceProgressed;
+        passedMarker = OnPassedMarker;
+    }
 
     private static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
 
@@ -62,7 +77,11 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         car.SetCarStats();
         car.RaceIndex = nextRaceIndex++;
         carList.Add(car);
-        car.OnTurn += OnTurn;
+        car.OnTurn += turned;
+        car.ReviveDue += reviveDue;
+        car.OutOfHearts += outOfHearts;
+        car.RaceProgressed += raceProgressed;
+        car.PassedMarker += passedMarker;
 
         string name = NameHelper.GetNameExcept(names);
         names.Add(name);

@@ -39,7 +39,7 @@ public sealed class CrashAndReviveTests
     public void The_lucky_roll_spares_the_heart_and_plays_the_revive_effect()
     {
         int revived = 0;
-        void OnRevived() => revived++;
+        void OnRevived(Car _) => revived++;
         Car.RevivedCar += OnRevived;
         try
         {

@@ -1,3 +1,4 @@
+using GarnixGames.Cars;
 using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Game.Tests.Session;

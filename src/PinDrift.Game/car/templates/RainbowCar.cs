@@ -1,5 +1,4 @@
 using GarnixGames.Data;
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -44,7 +43,7 @@ public sealed class RainbowCar : Car
     protected override void Update()
     {
         base.Update();
-        float speed = (GameManager.Instance?.GameSettings ?? GameSettings.Default).RainbowMaterialChangeSpeed;
+        float speed = (Run?.Settings ?? GameSettings.Default).RainbowMaterialChangeSpeed;
         hue += speed * Time.DeltaTime;
         hue -= MathF.Floor(hue);
         rainbowHalo.Transform.LocalRotation = hue * 360f;

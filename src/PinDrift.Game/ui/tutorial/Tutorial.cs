@@ -1,4 +1,4 @@
-using GarnixGames.Session;
+using GarnixGames.Cars;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 

@@ -80,7 +80,6 @@ public sealed class RaceResultsTests
         hud.Race.Car.RacingStats = new GarnixGames.Cars.RacingStatDetails(hud.Race.Racing.LengthOfRace - 2, 1, 0f);
 
         hud.Race.Car.KillCar();
-        hud.Race.Car.FinishAttempt();
         hud.Seconds(EndRaceScript.FadeSeconds + 1.5f);
 
         Assert.True(hud.Failed.IsPaid);
@@ -98,7 +97,6 @@ public sealed class RaceResultsTests
         car.RacingStats = new GarnixGames.Cars.RacingStatDetails(length * 3 / 5, 1, 0f);
 
         car.KillCar();
-        car.FinishAttempt();
         hud.Seconds(EndRaceScript.FadeSeconds + 0.6f);
 
         Assert.True(hud.Failed.SceneObject.ActiveSelf);

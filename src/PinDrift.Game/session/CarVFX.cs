@@ -13,13 +13,13 @@ public sealed class CarVFX : GGBehaviour
     public ParticleEmitter? _upgradeVFX;
     public ParticleEmitter? _reviveVFX;
 
-    private Action? playRevive;
+    private Action<Cars.Car>? playRevive;
 
     protected override void OnEnable() => Cars.Car.RevivedCar += playRevive ??= PlayReviveVFX;
 
     protected override void OnDisable() => Cars.Car.RevivedCar -= playRevive;
 
-    public void PlayReviveVFX() => PlayOnPlayerCar(_reviveVFX);
+    public void PlayReviveVFX(Cars.Car car) => PlayOnPlayerCar(_reviveVFX);
 
     /// <summary>An upgrade was bought: the upgrade sparkle plays on the car.</summary>
     public void PlayUpgradeVFX() => PlayOnPlayerCar(_upgradeVFX);

@@ -1,4 +1,3 @@
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Ads;
@@ -34,7 +33,7 @@ public sealed class RewardedAdvertWatch
     {
         if (!EngineRuntime.Current.Services.Network.IsReachable)
         {
-            GameManager.RaiseShowMessagePopUp(RewardedAdverts.NO_INTERNET_CONNECTION);
+            PlayerMessages.Show(RewardedAdverts.NO_INTERNET_CONNECTION);
             return false;
         }
         if (RewardedAdverts.Current is not { } adverts || !adverts.CanShowRewarded(placement, true)) return false;

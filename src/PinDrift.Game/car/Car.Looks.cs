@@ -15,8 +15,8 @@ public partial class Car
     public void ChangeSelectedCar(CarSetup carDetails)
     {
         CarDetails = carDetails;
-        carSprite = carDetails.Image;
-        carPerfectSprite = carDetails.PerfectImage;
+        carSprite = carDetails.Image();
+        carPerfectSprite = carDetails.PerfectImage();
         if (spriteRenderer is { } body) body.Sprite = carSprite;
         shadow.Sprite = carSprite;
         ShowKindLooks(carDetails);

@@ -129,7 +129,7 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
     /// <summary>Takes a car off the road: its setup is free again and it goes back to its pool.</summary>
     private void RemoveCar(Car car)
     {
-        selectedCarSetups.RemoveAll(s => s.Image == car.CarSprite);
+        selectedCarSetups.RemoveAll(s => s.Image() == car.CarSprite);
         carList.Remove(car);
         car.Deactivate();
     }

@@ -62,9 +62,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     private int difficultyScoreCounter;
     private float globalDifficulty;
 
-    /// <summary>A message for the player ("Not enough money!"); the message popup shows it while one exists.</summary>
-    public static event Action<string>? ShowMessagePopUp;
-
     /// <summary>Raised after every change of <see cref="Score"/>, with the new score.</summary>
     public static event Action<int>? OnScoreChanged;
 
@@ -106,9 +103,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     protected override bool UsesBaseCreationStep => false;
 
     private static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
-
-    /// <summary>Tells the player something short through whoever shows messages.</summary>
-    public static void RaiseShowMessagePopUp(string text) => ShowMessagePopUp?.Invoke(text);
 
     /// <summary>The camera distance of the current mode's stats entry; 0 without one.</summary>
     public float GetCurrentCameraDistance() => CurrentModeStats()?.CameraDistance ?? 0f;

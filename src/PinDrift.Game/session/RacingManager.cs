@@ -1,6 +1,7 @@
 using GarnixGames.CameraScripts;
 using GarnixGames.Cars;
 using GarnixGames.Data;
+using GarnixGames.Economy;
 using GarnixGames.Road;
 using PinDrift.Engine;
 
@@ -80,7 +81,7 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     }
 
     /// <summary>Race length in road pieces: 25, plus up to 50 more as the player's rank nears the rank of full difficulty.</summary>
-    public int LengthOfRace => RoadSessionDefaults.RaceLength(PlayerRank, GameSettings.MaximumRankForMaximumDifficulty);
+    public int LengthOfRace => RankEffects.RaceLength(PlayerRank, GameSettings);
 
     IPlayerTrail? IFeverSource.PlayerTrail => PlayerCar;
 

@@ -40,7 +40,7 @@ public sealed class ReusedCarTests
         Assert.Null(car.LastPinRoad);
         Assert.Equal(0, car.PerfectStreak);
         Assert.Equal(Color.White, car.spriteRenderer.Color);
-        Assert.Equal(car.CarDetails!.Image, car.spriteRenderer.Sprite);
+        Assert.Equal(car.CarDetails!.Image(), car.spriteRenderer.Sprite);
         Assert.Equal(scene.Engine.Runtime.Layers.NameToLayer(RoadLayers.CAR), car.SceneObject.Layer);
         Assert.Equal(RoadLayers.CAR, car.spriteRenderer.SortingLayerName);
         Assert.Equal(scene.Game.GameSettings.TireTrailMin, car.CurrentTrailColor);

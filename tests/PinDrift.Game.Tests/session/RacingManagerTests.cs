@@ -1,3 +1,4 @@
+using GarnixGames.Cars;
 using GarnixGames;
 using GarnixGames.Road;
 using PinDrift.Engine;
@@ -82,7 +83,7 @@ public sealed class RacingManagerTests
         Assert.Equal(1f, scene.Racing.FeverDial);
         Assert.Equal(settings.CarTrailMax, car.carTrail.Time);
         Assert.Equal(scene.Rig.LevelChanger.GetCurrentLevelColor(), car.CurrentTrailColor);
-        Assert.Equal(car.CarDetails!.PerfectImage, car.spriteRenderer!.Sprite);
+        Assert.Equal(car.CarDetails!.PerfectImage(), car.spriteRenderer!.Sprite);
         var road = scene.Road.ActiveRoads[3];
         Assert.All(road.perfectRoads, sprite => Assert.Equal(1f, sprite.Color.A));
         Assert.All(road.normalRoads, sprite => Assert.False(sprite.Enabled));

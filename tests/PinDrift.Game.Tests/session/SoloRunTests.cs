@@ -1,3 +1,4 @@
+using GarnixGames.Cars;
 using GarnixGames.Road;
 
 namespace PinDrift.Game.Tests.Session;
@@ -108,6 +109,6 @@ public sealed class SoloRunTests
         Assert.Equal(0f, scene.Racing.FeverDial);
         Assert.Equal(0, car.PerfectStreak);
         Assert.NotEqual(feverLook, car.spriteRenderer.Sprite);
-        Assert.Equal(car.CarDetails!.Image, car.spriteRenderer.Sprite);
+        Assert.Equal(car.CarDetails!.Image(), car.spriteRenderer.Sprite);
     }
 }

@@ -1,3 +1,4 @@
+using GarnixGames.Cars;
 using System.Numerics;
 using PinDrift.Engine;
 

@@ -1,5 +1,4 @@
 using GarnixGames.Obsolete;
-using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Economy;
@@ -36,7 +35,7 @@ public static class GemWallet
     public static bool Purchase(int price)
     {
         if (SpendCurrency(price)) return true;
-        GameManager.RaiseShowMessagePopUp(NOT_ENOUGH_MONEY);
+        PlayerMessages.Show(NOT_ENOUGH_MONEY);
         return false;
     }
 

@@ -1,4 +1,3 @@
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
@@ -23,11 +22,11 @@ public sealed class MessageToast : GGBehaviour
 
     protected override void Awake()
     {
-        GameManager.ShowMessagePopUp += show ??= Show;
+        PlayerMessages.Shown += show ??= Show;
         if (group is not null) group.Alpha = 0f;
     }
 
-    protected override void OnDestroy() => GameManager.ShowMessagePopUp -= show;
+    protected override void OnDestroy() => PlayerMessages.Shown -= show;
 
     public void Show(string message)
     {

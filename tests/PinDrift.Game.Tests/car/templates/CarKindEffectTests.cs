@@ -55,12 +55,12 @@ public sealed class CarKindEffectTests
         Assert.Equal(CarEffects.NeonStrip(palette, top: false, fever: true), neon.neonBot.Sprite);
         Assert.Equal(palette.Fever, neon.ropeSpriteRenderer.Color);
         Assert.Equal(palette.Fever, neon.dustParticle.StartColor.A);
-        Assert.Equal(neon.CarDetails.PerfectImage, neon.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(neon.CarDetails.PerfectImage(), neon.GetComponent<SpriteRenderer>()!.Sprite);
 
         neon.SetNormalCar();
         Assert.Equal(CarEffects.NeonStrip(palette, top: false, fever: false), neon.neonBot.Sprite);
         Assert.Equal(palette.Accent, neon.ropeSpriteRenderer.Color);
-        Assert.Equal(neon.CarDetails.Image, neon.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(neon.CarDetails.Image(), neon.GetComponent<SpriteRenderer>()!.Sprite);
     }
 
     [Fact]

@@ -81,8 +81,8 @@ public sealed class CarKindTemplateTests
         var setup = scene.Parts.Factory.roster.Single(s => s.Id == selectedId);
         Assert.Equal(kind, car.CarType);
         Assert.Same(setup, car.CarDetails);
-        Assert.Equal(setup.Image, car.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Equal(setup.Image, car.shadow.Sprite);
+        Assert.Equal(setup.Image(), car.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(setup.Image(), car.shadow.Sprite);
         Assert.Single(scene.Parts.Factory.carList);
     }
 }

@@ -1,3 +1,4 @@
+using GarnixGames.Road;
 using System.Globalization;
 using GarnixGames.Economy;
 using PinDrift.Engine;

@@ -15,7 +15,7 @@ public class GemWalletTests
         var user = save.AddUserData(defaultCurrency: 40);
         var counter = withCounter ? new SceneObject("Counter").AddComponent<Currency>() : null;
         var messages = new List<string>();
-        GarnixGames.Session.GameManager.ShowMessagePopUp += messages.Add;
+        GarnixGames.PlayerMessages.Shown += messages.Add;
         try
         {
             Assert.False(GemWallet.CanAfford(41));
@@ -34,7 +34,7 @@ public class GemWalletTests
         }
         finally
         {
-            GarnixGames.Session.GameManager.ShowMessagePopUp -= messages.Add;
+            GarnixGames.PlayerMessages.Shown -= messages.Add;
         }
     }
 

@@ -1,3 +1,4 @@
+using GarnixGames;
 using GarnixGames.Ads;
 using GarnixGames.Cars;
 using GarnixGames.Obsolete;
@@ -164,9 +165,9 @@ public sealed class SoloPayoutTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Runtime.Services = game.Runtime.Services with { Network = new Offline() };
         var messages = new List<string>();
-        GameManager.ShowMessagePopUp += messages.Add;
+        PlayerMessages.Shown += messages.Add;
         try { game.EndScreen._rewardMultiplicatorBonusButton!.OnTap(); }
-        finally { GameManager.ShowMessagePopUp -= messages.Add; }
+        finally { PlayerMessages.Shown -= messages.Add; }
 
         Assert.Equal(["No Internet Connection!"], messages);
         Assert.Empty(adverts.Shown);

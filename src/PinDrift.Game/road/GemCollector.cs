@@ -1,7 +1,7 @@
-using GarnixGames.Road;
+using GarnixGames.Economy;
 using PinDrift.Engine;
 
-namespace GarnixGames.Economy;
+namespace GarnixGames.Road;
 
 /// <summary>
 /// A car takes a gem from the road. The gem pays once, however many of the car's colliders touch it:

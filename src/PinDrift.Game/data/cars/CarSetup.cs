@@ -1,4 +1,3 @@
-using GarnixGames.Art;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -40,12 +39,6 @@ public sealed partial class CarSetup
 
     /// <summary>The colours its art is painted in.</summary>
     public CarPalette Palette { get; }
-
-    /// <summary>The normal look; also the shape of the shadow.</summary>
-    public Sprite Image => CarArt.Body(this, fever: false);
-
-    /// <summary>The fever look.</summary>
-    public Sprite PerfectImage => CarArt.Body(this, fever: true);
 
     public override string ToString() => $"{Name} ({Type}, id {Id})";
 }

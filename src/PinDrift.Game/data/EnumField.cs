@@ -1,6 +1,5 @@
-using GarnixGames.Data;
 
-namespace GarnixGames.Cars;
+namespace GarnixGames.Data;
 
 /// <summary>Reads an enumeration field of a data asset written as exactly one of its member names.</summary>
 internal static class EnumField

@@ -17,10 +17,10 @@ public class CarArtTests
     {
         var setup = new CarSetup(1, "Test", "CarArtTest", CarTypes.RetroCar, CarUnlockType.Default, 0, Palette);
 
-        Assert.Same(CarArt.Body(CarTypes.RetroCar, Palette, fever: false), setup.Image);
-        Assert.Same(setup.PerfectImage, CarArt.Body(setup, fever: true));
-        Assert.NotSame(setup.Image, setup.PerfectImage);
-        Assert.NotSame(setup.Image, CarArt.Body(CarTypes.RetroCar, Palette with { Body = Color.Green }, fever: false));
+        Assert.Same(CarArt.Body(CarTypes.RetroCar, Palette, fever: false), setup.Image());
+        Assert.Same(setup.PerfectImage(), CarArt.Body(setup, fever: true));
+        Assert.NotSame(setup.Image(), setup.PerfectImage());
+        Assert.NotSame(setup.Image(), CarArt.Body(CarTypes.RetroCar, Palette with { Body = Color.Green }, fever: false));
         Assert.Same(CarArt.Shadow(CarTypes.RetroCar), CarArt.Shadow(CarTypes.RetroCar));
         Assert.Same(CarEffects.NeonStrip(Palette, top: true, fever: false), CarEffects.NeonStrip(Palette, top: true, fever: false));
     }

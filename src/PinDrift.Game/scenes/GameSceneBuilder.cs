@@ -47,7 +47,7 @@ public static class GameSceneBuilder
         StartOverlayBuilder.Build(scene, startLine, startAtOnce: autoplay);
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);
-        game.endGamePanel = EndScreenBuilder.Build(scene);
+        game.EndScreen = EndScreenBuilder.Build(scene);
         LevelCompletedScreenBuilder.Build(scene);
         SessionEffectsBuilder.Build(scene);
     }

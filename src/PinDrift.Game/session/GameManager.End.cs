@@ -1,5 +1,6 @@
 using GarnixGames.Data;
 using GarnixGames.Obsolete;
+using GarnixGames.SwivoPointsRewards;
 using PinDrift.Engine;
 
 namespace GarnixGames.Session;
@@ -41,9 +42,13 @@ public sealed partial class GameManager
         }
         else RecordSoloLoss();
         int best = (int)(GGUserDataManager.Instance?.HighScore ?? Score);
-        endGamePanel?.ShowEndRoutine(Score, best, isNewHighscore, withContinue);
+        Result = RunResult.Solo(Score, best, isNewHighscore, RunEarnings, RunIncome, withContinue);
+        EndScreen?.Show(Result);
         if (CarUserDataManager.Instance is { } user) user.SavedScore = 0;
     }
+
+    private static readonly Func<int> RunEarnings = () => SwivoRewardManager.Instance?.TotalEarnings ?? 0;
+    private static readonly Func<float> RunIncome = () => Instance?.GetCurrentIncome() ?? 1f;
 
     /// <summary>A solo run is lost for good (no continue, or one declined): its finish is recorded and the run is no longer open.</summary>
     public void RecordSoloLoss()
@@ -78,11 +83,12 @@ public sealed partial class GameManager
         finish.Continue = "0";
         finish.LevelCount = GameData.TotalMultiplayerSessions.ToString();
         GameData.Instance.ClearLevelStarted();
-        FinalRaceResults = ranking;
+        int place = ranking.FindIndex(car => car.IsPlayer);
+        Result = RunResult.Race(isCompleted, ranking, place, player?.RacingStats.RoadIndex ?? 0, RacingManager.Instance?.LengthOfRace ?? 0);
         if (!isCompleted) RunTally.CountCrash();
-        RunTally.RaceEnded(ranking.FindIndex(car => car.IsPlayer) + 1, isCompleted);
+        RunTally.RaceEnded(place + 1, isCompleted);
         // The race's own end screens follow the factory's finish notification.
-        CarFactory.Instance?.OnRaceFinish(isCompleted);
+        CarFactory.Instance?.OnRaceFinish(Result);
     }
 
     /// <summary>The end-of-run bookkeeping, once per run, called by the end screens.</summary>

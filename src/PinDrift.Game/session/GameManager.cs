@@ -1,7 +1,6 @@
 using GarnixGames.CameraScripts;
 using GarnixGames.Cars;
 using GarnixGames.Data;
-using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
@@ -44,7 +43,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     public Shake? shake;
 
     /// <summary>The solo end screen.</summary>
-    public EndGameScript? endGamePanel;
+    public ISoloEndScreen? EndScreen { get; set; }
 
     /// <summary>The in-run hearts, shown while a solo run plays.</summary>
     public SceneObject? _inGameHealthPanel;
@@ -97,8 +96,8 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
 
     public bool IsAdmin => GameSettings.IsAdmin;
 
-    /// <summary>The ranking frozen at the end of a race.</summary>
-    public List<Car> FinalRaceResults { get; private set; } = new();
+    /// <summary>How the run or race ended; none while it plays.</summary>
+    public RunResult? Result { get; private set; }
 
     protected override bool UsesBaseCreationStep => false;
 

@@ -80,7 +80,7 @@ public sealed class RaceTests(ITestOutputHelper output)
 
         Assert.True(rankings > 50, $"{rankings} rankings");
         Assert.True(RunTally.RaceCompleted);
-        Assert.Equal(race.Game.FinalRaceResults.IndexOf(race.Car) + 1, RunTally.Place);
+        Assert.Equal(race.Game.Result!.Ranking.ToList().IndexOf(race.Car) + 1, RunTally.Place);
         Assert.Equal(race.Car.CurrentRank + 1, RunTally.Place);
         Assert.Equal(RigidbodyType2D.Static, race.Car.Body.BodyType);
         // The others still on the road come in and spin out as well.
@@ -105,7 +105,7 @@ public sealed class RaceTests(ITestOutputHelper output)
         Assert.False(RunTally.RaceCompleted);
         Assert.Equal(1, RunTally.Crashes);
         Assert.InRange(RunTally.Place!.Value, 1, 8);
-        Assert.Equal(8, race.Game.FinalRaceResults.Count);
+        Assert.Equal(8, race.Game.Result!.Ranking.Count);
     }
 
     [Fact]
@@ -128,7 +128,7 @@ public sealed class RaceTests(ITestOutputHelper output)
         Assert.True(race.RunUntil(() => race.Game.IsFinished, RaceFrames));
         Assert.True(RunTally.RaceCompleted);
         Assert.Equal(stats, wreck.RacingStats);
-        Assert.True(race.Game.FinalRaceResults.IndexOf(wreck) > race.Game.FinalRaceResults.IndexOf(race.Car));
+        Assert.True(race.Game.Result!.Ranking.ToList().IndexOf(wreck) > race.Game.Result!.Ranking.ToList().IndexOf(race.Car));
     }
 
     [Fact]

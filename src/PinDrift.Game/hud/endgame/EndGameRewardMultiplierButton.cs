@@ -63,8 +63,7 @@ public sealed class EndGameRewardMultiplierButton : GGBehaviour
 
     private void PayMultiplied()
     {
-        int payout = endGame?.CalculateNewRewardValue() ?? 0;
-        GemPayout.Pay(Transform.Position, multiplier * payout, isDistorted: true);
+        endGame?.Result?.PayEarnings(Transform.Position, multiplier, isDistorted: true);
         OnRewardCollected?.Invoke();
     }
 }

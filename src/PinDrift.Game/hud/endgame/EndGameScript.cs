@@ -17,7 +17,7 @@ namespace GarnixGames.UI.EndGame;
 /// and offers the retry button, which pays them and restarts. The advert offers (free gems, reward
 /// multiplier) show only while an advert is ready. The scene builds it inactive.
 /// </summary>
-public sealed partial class EndGameScript : GGBehaviour
+public sealed partial class EndGameScript : GGBehaviour, ISoloEndScreen
 {
     public const float FadeSeconds = 0.2f;
     public const float PopSeconds = 0.25f;
@@ -53,12 +53,8 @@ public sealed partial class EndGameScript : GGBehaviour
     /// <summary>The retry button is up and takes a press.</summary>
     public bool IsRetryOffered => KeyboardPress.IsUp(retryButton);
 
-    private static int Earnings => SwivoRewardManager.Instance?.TotalEarnings ?? 0;
-
-    private static float Income => GameManager.Instance?.GetCurrentIncome() ?? 1f;
-
-    /// <summary>The gems the run pays: ceil(income × earnings).</summary>
-    public int CalculateNewRewardValue() => SwivoRewardManager.RunPayout(Income, Earnings);
+    /// <summary>The run the screen shows, as the session settled it; none before the first end.</summary>
+    public RunResult? Result { get; private set; }
 
     protected override void Awake()
     {
@@ -78,16 +74,17 @@ public sealed partial class EndGameScript : GGBehaviour
         base.OnDestroy();
     }
 
-    /// <summary>Opens the screen at the end of a solo run; <paramref name="isBest"/> is not used.</summary>
-    public void ShowEndRoutine(int score, int bestScore, bool isBest, bool withContinue)
+    /// <summary>Opens the screen at the end of a solo run.</summary>
+    public void Show(RunResult result)
     {
+        Result = result;
         SceneObject.SetActive(true);
-        StartSequence(EndRoutine(score, bestScore, withContinue));
+        StartSequence(EndRoutine(result));
     }
 
-    private IEnumerator<object?> EndRoutine(int score, int bestScore, bool withContinue)
+    private IEnumerator<object?> EndRoutine(RunResult result)
     {
-        PrepareTexts(score, bestScore);
+        PrepareTexts(result);
         SetInteractive(true);
         FadeTo(0f, 1f);
         foreach (var element in (ReadOnlySpan<Transform?>)[retryButton?.Transform, _noThanksButton?.Transform, levelText?.Transform,
@@ -106,7 +103,7 @@ public sealed partial class EndGameScript : GGBehaviour
         if (bestShown) Pop(bestScoreGroup);
         Pop(_pointsGroup);
 
-        if (withContinue && GameManager.Instance?.continuePanel is { } offer)
+        if (result.WithContinue && GameManager.Instance?.continuePanel is { } offer)
         {
             bool? continues = null;
             offer.BeginOffer(decided => continues = decided);
@@ -151,22 +148,22 @@ public sealed partial class EndGameScript : GGBehaviour
         (CarUserDataManager.Instance?.PlayCounter ?? 0) >= RemoteValues.GetInt(RemoteKeys.BONUS_GARNIX_REWARD_INTERVAL, int.MaxValue)
         && RewardedAdverts.IsReady(RewardedAdverts.FAIL_SCREEN_100_GEMS, false);
 
-    private void PrepareTexts(int score, int bestScore)
+    private void PrepareTexts(RunResult result)
     {
         garnixBonusButton?.SceneObject.SetActive(false);
         _rewardMultiplicatorBonusButton?.SceneObject.SetActive(false);
         SetScale(glowImage?.Transform, 0f);
-        if (currentScoreText is not null) currentScoreText.Content = score.ToString(CultureInfo.InvariantCulture);
-        if (bestScoreText is not null) bestScoreText.Content = bestScore.ToString(CultureInfo.InvariantCulture);
+        if (currentScoreText is not null) currentScoreText.Content = result.Score.ToString(CultureInfo.InvariantCulture);
+        if (bestScoreText is not null) bestScoreText.Content = result.Best.ToString(CultureInfo.InvariantCulture);
         multiplicatorRoot?.SceneObject.SetActive(true);
-        if (_incomeMultiplicatorText is not null) _incomeMultiplicatorText.Content = "x" + Income.ToString("0.##", CultureInfo.InvariantCulture);
+        if (_incomeMultiplicatorText is not null) _incomeMultiplicatorText.Content = "x" + result.Income.ToString("0.##", CultureInfo.InvariantCulture);
         _isRewardRecalculated = false;
         if (levelText is not null)
         {
             levelText.Content = string.Format(CultureInfo.InvariantCulture, "level {0} failed", (CarUserDataManager.Instance?.CurrentLevel ?? 0) + 1);
             levelText.SceneObject.SetActive(false);
         }
-        _oldValue = Earnings;
+        _oldValue = result.Earnings;
         ShowReward(_oldValue);
     }
 

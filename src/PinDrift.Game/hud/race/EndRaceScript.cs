@@ -24,14 +24,14 @@ public sealed class EndRaceScript : GGBehaviour
     protected override void Awake() => SetShown(false, 0f);
 
     /// <summary>Starts the end screen once per race, however often the end is reported.</summary>
-    public void ShowEndRace(bool isCompleted)
+    public void ShowEndRace(RunResult result)
     {
         if (started) return;
         started = true;
-        StartSequence(EndRaceRoutine(isCompleted));
+        StartSequence(EndRaceRoutine(result));
     }
 
-    public IEnumerator<object?> EndRaceRoutine(bool isCompleted)
+    private IEnumerator<object?> EndRaceRoutine(RunResult result)
     {
         SetShown(true, 0f);
         if (group is { } screen)
@@ -39,8 +39,8 @@ public sealed class EndRaceScript : GGBehaviour
         yield return Wait.Seconds(FadeSeconds);
         SetShown(true, 1f);
         GameManager.Instance?.EndGame();
-        if (isCompleted) raceCompletedPanel?.Appear();
-        else raceFailedPanel?.Appear();
+        if (result.Completed) raceCompletedPanel?.Appear(result);
+        else raceFailedPanel?.Appear(result);
     }
 
     private void SetShown(bool interactive, float alpha)

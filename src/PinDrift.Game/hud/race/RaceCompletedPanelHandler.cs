@@ -39,6 +39,7 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
     public int playerRank;
 
     private readonly List<RaceResultRankingRow> rows = new();
+    private RunResult? result;
     private Action? remoteLoaded;
     private Action<Vector3>? doubleReward;
 
@@ -86,13 +87,14 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
         ReadRewardTables();
     }
 
-    public void Appear()
+    public void Appear(RunResult raceResult)
     {
+        result = raceResult;
         SceneObject.SetActive(true);
         PopIn.Hide(raceFlags);
         PopIn.Hide(raceOverText);
         PopIn.Hide(retryButton?.Transform);
-        StartSequence(AppearRoutine(GameManager.Instance?.FinalRaceResults ?? new List<Car>()));
+        StartSequence(AppearRoutine(raceResult.Ranking));
     }
 
     public void OnRestartButtonClick() => GameManager.RestartGame();
@@ -103,10 +105,9 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
     /// <summary>The player's place paid once: its gems fly from the player's row, its experience is added.</summary>
     private void PayPlace()
     {
-        if (IsPaid || playerRankObject is not { } row) return;
+        if (IsPaid || playerRankObject is not { } row || result is null) return;
         IsPaid = true;
-        GemPayout.Pay(row.GemStart, RewardFor(_rankingGarnixBonus, playerRank));
-        RaceExperience.AwardPlace(_rankingExpBonus, playerRank);
+        result.PayPlace(row.GemStart);
         row.PlayExperienceParticles(row.expRewardText?.Transform.Position ?? row.Transform.Position);
     }
 
@@ -116,13 +117,10 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
     /// </summary>
     private void PayDoubleReward(Vector3 from)
     {
-        if (IsBonusPaid) return;
+        if (IsBonusPaid || result is null) return;
         IsBonusPaid = true;
-        GemPayout.Pay(from, DoubleRewardGemFactor * RewardFor(_rankingGarnixBonus, playerRank), isDistorted: true);
-        RaceExperience.AwardPlace(_rankingExpBonus, playerRank);
+        result.PayDoubleReward(from);
     }
-
-    public const int DoubleRewardGemFactor = 3;
 
     private IEnumerator<object?> AppearRoutine(IReadOnlyList<Car> results)
     {

@@ -46,12 +46,10 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
         if (garnixBonusButton is not null) garnixBonusButton.OnRewardCollected -= bonusCollected;
     }
 
-    public void Appear()
+    public void Appear(RunResult result)
     {
         SceneObject.SetActive(true);
-        int roadIndex = CarFactory.Instance?.PlayerCar?.RacingStats.RoadIndex ?? 0;
-        int length = RacingManager.Instance?.LengthOfRace ?? 0;
-        int percent = CompletedPercent(roadIndex, length);
+        int percent = CompletedPercent(result.PiecesReached, result.RaceLength);
         if (header is not null) header.Content = $"{percent}% Completed";
         if (progressFill is not null) progressFill.FillAmount = percent / 100f;
         float delay = 0f;
@@ -70,20 +68,16 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
             if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
             delay += PopStep;
         }
-        StartSequence(PayAfter(delay));
+        StartSequence(PayAfter(result, delay));
     }
 
-    private IEnumerator<object?> PayAfter(float delay)
+    private IEnumerator<object?> PayAfter(RunResult result, float delay)
     {
         yield return Wait.Seconds(delay);
         if (IsPaid) yield break;
         IsPaid = true;
-        RaceExperience.AwardFailedRace();
-        GemPayout.Pay((garnixPos ?? header?.Transform ?? Transform).Position, RaceFailedGems);
+        result.PayFailedRace((garnixPos ?? header?.Transform ?? Transform).Position);
     }
-
-    /// <summary>Gems a lost race pays, whatever the progress.</summary>
-    public const int RaceFailedGems = 1;
 
     private void OnBonusCollected()
     {

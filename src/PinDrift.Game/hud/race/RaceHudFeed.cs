@@ -35,9 +35,9 @@ public sealed class RaceHudFeed : GGBehaviour
         if (CarFactory.Instance is { } factory) racingPanel?.UpdateRanks(factory.CurrentRanking);
     }
 
-    private void OnRaceFinished(bool isCompleted)
+    private void OnRaceFinished(RunResult result)
     {
         racingPanel?.HideRacingPanel();
-        endRaceScreen?.ShowEndRace(isCompleted);
+        endRaceScreen?.ShowEndRace(result);
     }
 }

@@ -85,7 +85,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.Equal("+" + expected, screen.rewardText!.Content);
         Assert.Equal("x1.5", screen._incomeMultiplicatorText!.Content);
         int payout = (int)MathF.Ceiling(1.5f * expected);
-        Assert.Equal(payout, screen.CalculateNewRewardValue());
+        Assert.Equal(payout, screen.Result!.Payout);
 
         var shown = new List<int>();
         Assert.True(game.FramesUntil(() =>
@@ -101,6 +101,7 @@ public sealed class SoloPayoutTests : BootedGameTests
 
         game.PressSpace();
         Assert.Equal(before + payout, GGUserDataManager.Instance.Currency);
+        Assert.Equal(payout, screen.Result!.GemsPaid);
         game.Frames(90);
         Assert.Equal(before + payout, GGUserDataManager.Instance.Currency);
         game.Settings.Dispose();
@@ -121,7 +122,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.True(game.FramesUntil(() => screen.IsRetryOffered, 120));
         Assert.True(screen.IsRewardRecalculated);
         Assert.Equal("+" + SwivoRewardManager.Instance!.TotalEarnings, screen.rewardText!.Content);
-        Assert.Equal(SwivoRewardManager.Instance.TotalEarnings, screen.CalculateNewRewardValue());
+        Assert.Equal(SwivoRewardManager.Instance.TotalEarnings, screen.Result!.Payout);
         Assert.False(screen._rewardMultiplicatorBonusButton!.SceneObject.ActiveSelf);
         Assert.False(screen.garnixBonusButton!.SceneObject.ActiveSelf);
     }

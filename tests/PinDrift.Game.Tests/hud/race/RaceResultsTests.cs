@@ -65,6 +65,7 @@ public sealed class RaceResultsTests
         // Sixth place: past the end of both tables, so their last entries.
         Assert.True(hud.Completed.IsPaid);
         Assert.Equal((20.0, 5.0), (hud.User!.Currency, hud.User.Experience));
+        Assert.Equal((5, 20, 5.0), (hud.Race.Game.Result!.Place, hud.Race.Game.Result.GemsPaid, hud.Race.Game.Result.ExperiencePaid));
         // No advert front end: the double reward is not offered.
         Assert.False(((RaceOverPlayerResultRankingHandler)rows[5]).rewardedButton!.SceneObject.ActiveSelf);
 
@@ -125,7 +126,7 @@ public sealed class RaceResultsTests
 
         // The smart driver plays the player's car and finishes this one.
         Assert.True(hud.Completed.IsListShown);
-        var final = hud.Race.Game.FinalRaceResults;
+        var final = hud.Race.Game.Result!.Ranking;
         Assert.Equal(8, final.Count);
         Assert.Equal(final.Select(car => car.IsPlayer ? "me" : car.DriverName), hud.Completed.Rows.Select(row => row.nameText!.Content));
     }

@@ -42,9 +42,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
     public float additionalTurn = 1f;
     public float difficultyMultiplier = 1f;
 
-    /// <summary>Scratch buffer of the computer drivers' look-ahead queries.</summary>
-    public readonly List<Collider2D> aiCheckResults = new();
-
     private RoadObject? currentRoad;
     private Pin? activePin;
     private Vector2 driftCorrectionDirection;

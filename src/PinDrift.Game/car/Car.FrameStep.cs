@@ -16,11 +16,11 @@ public partial class Car
         if (!CanDrive) return;
         driver?.Drive(this);
         UpdateShadow();
-        if (isTutorialInProgress && currentRoad is not null
+        if (tutorial.InProgress && currentRoad is not null
             && Vector2.Distance(Transform.Position2, currentRoad.EndPoint.Position2) < Settings.PerfectEndPointDistance)
-            isTutorialReleaseTime = true;
+            tutorial.AtExit = true;
 
-        bool holds = isFlinging || (IsPlayer && isTutorialInProgress);
+        bool holds = isFlinging || (IsPlayer && tutorial.InProgress);
         if (holds) Hold();
         else Release();
 

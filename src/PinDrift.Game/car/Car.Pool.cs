@@ -30,7 +30,7 @@ public partial class Car
     protected override void CleanUp()
     {
         StopAllSequences();
-        EndTutorial();
+        tutorial.End();
         currentPointIndex = 0;
         CurrentRank = 0;
         PerfectStreak = 0;
@@ -88,16 +88,5 @@ public partial class Car
         pooler.SceneObject.Runtime.Physics.ReserveHinges(RaceField.Cars);
         int made = pooler.EnsureCopies<WheelTrail>(RaceField.Cars * MarksPerRaceCar) + pooler.EnsureCopies<PinJoint>(RaceField.Cars);
         if (made > 0) pooler.ReserveWorldRoom();
-    }
-
-    /// <summary>A car given back mid-tutorial must not leave the world frozen or the physics step halved.</summary>
-    private void EndTutorial()
-    {
-        isTutorialInProgress = false;
-        isTutorialReleaseTime = false;
-        if (!tutorialSlowsPhysics) return;
-        tutorialSlowsPhysics = false;
-        Time.TimeScale = 1f;
-        Time.FixedDeltaTime *= 2f;
     }
 }

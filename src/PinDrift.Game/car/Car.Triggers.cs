@@ -8,7 +8,6 @@ namespace GarnixGames.Cars;
 public partial class Car
 {
     private const float SoloSpeedUp = 0.4f;
-    private const string TutorialShownKey = "TutorialShown";
 
     /// <summary>A solo run's car took a turn number: the session scores it (the number, then the speed-up that follows the score).</summary>
     public event Action<Car, int>? PassedMarker;
@@ -56,9 +55,7 @@ public partial class Car
         currentRoad = road;
         if (road is RoadStraight { HasForce: true } straight) Body.AddForce(Forward * straight.Force);
         // The tutorial teaches the person at the controls; a driver that plays by itself needs none.
-        if (road.GetRoadType() != RoadTypes.Straight && driver is PlayerControlInput && !isTutorialInProgress
-            && SceneObject.Runtime.Settings.GetInt(TutorialShownKey) != 1)
-            StartSequence(TutorialRoutine());
+        if (tutorial.IsDueOn(road)) StartSequence(tutorial.Routine());
         RecordRacingStats(road, RacingStatDetails.PieceEntered);
     }
 

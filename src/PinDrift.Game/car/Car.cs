@@ -49,12 +49,13 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
     private Vector2 transitionOrigin;
     private Vector2 transitionDirection;
     private bool isRaceOver;
-    private bool isTutorialInProgress;
-    private bool isTutorialReleaseTime;
     private int currentPointIndex;
     private BaseControlInput? driver;
     private Sprite? carSprite;
     private Sprite? carPerfectSprite;
+    private readonly CarTutorial tutorial;
+
+    public Car() => tutorial = new CarTutorial(this);
 
     /// <summary>Raised at every release from a pin with whether the exit was perfect.</summary>
     public event Action<Car, bool>? OnTurn;
@@ -79,7 +80,7 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
 
     public bool IsRaceOver => isRaceOver;
 
-    public bool IsTutorialInProgress => isTutorialInProgress;
+    public bool IsTutorialInProgress => tutorial.InProgress;
 
     public int PerfectStreak { get; set; }
 

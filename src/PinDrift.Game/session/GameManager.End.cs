@@ -1,17 +1,14 @@
 using GarnixGames.Data;
 using GarnixGames.Obsolete;
-using GarnixGames.SwivoPointsRewards;
 using PinDrift.Engine;
 
 namespace GarnixGames.Session;
 
-/// <summary>The two ends of a run, the bookkeeping the end screens ask for, and the restart.</summary>
+/// <summary>The session's face for the ends of a run (<see cref="RunEnd"/> does the work), the bookkeeping the end screens ask for, and the restart.</summary>
 public sealed partial class GameManager
 {
     /// <summary>The game scene's name, as the loader knows it.</summary>
     public const string GameSceneName = "GameScene";
-
-    private const float EndShakeSeconds = 0.2f;
 
     // Class-level, as the restart is: cleared when the new scene's manager starts, so that requests
     // later in the frame of the load (the old scene's objects still step) do not load again.
@@ -24,72 +21,17 @@ public sealed partial class GameManager
         set => StoredSettings.GameCount.Value = value;
     }
 
+    /// <summary>How the run or race ended; none while it plays.</summary>
+    public RunResult? Result => end.Result;
+
     /// <summary>A solo run crashed out: the camera pulls back, the continue is decided and the solo end screen opens.</summary>
-    public void CompleteEndGame(bool isNewHighscore)
-    {
-        RunTally.CountCrash();
-        ShowHealthPanel(false);
-        IsFinished = true;
-        AnimateCameraToSize(_winCameraDistance);
-        if (shake is not null) shake.shakeDuration = EndShakeSeconds;
-        if (CarFactory.Instance?.PlayerCar is { } car) RacingManager.Instance?.PerfectFail(car);
-
-        bool withContinue = ShouldOfferContinue();
-        if (withContinue)
-        {
-            IsContinueUsed = true;
-            GameData.ContinueUsage += 1;
-        }
-        else RecordSoloLoss();
-        int best = (int)(GGUserDataManager.Instance?.HighScore ?? Score);
-        Result = RunResult.Solo(Score, best, isNewHighscore, RunEarnings, RunIncome, withContinue);
-        EndScreen?.Show(Result);
-        if (CarUserDataManager.Instance is { } user) user.SavedScore = 0;
-    }
-
-    private static readonly Func<int> RunEarnings = () => SwivoRewardManager.Instance?.TotalEarnings ?? 0;
-    private static readonly Func<float> RunIncome = () => Instance?.GetCurrentIncome() ?? 1f;
+    public void CompleteEndGame(bool isNewHighscore) => end.CompleteEndGame(isNewHighscore);
 
     /// <summary>A solo run is lost for good (no continue, or one declined): its finish is recorded and the run is no longer open.</summary>
-    public void RecordSoloLoss()
-    {
-        var save = GameData.Instance;
-        var finish = save.data.LevelFinishTracking;
-        finish.GameMode = SoloMode;
-        finish.Result = "lose";
-        finish.Progress = Score.ToString();
-        finish.Continue = GameData.ContinueUsage.ToString();
-        finish.LevelCount = GameData.TotalSoloSessions.ToString();
-        GameData.ContinueUsage = 0;
-        save.ClearLevelStarted();
-    }
+    public void RecordSoloLoss() => end.RecordSoloLoss();
 
     /// <summary>A race ended, finished or crashed: the ranking is frozen and the end of the run is recorded.</summary>
-    public void EndRace(bool isCompleted)
-    {
-        // Once per race; and a car that has entered the finish has finished, whatever it touches after.
-        if (IsFinished) return;
-        var player = CarFactory.Instance?.PlayerCar;
-        if (!isCompleted && player is not null && RacingManager.Instance?.HasFinished(player) == true) return;
-        ShowHealthPanel(false);
-        IsFinished = true;
-        AnimateCameraToSize(_winCameraDistance);
-        if (!isCompleted && shake is not null) shake.shakeDuration = EndShakeSeconds;
-        var finish = GameData.Instance.data.LevelFinishTracking;
-        var ranking = CarFactory.Instance?.GetCurrentRanking() ?? new();
-        finish.GameMode = RaceMode;
-        finish.Result = isCompleted ? "win" : "lose";
-        finish.Progress = (ranking.FindIndex(car => car.IsPlayer) + 1).ToString();
-        finish.Continue = "0";
-        finish.LevelCount = GameData.TotalMultiplayerSessions.ToString();
-        GameData.Instance.ClearLevelStarted();
-        int place = ranking.FindIndex(car => car.IsPlayer);
-        Result = RunResult.Race(isCompleted, ranking, place, player?.RacingStats.RoadIndex ?? 0, RacingManager.Instance?.LengthOfRace ?? 0);
-        if (!isCompleted) RunTally.CountCrash();
-        RunTally.RaceEnded(place + 1, isCompleted);
-        // The race's own end screens follow the factory's finish notification.
-        CarFactory.Instance?.OnRaceFinish(Result);
-    }
+    public void EndRace(bool isCompleted) => end.EndRace(isCompleted);
 
     /// <summary>The end-of-run bookkeeping, once per run, called by the end screens.</summary>
     public void EndGame()
@@ -109,8 +51,4 @@ public sealed partial class GameManager
         if (CarLoadingManager.Instance is { } loader) loader.LoadScene(GameSceneName);
         else EngineRuntime.Current.Scenes.LoadScene(GameSceneName);
     }
-
-    /// <summary>No offer once the run has had one, in a race, or below the offer's minimum score; none without an offer in the scene.</summary>
-    private bool ShouldOfferContinue() =>
-        continuePanel is { } offer && !IsContinueUsed && !IsRace && Score >= offer.MinimumScore;
 }

@@ -96,12 +96,9 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
 
     public bool IsAdmin => GameSettings.IsAdmin;
 
-    /// <summary>How the run or race ended; none while it plays.</summary>
-    public RunResult? Result { get; private set; }
-
     protected override bool UsesBaseCreationStep => false;
 
-    private static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
+    internal static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
 
     /// <summary>The camera distance of the current mode's stats entry; 0 without one.</summary>
     public float GetCurrentCameraDistance() => CurrentModeStats()?.CameraDistance ?? 0f;
@@ -125,5 +122,5 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
 
     private CarStatsData? CurrentModeStats() => CarStatsList?.GetFor(IsRace ? EStatsType.EMultiplayer : EStatsType.ESolo);
 
-    private void ShowHealthPanel(bool show) => _inGameHealthPanel?.SetActive(show);
+    internal void ShowHealthPanel(bool show) => _inGameHealthPanel?.SetActive(show);
 }

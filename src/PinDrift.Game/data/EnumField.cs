@@ -1,5 +1,5 @@
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Data;
 
 /// <summary>Reads an enumeration field of a data asset written as exactly one of its member names.</summary>
 internal static class EnumField

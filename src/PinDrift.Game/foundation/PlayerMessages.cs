@@ -1,4 +1,4 @@
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation;
 
 /// <summary>
 /// Short messages for the player ("Not enough money!") from any part of the game; the message toast

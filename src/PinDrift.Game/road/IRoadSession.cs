@@ -1,7 +1,7 @@
-using GarnixGames.Economy;
-using GarnixGames.Data;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Experience;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// What the road reads from the run around it: the tuning asset, the saved score a solo run numbers

@@ -1,7 +1,7 @@
-using GarnixGames.Control;
 using PinDrift.Engine;
+using PinDrift.Game.Control.AI;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The physics layers the road and the cars meet on, and the matrix between them: a car on "Car"

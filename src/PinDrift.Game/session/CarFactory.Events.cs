@@ -1,8 +1,8 @@
-using GarnixGames.Cars;
-using GarnixGames.Obsolete;
-using GarnixGames.SwivoPointsRewards;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Save.User;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>What the session does when a car it put on the road tells of its run.</summary>
 public sealed partial class CarFactory
@@ -13,7 +13,7 @@ public sealed partial class CarFactory
     private static void OnOutOfHearts(Car car)
     {
         var game = GameManager.Instance;
-        bool isNewHighscore = GGUserDataManager.Instance?.AddNewScore(game?.Score ?? 0) == true;
+        bool isNewHighscore = UserDataManager.Instance?.AddNewScore(game?.Score ?? 0) == true;
         if (IsRace) game?.EndRace(false);
         else game?.CompleteEndGame(isNewHighscore);
     }
@@ -21,7 +21,7 @@ public sealed partial class CarFactory
     /// <summary>A solo run's turn number: the player's earns a point of reward, and the number is the score.</summary>
     private static void OnPassedMarker(Car car, int number)
     {
-        if (car.IsPlayer) SwivoRewardManager.Instance?.IncreaseRewardCount();
+        if (car.IsPlayer) PointsRewardManager.Instance?.IncreaseRewardCount();
         if (GameManager.Instance is { } game) game.Score = number;
     }
 

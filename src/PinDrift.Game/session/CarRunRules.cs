@@ -1,7 +1,7 @@
-using GarnixGames.Cars;
-using GarnixGames.Data;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Data;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The run as the cars see it, answered from the scene's session and race managers at every ask (so

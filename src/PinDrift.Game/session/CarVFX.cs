@@ -1,28 +1,28 @@
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.VFX;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The effects that play on the player's car for events of the run: the revive burst when a lucky roll
 /// spares the car, and the upgrade sparkle. It stands in the game scene and moves its bursts onto the
 /// player's car as they play.
 /// </summary>
-public sealed class CarVFX : GGBehaviour
+public sealed class CarVFX : GameBehaviour
 {
-    public ParticleEmitter? _upgradeVFX;
-    public ParticleEmitter? _reviveVFX;
+    public ParticleEmitter? UpgradeVFX { get; set; }
+    public ParticleEmitter? ReviveVFX { get; set; }
 
-    private Action<Cars.Car>? playRevive;
+    private Action<PinDrift.Game.Cars.Car>? playRevive;
 
-    protected override void OnEnable() => Cars.Car.RevivedCar += playRevive ??= PlayReviveVFX;
+    protected override void OnEnable() => PinDrift.Game.Cars.Car.RevivedCar += playRevive ??= PlayReviveVFX;
 
-    protected override void OnDisable() => Cars.Car.RevivedCar -= playRevive;
+    protected override void OnDisable() => PinDrift.Game.Cars.Car.RevivedCar -= playRevive;
 
-    public void PlayReviveVFX(Cars.Car car) => PlayOnPlayerCar(_reviveVFX);
+    public void PlayReviveVFX(PinDrift.Game.Cars.Car car) => PlayOnPlayerCar(ReviveVFX);
 
     /// <summary>An upgrade was bought: the upgrade sparkle plays on the car.</summary>
-    public void PlayUpgradeVFX() => PlayOnPlayerCar(_upgradeVFX);
+    public void PlayUpgradeVFX() => PlayOnPlayerCar(UpgradeVFX);
 
     private static void PlayOnPlayerCar(ParticleEmitter? vfx)
     {

@@ -1,8 +1,9 @@
-using GarnixGames.Data;
-using GarnixGames.Obsolete;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Session.Loading;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>The session's face for the ends of a run (<see cref="RunEnd"/> does the work), the bookkeeping the end screens ask for, and the restart.</summary>
 public sealed partial class GameManager

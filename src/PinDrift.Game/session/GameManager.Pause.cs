@@ -1,4 +1,4 @@
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>The session's face for pausing and reviving; <see cref="RunPause"/> does the work.</summary>
 public sealed partial class GameManager

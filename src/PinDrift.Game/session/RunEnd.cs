@@ -1,8 +1,10 @@
-using GarnixGames.Data;
-using GarnixGames.Obsolete;
-using GarnixGames.SwivoPointsRewards;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.User;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The two ends of a run, as the session manager's part: the camera pulls back, the finish is recorded
@@ -12,7 +14,7 @@ public sealed class RunEnd
 {
     private const float EndShakeSeconds = 0.2f;
 
-    private static readonly Func<int> RunEarnings = () => SwivoRewardManager.Instance?.TotalEarnings ?? 0;
+    private static readonly Func<int> RunEarnings = () => PointsRewardManager.Instance?.TotalEarnings ?? 0;
     private static readonly Func<float> RunIncome = () => GameManager.Instance?.GetCurrentIncome() ?? 1f;
 
     private readonly GameManager game;
@@ -28,8 +30,8 @@ public sealed class RunEnd
         RunTally.CountCrash();
         game.ShowHealthPanel(false);
         game.IsFinished = true;
-        game.AnimateCameraToSize(game._winCameraDistance);
-        if (game.shake is not null) game.shake.shakeDuration = EndShakeSeconds;
+        game.AnimateCameraToSize(game.WinCameraDistance);
+        if (game.Shake is not null) game.Shake.ShakeDuration = EndShakeSeconds;
         if (CarFactory.Instance?.PlayerCar is { } car) RacingManager.Instance?.PerfectFail(car);
 
         bool withContinue = ShouldOfferContinue();
@@ -39,7 +41,7 @@ public sealed class RunEnd
             GameData.ContinueUsage += 1;
         }
         else RecordSoloLoss();
-        int best = (int)(GGUserDataManager.Instance?.HighScore ?? game.Score);
+        int best = (int)(UserDataManager.Instance?.HighScore ?? game.Score);
         Result = RunResult.Solo(game.Score, best, isNewHighscore, RunEarnings, RunIncome, withContinue);
         game.EndScreen?.Show(Result);
         if (CarUserDataManager.Instance is { } user) user.SavedScore = 0;
@@ -68,8 +70,8 @@ public sealed class RunEnd
         if (!isCompleted && player is not null && RacingManager.Instance?.HasFinished(player) == true) return;
         game.ShowHealthPanel(false);
         game.IsFinished = true;
-        game.AnimateCameraToSize(game._winCameraDistance);
-        if (!isCompleted && game.shake is not null) game.shake.shakeDuration = EndShakeSeconds;
+        game.AnimateCameraToSize(game.WinCameraDistance);
+        if (!isCompleted && game.Shake is not null) game.Shake.ShakeDuration = EndShakeSeconds;
         var finish = GameData.Instance.data.LevelFinishTracking;
         var ranking = CarFactory.Instance?.GetCurrentRanking() ?? new();
         finish.GameMode = GameManager.RaceMode;
@@ -88,5 +90,5 @@ public sealed class RunEnd
 
     /// <summary>No offer once the run has had one, in a race, or below the offer's minimum score; none without an offer in the scene.</summary>
     private bool ShouldOfferContinue() =>
-        game.continuePanel is { } offer && !game.IsContinueUsed && !GameManager.IsRace && game.Score >= offer.MinimumScore;
+        game.ContinuePanel is { } offer && !game.IsContinueUsed && !GameManager.IsRace && game.Score >= offer.MinimumScore;
 }

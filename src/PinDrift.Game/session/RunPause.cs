@@ -1,7 +1,9 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The session's pause and its two countdowns. The resume countdown (after a pause) and the revive
@@ -33,11 +35,11 @@ public sealed class RunPause
         {
             game.Paused = pause;
             FreezeWorld(pause);
-            game.pausedLabel?.SetActive(pause);
-            if (!pause && !IsReviveCountdownRunning) game.resumeCountdownText?.SceneObject.SetActive(false);
+            game.PausedLabel?.SetActive(pause);
+            if (!pause && !IsReviveCountdownRunning) game.ResumeCountdownText?.SceneObject.SetActive(false);
             return;
         }
-        game.pausedLabel?.SetActive(false);
+        game.PausedLabel?.SetActive(false);
         resumeSequence = game.StartSequence(ResumeRoutine());
     }
 
@@ -81,12 +83,12 @@ public sealed class RunPause
         FreezeWorld(false);
         if (CarFactory.Instance?.PlayerCar is { } car)
         {
-            car.dustParticle.Play();
-            if (car.IsInTransition) car.perfectParticle.Play();
+            car.DustParticle.Play();
+            if (car.IsInTransition) car.PerfectParticle.Play();
         }
     }
 
-    private IEnumerator<object?> ReviveRoutine(Cars.Car car)
+    private IEnumerator<object?> ReviveRoutine(PinDrift.Game.Cars.Car car)
     {
         for (int left = CountdownFrom; left > 0; left--)
         {
@@ -94,20 +96,20 @@ public sealed class RunPause
             yield return Wait.Seconds(1f);
         }
         reviveSequence = null;
-        if (resumeSequence is null) game.resumeCountdownText?.SceneObject.SetActive(false);
+        if (resumeSequence is null) game.ResumeCountdownText?.SceneObject.SetActive(false);
         car.EndRevive();
     }
 
     private void ShowCountdown(int left)
     {
-        if (game.resumeCountdownText is not { } text) return;
+        if (game.ResumeCountdownText is not { } text) return;
         text.SceneObject.SetActive(true);
         text.Content = CountdownTexts[left - 1];
     }
 
     private void HideCountdownUnlessReviving()
     {
-        if (!IsReviveCountdownRunning) game.resumeCountdownText?.SceneObject.SetActive(false);
+        if (!IsReviveCountdownRunning) game.ResumeCountdownText?.SceneObject.SetActive(false);
     }
 
     /// <summary>
@@ -119,7 +121,7 @@ public sealed class RunPause
         if (freeze)
         {
             if (frozenBodies.Count > 0 || CarFactory.Instance is not { } factory) return;
-            foreach (var car in factory.carList)
+            foreach (var car in factory.CarList)
             {
                 var body = car.Body;
                 frozenBodies.Add((body, body.Velocity, body.AngularVelocity));

@@ -1,10 +1,11 @@
 using System.Numerics;
-using GarnixGames.Cars;
-using GarnixGames.Economy;
-using GarnixGames.Remote;
-using GarnixGames.SwivoPointsRewards;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Rewards;
+using PinDrift.Game.Remote;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// How a run or a race ended, as the session settled it: the score and the best, the run's earnings
@@ -54,7 +55,7 @@ public sealed class RunResult
     public float Income => income();
 
     /// <summary>Solo: the gems the run pays, ceil(income × earnings).</summary>
-    public int Payout => SwivoRewardManager.RunPayout(Income, Earnings);
+    public int Payout => PointsRewardManager.RunPayout(Income, Earnings);
 
     /// <summary>Solo: the end screen first offers to continue the run.</summary>
     public bool WithContinue { get; private init; }

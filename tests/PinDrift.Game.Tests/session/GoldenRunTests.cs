@@ -1,7 +1,8 @@
-using GarnixGames;
-using GarnixGames.Obsolete;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Tests.Session;
 
@@ -46,10 +47,10 @@ public sealed class GoldenRunTests : BootedGameTests
     private static void HashFrame(FrameHash hash)
     {
         hash.Add(GameManager.Instance?.Score ?? -1);
-        hash.Add(GGUserDataManager.Instance?.Currency ?? -1);
+        hash.Add(UserDataManager.Instance?.Currency ?? -1);
         if (CarFactory.Instance is not { } factory) return;
-        hash.Add(factory.carList.Count);
-        foreach (var car in factory.carList)
+        hash.Add(factory.CarList.Count);
+        foreach (var car in factory.CarList)
         {
             var pose = car.Transform;
             hash.Add(pose.Position.X);

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Control;
+namespace PinDrift.Game.Control.AI;
 
 /// <summary>
 /// The computer drivers' look-ahead, carried by each car: does a small circle round the car touch a

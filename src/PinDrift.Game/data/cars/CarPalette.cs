@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>
 /// The colours one car of the roster is painted in: its paint, the trim of its kind's decoration

@@ -1,7 +1,4 @@
-using GarnixGames.Art;
-using GarnixGames.Data;
-
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>
 /// Loads and checks the roster asset data/cars/CarRoster.json: every car of the game in market order.

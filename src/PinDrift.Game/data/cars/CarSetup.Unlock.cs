@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 public sealed partial class CarSetup
 {

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>
 /// One car of the roster: what it is called and how it looks, which template drives it and how it is

@@ -1,6 +1,4 @@
-using GarnixGames.Data;
-
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>Loads and checks the driving stats asset data/cars/CarStats.json: one entry per role.</summary>
 public static class CarStatsAsset

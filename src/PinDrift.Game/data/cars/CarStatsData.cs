@@ -1,4 +1,4 @@
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>
 /// The driving stats of one role. Shared by every car of that role; only the solo entry changes at

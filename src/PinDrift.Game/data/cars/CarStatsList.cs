@@ -1,21 +1,21 @@
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>The table of driving stats, one entry per role, shared by every car whatever its kind.</summary>
 public sealed class CarStatsList
 {
-    private readonly List<CarStatsData> _statsDatas;
+    private readonly List<CarStatsData> statsDatas;
 
     public CarStatsList() : this([]) { }
 
-    public CarStatsList(IEnumerable<CarStatsData> statsDatas) => _statsDatas = statsDatas.ToList();
+    public CarStatsList(IEnumerable<CarStatsData> statsDatas) => this.statsDatas = statsDatas.ToList();
 
-    public IReadOnlyList<CarStatsData> StatsDatas => _statsDatas;
+    public IReadOnlyList<CarStatsData> StatsDatas => statsDatas;
 
     /// <summary>The entry for <paramref name="role"/>, the last one when several share it; null when none does.</summary>
     public CarStatsData? GetFor(EStatsType role)
     {
-        for (int i = _statsDatas.Count - 1; i >= 0; i--)
-            if (_statsDatas[i].StatsType == role) return _statsDatas[i];
+        for (int i = statsDatas.Count - 1; i >= 0; i--)
+            if (statsDatas[i].StatsType == role) return statsDatas[i];
         return null;
     }
 

@@ -1,4 +1,4 @@
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>The car kinds; each selects the car template (and its extra effects) a car is built from.</summary>
 public enum CarTypes

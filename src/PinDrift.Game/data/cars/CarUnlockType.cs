@@ -1,4 +1,4 @@
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>How a car of the roster is won; <see cref="CarSetup.ValueToUnlock"/> reads by this kind.</summary>
 public enum CarUnlockType

@@ -1,4 +1,4 @@
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>The driving role a car stats entry is for.</summary>
 public enum EStatsType

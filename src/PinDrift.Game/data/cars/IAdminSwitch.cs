@@ -1,4 +1,4 @@
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>
 /// The developer switch of the tuning asset, as the session manager holds it. While it is on every car

@@ -1,4 +1,4 @@
-namespace GarnixGames.Cars;
+namespace PinDrift.Game.Data.Cars;
 
 /// <summary>
 /// How many cars the daily-reward calendar has given, which is what owns the daily-reward cars. Found

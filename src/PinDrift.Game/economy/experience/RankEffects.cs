@@ -1,6 +1,6 @@
-using GarnixGames.Data;
+using PinDrift.Game.Data;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Experience;
 
 /// <summary>
 /// What the player's rank sets in a race: its length, the opponents' difficulty range, the player's

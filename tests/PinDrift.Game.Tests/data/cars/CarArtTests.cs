@@ -1,9 +1,11 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.Cars;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Cars;
+using PinDrift.Game.Art.Cars.Effects;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Data.Cars;
 
-namespace PinDrift.Game.Tests.Cars;
+namespace PinDrift.Game.Tests.Data.Cars;
 
 public class CarArtTests
 {

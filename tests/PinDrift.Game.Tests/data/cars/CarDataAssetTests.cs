@@ -1,8 +1,8 @@
 using System.Text.Json.Nodes;
-using GarnixGames.Cars;
-using GarnixGames.Data;
+using PinDrift.Game.Data;
+using PinDrift.Game.Data.Cars;
 
-namespace PinDrift.Game.Tests.Cars;
+namespace PinDrift.Game.Tests.Data.Cars;
 
 public class CarDataAssetTests
 {

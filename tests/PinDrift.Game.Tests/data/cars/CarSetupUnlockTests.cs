@@ -1,9 +1,8 @@
-using GarnixGames.Art;
-using GarnixGames.Cars;
 using PinDrift.Engine;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Tests.Foundation;
 
-namespace PinDrift.Game.Tests.Cars;
+namespace PinDrift.Game.Tests.Data.Cars;
 
 public class CarSetupUnlockTests
 {

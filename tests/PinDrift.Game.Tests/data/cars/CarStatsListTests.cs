@@ -1,6 +1,6 @@
-using GarnixGames.Cars;
+using PinDrift.Game.Data.Cars;
 
-namespace PinDrift.Game.Tests.Cars;
+namespace PinDrift.Game.Tests.Data.Cars;
 
 public class CarStatsListTests
 {

@@ -1,14 +1,15 @@
-using GarnixGames.Cars;
-using GarnixGames.Control;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes.Cars;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Foundation;
 
-namespace PinDrift.Game.Tests.Cars;
+namespace PinDrift.Game.Tests.Data.Cars;
 
-using Car = GarnixGames.Cars.Car;
+using Car = PinDrift.Game.Cars.Car;
 
 /// <summary>A car takes its driving stats from the entry of its role: solo, the player in a race, or a computer car.</summary>
 public sealed class SetCarStatsTests
@@ -30,12 +31,12 @@ public sealed class SetCarStatsTests
     {
         var engine = new EngineFixture();
         RoadLayers.Define(engine.Runtime);
-        engine.Runtime.Rendering.SortingLayers.Define(GarnixGames.GameScenes.SORTING_LAYERS);
+        engine.Runtime.Rendering.SortingLayers.Define(PinDrift.Game.Scenes.GameScenes.SORTING_LAYERS);
         engine.Runtime.Settings.SetInt("MultiplayerConfigKey", race ? 1 : 0);
         var scene = engine.Runtime.Scenes.ActiveScene;
         new SceneObject("Racing Manager", scene).AddComponent<RacingManager>();
         var car = CarTemplate.Build(scene, new Car());
-        car._carStatsList = CarStatsAsset.Parse(statsJson);
+        car.CarStatsList = CarStatsAsset.Parse(statsJson);
         return car;
     }
 
@@ -52,19 +53,19 @@ public sealed class SetCarStatsTests
         car.SetCarStats();
 
         Assert.Equal((entry + 0.1f, entry + 0.2f, entry + 0.3f, entry + 0.4f, entry * 10f + 5f),
-            (car._turnValueCurrentRoad, car._stabilizationAfterRopeValue, car._turnValueRope, car._defaultVelocity, car._reviveChance), new Near());
+            (car.TurnValueCurrentRoad, car.StabilizationAfterRopeValue, car.TurnValueRope, car.DefaultVelocity, car.ReviveChance), new Near());
     }
 
     [Fact]
     public void A_table_without_the_cars_role_leaves_what_the_car_has()
     {
         var car = CarIn(race: true, Stats);
-        car._carStatsList = new CarStatsList(car._carStatsList!.StatsDatas.Where(s => s.StatsType != EStatsType.EBot));
+        car.CarStatsList = new CarStatsList(car.CarStatsList!.StatsDatas.Where(s => s.StatsType != EStatsType.EBot));
         car.Driver = new ComputerDriver();
 
         car.SetCarStats();
 
-        Assert.Equal((3f, 3f, 3f, 5f, 0f), (car._turnValueCurrentRoad, car._stabilizationAfterRopeValue, car._turnValueRope, car._defaultVelocity, car._reviveChance));
+        Assert.Equal((3f, 3f, 3f, 5f, 0f), (car.TurnValueCurrentRoad, car.StabilizationAfterRopeValue, car.TurnValueRope, car.DefaultVelocity, car.ReviveChance));
     }
 
     private sealed class Near : IEqualityComparer<(float, float, float, float, float)>

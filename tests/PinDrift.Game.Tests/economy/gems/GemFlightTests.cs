@@ -1,7 +1,7 @@
-using GarnixGames.Road;
 using System.Globalization;
-using GarnixGames.Economy;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
 

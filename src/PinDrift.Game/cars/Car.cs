@@ -132,10 +132,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
 
     public bool IsFlinging => driver is { IsFlinging: true };
 
-    public float GameMultiplier => DifficultyMultiplier;
-
-    public float RankingSpeedMultiplier => 1f;
-
     public Sprite? CarSprite => carSprite;
 
     /// <summary>The car's kind; plain cars are <see cref="CarTypes.NormalCar"/>.</summary>

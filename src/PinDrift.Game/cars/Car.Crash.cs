@@ -40,8 +40,8 @@ public partial class Car
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0f;
         SceneObject.Layer = Layer(RoadLayers.DEATH_CAR);
-        RemoveTrails();
-        SetDriftSmokeRates(0f, 0f);
+        Trails.Remove();
+        Trails.SetDriftSmokeRates(0f, 0f);
         BurningSmokeParticle.Play();
         BurningParticle.Play();
         if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.Black;
@@ -97,7 +97,7 @@ public partial class Car
         BurningSmokeParticle.Clear();
         BurningParticle.Stop();
         BurningParticle.Clear();
-        SetDriftSmokeRates(0f, 0f);
+        Trails.SetDriftSmokeRates(0f, 0f);
         if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.White.WithAlpha(bodySprite.Color.A);
 
         if (HasActiveRopeConnection)

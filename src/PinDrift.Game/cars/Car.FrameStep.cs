@@ -28,7 +28,7 @@ public partial class Car
         else Release();
 
         if (IsDrifting) Straighten();
-        else if (!HasActiveRopeConnection) FinalizeDriftTrails();
+        else if (!HasActiveRopeConnection) Trails.FinishDrift();
     }
 
     private void Hold()
@@ -48,7 +48,7 @@ public partial class Car
     private void Swing(float toPin, bool mirrored)
     {
         SetDriftSmoke();
-        StartDriftTrails();
+        Trails.StartDrift();
         IsRotationStarted = true;
         float c = mirrored ? toPin + 180f : toPin;
         float target = mirrored ? c + SwingNoseIn : c - SwingNoseIn;
@@ -67,7 +67,7 @@ public partial class Car
             Rope.Hide();
             Run?.ChooseNextPin(this);
         }
-        FinalizeDriftTrails();
+        Trails.FinishDrift();
         HasActiveRopeConnection = false;
         IsRotationStarted = false;
     }

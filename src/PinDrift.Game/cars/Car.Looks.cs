@@ -47,8 +47,7 @@ public partial class Car
             particles.SortingLayerName = sortingLayer;
         CarTrail.SortingLayerName = sortingLayer;
         Rope.ChangeSortingLayer(sortingLayer);
-        LeftActiveTrail?.ChangeSortingLayer(sortingLayer);
-        RightActiveTrail?.ChangeSortingLayer(sortingLayer);
+        Trails.ChangeSortingLayer(sortingLayer);
     }
 
     /// <summary>The shadow lies a little below the car on screen, as if lit from above.</summary>

@@ -25,8 +25,8 @@ public partial class Car
         SceneObject.Layer = Layer(RoadLayers.CAR);
         HideNameAndPointer();
         SetCarStats();
-        CurrentTrailColor = Settings.TireTrailMin;
-        UpdateCarTrailLength(Settings.CarTrailMin);
+        Trails.CurrentTrailColor = Settings.TireTrailMin;
+        Trails.UpdateCarTrailLength(Settings.CarTrailMin);
     }
 
     protected override void CleanUp()
@@ -44,13 +44,13 @@ public partial class Car
         SetNormalCar();
         PinChanged();
         Rope.Hide();
-        RemoveTrails();
+        Trails.Remove();
         driftCorrectionDirection = Vector2.Zero;
         BurningSmokeParticle.Stop();
         BurningSmokeParticle.Clear();
         BurningParticle.Stop();
         BurningParticle.Clear();
-        SetDriftSmokeRates(0f, 0f);
+        Trails.SetDriftSmokeRates(0f, 0f);
         if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.White;
         IsDrifting = false;
         LastPinRoad = null;
@@ -73,9 +73,9 @@ public partial class Car
         body.AngularVelocity = 0f;
 
         var settings = Settings;
-        UpdateCarTrailLength(settings.CarTrailMin);
-        CurrentTrailColor = settings.TireTrailMin;
-        UpdateTireTrailColors(CurrentTrailColor);
+        Trails.UpdateCarTrailLength(settings.CarTrailMin);
+        Trails.CurrentTrailColor = settings.TireTrailMin;
+        Trails.UpdateTireTrailColors(Trails.CurrentTrailColor);
         ChangeSortingLayerOfCar(RoadLayers.CAR);
         UpdateShadow();
     }

@@ -19,7 +19,7 @@ public partial class Car
     /// </summary>
     public void TransitionStart(RoadObject road)
     {
-        SetDriftSmokeRates(0f, 0f);
+        Trails.SetDriftSmokeRates(0f, 0f);
         transitionOrigin = road.Transform.Position2;
         transitionDirection = road.Transform.Up;
         if (HasActiveRopeConnection)
@@ -39,7 +39,7 @@ public partial class Car
         float speed = body.Velocity.Length();
         body.Rotation = road.Transform.Rotation;
         body.Velocity = transitionDirection * speed;
-        RemoveTrails();
+        Trails.Remove();
     }
 
     public void TransitionMid()
@@ -69,7 +69,7 @@ public partial class Car
         LastPinRoad = null;
         if (driver is not null) driver.IsFlinging = false;
         isRaceOver = true;
-        StartDriftTrails();
+        Trails.StartDrift();
         float spin = Rng.Value < 0.5f ? 1f : -1f;
 
         var body = Body;
@@ -92,7 +92,7 @@ public partial class Car
             yield return null;
         }
 
-        RemoveTrails();
+        Trails.Remove();
         body.Velocity = Vector2.Zero;
         body.AngularVelocity = 0f;
         body.BodyType = RigidbodyType2D.Static;

@@ -17,7 +17,7 @@ namespace PinDrift.Game.Cars;
 /// itself along the road. Motion is the velocity of its body, set in the physics step; its rotation is
 /// set in the frame step. Pooled: the car factory lends it out with a driver, a kind and a race index.
 /// </summary>
-public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
+public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 {
     /// <summary>The driving stats by role; the template hands it the shared table.</summary>
     public CarStatsList? CarStatsList { get; set; }
@@ -58,7 +58,11 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
     private Sprite? carPerfectSprite;
     private readonly CarTutorial tutorial;
 
-    public Car() => tutorial = new CarTutorial(this);
+    public Car()
+    {
+        tutorial = new CarTutorial(this);
+        Trails = new CarTrails(this);
+    }
 
     /// <summary>Raised at every release from a pin with whether the exit was perfect.</summary>
     public event Action<Car, bool>? OnTurn;
@@ -98,12 +102,8 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
 
     public RacingStatDetails RacingStats { get; set; }
 
-    /// <summary>Colour of new wheel trails.</summary>
-    public Color CurrentTrailColor { get; set; } = Color.White;
-
-    public WheelTrail? LeftActiveTrail { get; private set; }
-
-    public WheelTrail? RightActiveTrail { get; private set; }
+    /// <summary>The tyre marks, drift smoke and trail the car's swings leave.</summary>
+    public CarTrails Trails { get; }
 
     public string DriverName { get; set; } = "";
 
@@ -160,4 +160,7 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
     private static bool IsRace => Run is { IsRace: true };
 
     private Vector2 Forward => Transform.Up;
+
+    /// <summary>The drift smoke of a swing: the glowing fever smoke for the player in fever, the plain smoke otherwise.</summary>
+    private void SetDriftSmoke() => Trails.SetDriftSmoke(IsPlayer && Run is { IsFeverMode: true });
 }

@@ -84,7 +84,7 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     /// <summary>Race length in road pieces: 25, plus up to 50 more as the player's rank nears the rank of full difficulty.</summary>
     public int LengthOfRace => RankEffects.RaceLength(PlayerRank, GameSettings);
 
-    IPlayerTrail? IFeverSource.PlayerTrail => PlayerCar;
+    IPlayerTrail? IFeverSource.PlayerTrail => PlayerCar?.Trails;
 
     protected override bool UsesBaseCreationStep => false;
 

@@ -37,8 +37,7 @@ public partial class Car
         CurrentRank = 0;
         PerfectStreak = 0;
         OnTurn = null;
-        ReviveDue = null;
-        OutOfHearts = null;
+        Crash.ForgetListeners();
         RaceProgressed = null;
         PassedMarker = null;
         SetNormalCar();

@@ -27,7 +27,7 @@ public partial class Car
         else if (other.CompareTag(RoadLayers.WALL_TAG))
         {
             // A car that has crossed the finish spins out on its own; a wall during that wait is no crash.
-            if (!IsDeath && !isRaceOver && Run?.HasFinished(this) != true) KillCar();
+            if (!IsDeath && !isRaceOver && Run?.HasFinished(this) != true) Crash.Kill();
         }
     }
 
@@ -66,5 +66,5 @@ public partial class Car
         RaceProgressed?.Invoke(this);
     }
 
-    private int Layer(string name) => SceneObject.Runtime.Layers.NameToLayer(name);
+    internal int Layer(string name) => SceneObject.Runtime.Layers.NameToLayer(name);
 }

@@ -58,10 +58,13 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     private Sprite? carPerfectSprite;
     private readonly CarTutorial tutorial;
 
+    private Health? health;
+
     public Car()
     {
         tutorial = new CarTutorial(this);
         Trails = new CarTrails(this);
+        Crash = new CarCrash(this);
     }
 
     /// <summary>Raised at every release from a pin with whether the exit was perfect.</summary>
@@ -76,14 +79,14 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     public bool HasActiveRopeConnection { get; set; }
 
     /// <summary>The swing round the pin has begun.</summary>
-    public bool IsRotationStarted { get; private set; }
+    public bool IsRotationStarted { get; internal set; }
 
     /// <summary>The straightening after a release is running.</summary>
     public bool IsDrifting { get; set; }
 
     public bool IsInTransition => isInTransition;
 
-    public bool IsDeath { get; private set; }
+    public bool IsDeath { get; internal set; }
 
     public bool IsRaceOver => isRaceOver;
 
@@ -104,6 +107,12 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 
     /// <summary>The tyre marks, drift smoke and trail the car's swings leave.</summary>
     public CarTrails Trails { get; }
+
+    /// <summary>The crash into a wall and the way back.</summary>
+    public CarCrash Crash { get; }
+
+    /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
+    public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
 
     public string DriverName { get; set; } = "";
 

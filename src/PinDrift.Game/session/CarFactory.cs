@@ -82,8 +82,8 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         car.RaceIndex = nextRaceIndex++;
         CarList.Add(car);
         car.OnTurn += turned;
-        car.ReviveDue += reviveDue;
-        car.OutOfHearts += outOfHearts;
+        car.Crash.ReviveDue += reviveDue;
+        car.Crash.OutOfHearts += outOfHearts;
         car.RaceProgressed += raceProgressed;
         car.PassedMarker += passedMarker;
 
@@ -102,7 +102,7 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         if (PlayerCar is { } old) RemoveCar(old);
         PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
         if (PlayerCar is not { } car) return;
-        car.LoadHealthFromStats();
+        car.Crash.LoadHealthFromStats();
         PlaceAt(car, CarStartingPoint?.Position2 ?? Vector2.Zero);
         if (Camera2DFollow is { } follow)
         {

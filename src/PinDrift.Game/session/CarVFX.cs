@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
 using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Session;
@@ -13,13 +14,13 @@ public sealed class CarVFX : GameBehaviour
     public ParticleEmitter? UpgradeVFX { get; set; }
     public ParticleEmitter? ReviveVFX { get; set; }
 
-    private Action<PinDrift.Game.Cars.Car>? playRevive;
+    private Action<Car>? playRevive;
 
-    protected override void OnEnable() => PinDrift.Game.Cars.Car.RevivedCar += playRevive ??= PlayReviveVFX;
+    protected override void OnEnable() => CarCrash.Revived += playRevive ??= PlayReviveVFX;
 
-    protected override void OnDisable() => PinDrift.Game.Cars.Car.RevivedCar -= playRevive;
+    protected override void OnDisable() => CarCrash.Revived -= playRevive;
 
-    public void PlayReviveVFX(PinDrift.Game.Cars.Car car) => PlayOnPlayerCar(ReviveVFX);
+    public void PlayReviveVFX(Car car) => PlayOnPlayerCar(ReviveVFX);
 
     /// <summary>An upgrade was bought: the upgrade sparkle plays on the car.</summary>
     public void PlayUpgradeVFX() => PlayOnPlayerCar(UpgradeVFX);

@@ -55,7 +55,7 @@ public sealed class RunPause
         else game.ShowHealthPanel(true);
         if (CarFactory.Instance?.PlayerCar is not { } car) return;
         var road = car.LastEnteredRoad is { } last && RacingManager.Instance is { } racing ? racing.GetNextStraightRoad(last) : car.LastEnteredRoad;
-        if (road is not null) car.ReviveCar(road, withHpHeal);
+        if (road is not null) car.Crash.Revive(road, withHpHeal);
         if (reviveSequence is not null) game.StopSequence(reviveSequence);
         reviveSequence = game.StartSequence(ReviveRoutine(car));
         float distance = game.GetCurrentCameraDistance();
@@ -97,7 +97,7 @@ public sealed class RunPause
         }
         reviveSequence = null;
         if (resumeSequence is null) game.ResumeCountdownText?.SceneObject.SetActive(false);
-        car.EndRevive();
+        car.Crash.EndRevive();
     }
 
     private void ShowCountdown(int left)

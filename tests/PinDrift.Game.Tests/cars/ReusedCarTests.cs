@@ -25,7 +25,7 @@ public sealed class ReusedCarTests
         car.SetPerfectCar();
         car.PerfectStreak = 3;
         car.ChangeSortingLayerOfCar(RoadLayers.OVER_CAR);
-        car.KillCar();
+        car.Crash.Kill();
         Assert.Equal(Color.Black, car.SpriteRenderer!.Color);
 
         var factory = scene.Parts.Factory;

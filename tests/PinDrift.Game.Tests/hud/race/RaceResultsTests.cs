@@ -81,7 +81,7 @@ public sealed class RaceResultsTests
         hud.MarkStarted();
         hud.Race.Car.RacingStats = new PinDrift.Game.Cars.RacingStatDetails(hud.Race.Racing.LengthOfRace - 2, 1, 0f);
 
-        hud.Race.Car.KillCar();
+        hud.Race.Car.Crash.Kill();
         hud.Seconds(EndRaceScript.FadeSeconds + 1.5f);
 
         Assert.True(hud.Failed.IsPaid);
@@ -98,7 +98,7 @@ public sealed class RaceResultsTests
         var car = hud.Race.Car;
         car.RacingStats = new PinDrift.Game.Cars.RacingStatDetails(length * 3 / 5, 1, 0f);
 
-        car.KillCar();
+        car.Crash.Kill();
         hud.Seconds(EndRaceScript.FadeSeconds + 0.6f);
 
         Assert.True(hud.Failed.SceneObject.ActiveSelf);

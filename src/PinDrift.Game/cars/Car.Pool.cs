@@ -23,7 +23,7 @@ public partial class Car
         body.BodyType = RigidbodyType2D.Dynamic;
         body.FreezeRotation = true;
         SceneObject.Layer = Layer(RoadLayers.CAR);
-        HideNameAndPointer();
+        Label.Hide();
         SetCarStats();
         Trails.CurrentTrailColor = Settings.TireTrailMin;
         Trails.UpdateCarTrailLength(Settings.CarTrailMin);

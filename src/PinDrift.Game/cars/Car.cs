@@ -65,6 +65,7 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
         tutorial = new CarTutorial(this);
         Trails = new CarTrails(this);
         Crash = new CarCrash(this);
+        Label = new CarLabel(this);
     }
 
     /// <summary>Raised at every release from a pin with whether the exit was perfect.</summary>
@@ -110,6 +111,9 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 
     /// <summary>The crash into a wall and the way back.</summary>
     public CarCrash Crash { get; }
+
+    /// <summary>The pointer or name above the car in a race.</summary>
+    public CarLabel Label { get; }
 
     /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
     public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();

@@ -36,7 +36,7 @@ public sealed partial class CarFactory
     public void OnGameStart()
     {
         if (!IsRace) return;
-        foreach (var car in CarList) car.FadeOutNameAndPointer();
+        foreach (var car in CarList) car.Label.FadeOut();
         UpdateRacingStats();
     }
 

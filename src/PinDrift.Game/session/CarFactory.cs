@@ -90,7 +90,7 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         string name = NameHelper.GetNameExcept(Names);
         Names.Add(name);
         car.DriverName = name;
-        car.SetNameAndPointer();
+        car.Label.Show();
         SelectedCarSetups.Add(setup);
         return car;
     }

@@ -15,7 +15,7 @@ public partial class Car
     protected override void Init()
     {
         if (IsRace && ObjectPooler.Instance is { } pooler) MakeRoomForRaceField(pooler);
-        isRaceOver = false;
+        Finish.Reset();
         IsDeath = false;
         isInTransition = false;
         if (IsRace) RacingStats = new RacingStatDetails(0, 0, (float)(Time.TimeSinceStart * 1000.0));

@@ -6,7 +6,7 @@ using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Cars;
 
-/// <summary>The guided run of a level transition and the spin-out after a race finish.</summary>
+/// <summary>The guided run of a level transition; the spin-out after a race finish is the car's <see cref="CarFinish"/>.</summary>
 public partial class Car
 {
     private const float TransitionSpeedUp = 4f;
@@ -54,47 +54,5 @@ public partial class Car
     {
         isInTransition = false;
         AdditionalTurn = 1f;
-    }
-
-    /// <summary>The car crossed the finish: after a wait that is shorter the further back it placed, it spins out and stops.</summary>
-    public void StopCar() => StartSequence(StopRoutine());
-
-    private IEnumerator<object?> StopRoutine()
-    {
-        float wait = 0.4f - 0.125f * (CurrentRank + 1);
-        if (wait > 0f) yield return Wait.Seconds(wait);
-
-        SetDriftSmoke();
-        IsDrifting = false;
-        LastPinRoad = null;
-        if (driver is not null) driver.IsFlinging = false;
-        isRaceOver = true;
-        Trails.StartDrift();
-        float spin = Rng.Value < 0.5f ? 1f : -1f;
-
-        var body = Body;
-        body.FreezeRotation = false;
-        for (float elapsed = 0f; elapsed < 1f; elapsed += TimeManager.DeltaTime)
-        {
-            float step = TimeManager.DeltaTime;
-            body.Velocity += (Vector2.Zero - body.Velocity) * Math.Clamp(step, 0f, 1f);
-            body.AngularVelocity += (180f * spin - body.AngularVelocity) * Math.Clamp(100f * step, 0f, 1f);
-            yield return null;
-        }
-
-        Vector2 startVelocity = body.Velocity;
-        float startSpin = body.AngularVelocity;
-        for (float elapsed = 0f; elapsed < 0.5f; elapsed += TimeManager.DeltaTime)
-        {
-            float e = Math.Clamp(Ease.EaseInOutSine(0f, 1f, elapsed / 0.5f), 0f, 1f);
-            body.Velocity = startVelocity * (1f - e);
-            body.AngularVelocity = startSpin * (1f - e);
-            yield return null;
-        }
-
-        Trails.Remove();
-        body.Velocity = Vector2.Zero;
-        body.AngularVelocity = 0f;
-        body.BodyType = RigidbodyType2D.Static;
     }
 }

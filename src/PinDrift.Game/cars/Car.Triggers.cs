@@ -27,7 +27,7 @@ public partial class Car
         else if (other.CompareTag(RoadLayers.WALL_TAG))
         {
             // A car that has crossed the finish spins out on its own; a wall during that wait is no crash.
-            if (!IsDeath && !isRaceOver && Run?.HasFinished(this) != true) Crash.Kill();
+            if (!IsDeath && !Finish.IsOver && Run?.HasFinished(this) != true) Crash.Kill();
         }
     }
 
@@ -61,7 +61,7 @@ public partial class Car
     /// <summary>In a race, before the car has finished: a new progress record, and the ranking updated.</summary>
     private void RecordRacingStats(RoadObject road, int triggerCount)
     {
-        if (!IsRace || isRaceOver) return;
+        if (!IsRace || Finish.IsOver) return;
         RacingStats = new RacingStatDetails(road.RoadCount, triggerCount, (float)(Time.TimeSinceStart * 1000.0));
         RaceProgressed?.Invoke(this);
     }

@@ -51,7 +51,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     private bool isInTransition;
     private Vector2 transitionOrigin;
     private Vector2 transitionDirection;
-    private bool isRaceOver;
     private int currentPointIndex;
     private BaseControlInput? driver;
     private Sprite? carSprite;
@@ -66,6 +65,7 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
         Trails = new CarTrails(this);
         Crash = new CarCrash(this);
         Label = new CarLabel(this);
+        Finish = new CarFinish(this);
     }
 
     /// <summary>Raised at every release from a pin with whether the exit was perfect.</summary>
@@ -89,7 +89,7 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 
     public bool IsDeath { get; internal set; }
 
-    public bool IsRaceOver => isRaceOver;
+    public bool IsRaceOver => Finish.IsOver;
 
     public bool IsTutorialInProgress => tutorial.InProgress;
 
@@ -114,6 +114,9 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 
     /// <summary>The pointer or name above the car in a race.</summary>
     public CarLabel Label { get; }
+
+    /// <summary>The spin-out after the finish of a race.</summary>
+    public CarFinish Finish { get; }
 
     /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
     public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
@@ -165,7 +168,7 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     public static ICarRun? Run { get; set; }
 
     /// <summary>Frame and physics steps drive the car only while a run plays and the car is neither wrecked nor done.</summary>
-    private bool CanDrive => Run is { IsPlaying: true } && !isRaceOver && !IsDeath;
+    private bool CanDrive => Run is { IsPlaying: true } && !Finish.IsOver && !IsDeath;
 
     /// <summary>The run's tuning asset.</summary>
     private static GameSettings Settings => Run?.Settings ?? GameSettings.Default;
@@ -175,5 +178,5 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     private Vector2 Forward => Transform.Up;
 
     /// <summary>The drift smoke of a swing: the glowing fever smoke for the player in fever, the plain smoke otherwise.</summary>
-    private void SetDriftSmoke() => Trails.SetDriftSmoke(IsPlayer && Run is { IsFeverMode: true });
+    internal void SetDriftSmoke() => Trails.SetDriftSmoke(IsPlayer && Run is { IsFeverMode: true });
 }

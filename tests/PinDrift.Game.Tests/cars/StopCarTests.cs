@@ -20,7 +20,7 @@ public sealed class StopCarTests
         scene.Play(60);
         car.CurrentRank = rank;
 
-        car.StopCar();
+        car.Finish.Stop();
         if (waitFrames > 0)
         {
             scene.Play(waitFrames - 1);

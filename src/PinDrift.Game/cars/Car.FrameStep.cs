@@ -6,12 +6,9 @@ using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Cars;
 
-/// <summary>The frame step: who holds, the rope, the swing's rotation, the release and the straightening.</summary>
+/// <summary>The frame step: who holds (the rope and the swing are the car's <see cref="CarRopeTie"/>), and the straightening after a release.</summary>
 public partial class Car
 {
-    /// <summary>How far the car noses into the turn while it swings.</summary>
-    private const float SwingNoseIn = 30f;
-    private const float SwingTurnRate = 5f;
     private const float StraighteningRate = 8f;
 
     protected override void Update()
@@ -24,52 +21,11 @@ public partial class Car
             tutorial.AtExit = true;
 
         bool holds = IsFlinging || (IsPlayer && tutorial.InProgress);
-        if (holds) Hold();
-        else Release();
+        if (holds) Tie.Hold();
+        else Tie.Release();
 
         if (IsDrifting) Straighten();
-        else if (!HasActiveRopeConnection) Trails.FinishDrift();
-    }
-
-    private void Hold()
-    {
-        activePin = GetPinConnection();
-        if (activePin is null) return;
-        var pinRoad = LastPinRoad!;
-        Vector2 pinPosition = activePin.Transform.Position2;
-        bool mirrored = pinRoad.IsMirrored;
-        float toPin = Angles.AngleBetweenVector2(Transform.Position2, pinPosition);
-        // Once begun, the swing keeps following the pin until release, wherever the turn has got to.
-        if (IsRotationStarted || CarMath.IsInSwingWindow(toPin, pinRoad.Transform.Rotation, mirrored)) Swing(toPin, mirrored);
-        Rope.CalculateForPin(activePin, !HasActiveRopeConnection);
-        HasActiveRopeConnection = true;
-    }
-
-    private void Swing(float toPin, bool mirrored)
-    {
-        SetDriftSmoke();
-        Trails.StartDrift();
-        IsRotationStarted = true;
-        float c = mirrored ? toPin + 180f : toPin;
-        float target = mirrored ? c + SwingNoseIn : c - SwingNoseIn;
-        Body.Rotation = CarMath.RotateToward(Body.Rotation, target, SwingTurnRate * TimeManager.DeltaTime);
-        activePin!.AttachToJoint(RaceIndex, Body);
-        IsDrifting = false;
-    }
-
-    private void Release()
-    {
-        if (HasActiveRopeConnection)
-        {
-            CheckForPerfect();
-            HandlePushback();
-            activePin?.DetachFromJoint(RaceIndex);
-            Rope.Hide();
-            Run?.ChooseNextPin(this);
-        }
-        Trails.FinishDrift();
-        HasActiveRopeConnection = false;
-        IsRotationStarted = false;
+        else if (!Tie.HasActiveRopeConnection) Trails.FinishDrift();
     }
 
     /// <summary>Turns the car by its velocity's error from the exit direction, so that velocity and nose settle on the exit.</summary>
@@ -80,15 +36,5 @@ public partial class Car
         float error = CarMath.WrapAngle(Angles.DirectionToDegree(driftCorrectionDirection) - Angles.DirectionToDegree(Vector2.Normalize(velocity)));
         float rotation = Body.Rotation;
         Body.Rotation = CarMath.RotateToward(rotation, rotation + error, StraighteningRate * TimeManager.DeltaTime);
-    }
-
-    /// <summary>Drops the rope when the race manager moves the car's pin while it is shown.</summary>
-    public void PinChanged()
-    {
-        if (!HasActiveRopeConnection) return;
-        activePin?.DetachFromJoint(RaceIndex);
-        Rope.Hide();
-        HasActiveRopeConnection = false;
-        IsRotationStarted = false;
     }
 }

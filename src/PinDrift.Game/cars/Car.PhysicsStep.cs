@@ -22,7 +22,7 @@ public partial class Car
             if (currentRoad is not null) body.Velocity = TransitionVelocity(body, step);
             return;
         }
-        if (!IsRotationStarted)
+        if (!Tie.IsRotationStarted)
         {
             body.Velocity = CarMath.Blend(body.Velocity, Forward * (DefaultVelocity * DifficultyMultiplier), StabilizationAfterRopeValue, step);
             return;

@@ -41,7 +41,7 @@ public partial class Car
         RaceProgressed = null;
         PassedMarker = null;
         SetNormalCar();
-        PinChanged();
+        Tie.PinChanged();
         Rope.Hide();
         Trails.Remove();
         driftCorrectionDirection = Vector2.Zero;
@@ -57,10 +57,10 @@ public partial class Car
         currentRoad = null;
         if (driver is not null) driver.IsFlinging = false;
         driver = null;
-        activePin?.DetachFromJoint(RaceIndex);
-        activePin = null;
-        IsRotationStarted = false;
-        HasActiveRopeConnection = false;
+        Tie.ActivePin?.DetachFromJoint(RaceIndex);
+        Tie.ActivePin = null;
+        Tie.IsRotationStarted = false;
+        Tie.HasActiveRopeConnection = false;
         AdditionalVelocity = 1f;
         AdditionalTurn = 1f;
         DifficultyMultiplier = 1f;

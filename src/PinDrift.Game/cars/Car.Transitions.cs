@@ -22,15 +22,15 @@ public partial class Car
         Trails.SetDriftSmokeRates(0f, 0f);
         transitionOrigin = road.Transform.Position2;
         transitionDirection = road.Transform.Up;
-        if (HasActiveRopeConnection)
+        if (Tie.HasActiveRopeConnection)
         {
-            activePin?.DetachFromJoint(RaceIndex);
+            Tie.ActivePin?.DetachFromJoint(RaceIndex);
             Rope.Hide();
             Run?.ChooseNextPin(this);
         }
-        HasActiveRopeConnection = false;
+        Tie.HasActiveRopeConnection = false;
         IsDrifting = false;
-        IsRotationStarted = false;
+        Tie.IsRotationStarted = false;
         PerfectParticle.Play();
         DustParticle.Stop();
         AdditionalVelocity = TransitionSpeedUp;

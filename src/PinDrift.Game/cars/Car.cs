@@ -46,7 +46,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     public float DifficultyMultiplier { get; set; } = 1f;
 
     private RoadObject? currentRoad;
-    private Pin? activePin;
     private Vector2 driftCorrectionDirection;
     private bool isInTransition;
     private Vector2 transitionOrigin;
@@ -66,6 +65,7 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
         Crash = new CarCrash(this);
         Label = new CarLabel(this);
         Finish = new CarFinish(this);
+        Tie = new CarRopeTie(this);
     }
 
     /// <summary>Raised at every release from a pin with whether the exit was perfect.</summary>
@@ -76,11 +76,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     /// <summary>The piece whose pin the car ties to next; chosen by the race manager.</summary>
     public RoadObject? LastPinRoad { get; set; }
 
-    /// <summary>The rope is shown to a pin.</summary>
-    public bool HasActiveRopeConnection { get; set; }
-
-    /// <summary>The swing round the pin has begun.</summary>
-    public bool IsRotationStarted { get; internal set; }
 
     /// <summary>The straightening after a release is running.</summary>
     public bool IsDrifting { get; set; }
@@ -118,6 +113,9 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     /// <summary>The spin-out after the finish of a race.</summary>
     public CarFinish Finish { get; }
 
+    /// <summary>The rope to the next turn's pin and the swing round it.</summary>
+    public CarRopeTie Tie { get; }
+
     /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
     public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
 
@@ -127,7 +125,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 
     public RoadObject? CurrentRoad => currentRoad;
 
-    public Pin? ActivePin => activePin;
 
     public Vector2 DriftCorrectionDirection => driftCorrectionDirection;
 

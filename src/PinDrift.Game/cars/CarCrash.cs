@@ -99,14 +99,14 @@ public sealed class CarCrash
         car.Trails.SetDriftSmokeRates(0f, 0f);
         if (car.SpriteRenderer is { } bodySprite) bodySprite.Color = Color.White.WithAlpha(bodySprite.Color.A);
 
-        if (car.HasActiveRopeConnection)
+        if (car.Tie.HasActiveRopeConnection)
         {
-            car.ActivePin?.DetachFromJoint(car.RaceIndex);
+            car.Tie.ActivePin?.DetachFromJoint(car.RaceIndex);
             car.Rope.Hide();
         }
-        car.HasActiveRopeConnection = false;
+        car.Tie.HasActiveRopeConnection = false;
         car.IsDrifting = false;
-        car.IsRotationStarted = false;
+        car.Tie.IsRotationStarted = false;
         car.PerfectStreak = 0;
         car.LastEnteredRoad = roadToGenerate;
         Car.Run?.ChooseNextPin(car);

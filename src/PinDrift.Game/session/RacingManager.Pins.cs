@@ -19,7 +19,7 @@ public sealed partial class RacingManager
         else if (road.GetRoadType() == RoadTypes.Finish) OnFinishEntered(road, car);
 
         // A swing keeps its pin while the car runs on into the next piece, except round a back turn.
-        if (!car.HasActiveRopeConnection || car.LastPinRoad is RoadBackTurn) UpdateActivePin(car);
+        if (!car.Tie.HasActiveRopeConnection || car.LastPinRoad is RoadBackTurn) UpdateActivePin(car);
         RoadCreator?.CheckToCreateNewRoad(road);
     }
 
@@ -54,7 +54,7 @@ public sealed partial class RacingManager
         int pinned = car.LastPinRoad is { } pinRoad ? IndexOf(roads, pinRoad) : -1;
         if (pinned >= entered) return;
 
-        car.PinChanged();
+        car.Tie.PinChanged();
         if (pinned >= 0 && car.IsPlayer) roads[pinned].DeactivatePin();
         car.LastPinRoad = null;
         for (int i = entered; i <= entered + 1 && i < roads.Count; i++)

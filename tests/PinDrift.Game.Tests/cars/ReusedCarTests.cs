@@ -20,7 +20,7 @@ public sealed class ReusedCarTests
         scene.StartRun();
         scene.Finger.PointerDown = true;
         scene.Play(20);
-        Assert.True(car.IsRotationStarted);
+        Assert.True(car.Tie.IsRotationStarted);
         Assert.NotNull(car.Trails.Left);
         car.SetPerfectCar();
         car.PerfectStreak = 3;
@@ -32,8 +32,8 @@ public sealed class ReusedCarTests
         factory.ClearCars();
 
         Assert.Null(car.Driver);
-        Assert.False(car.HasActiveRopeConnection);
-        Assert.False(car.IsRotationStarted);
+        Assert.False(car.Tie.HasActiveRopeConnection);
+        Assert.False(car.Tie.IsRotationStarted);
         Assert.Equal(0f, car.Rope.Height);
         Assert.Null(car.Trails.Left);
         Assert.Null(car.Trails.Right);

@@ -67,7 +67,7 @@ public sealed class SoloRunTests
         }, 600);
 
         Assert.True(crashed);
-        Assert.True(car.IsRotationStarted);
+        Assert.True(car.Tie.IsRotationStarted);
         Assert.Equal(0, releases);
         Assert.Equal(turn, car.LastPinRoad);
     }
@@ -83,7 +83,7 @@ public sealed class SoloRunTests
         Assert.True(scene.RunUntil(() => car.IsDeath, 600));
 
         Assert.Equal(turn, car.LastEnteredRoad);
-        Assert.False(car.HasActiveRopeConnection);
+        Assert.False(car.Tie.HasActiveRopeConnection);
     }
 
     [Fact]

@@ -17,9 +17,9 @@ public partial class Car
         if (!CanDrive) return;
         float step = TimeManager.DeltaTime;
         var body = Body;
-        if (isInTransition)
+        if (Transition.IsRunning)
         {
-            if (currentRoad is not null) body.Velocity = TransitionVelocity(body, step);
+            if (currentRoad is not null) body.Velocity = Transition.Velocity(body, step, Settings.LevelUpTransitionCorrectionSpeed);
             return;
         }
         if (!Tie.IsRotationStarted)
@@ -35,14 +35,5 @@ public partial class Car
         var swing = new Vector2(-MathF.Sin(radians), MathF.Cos(radians));
         float speed = DefaultVelocity * DifficultyMultiplier * CarMath.LongRopeFactor(Vector2.Distance(position, pinPosition));
         body.Velocity = CarMath.Blend(body.Velocity, swing * speed, TurnValueRope, step);
-    }
-
-    /// <summary>Fast along the transition's forward, pulled back onto its centre line.</summary>
-    private Vector2 TransitionVelocity(Rigidbody2D body, float step)
-    {
-        var velocity = CarMath.Blend(body.Velocity, Forward * (DefaultVelocity * AdditionalVelocity), TurnValueCurrentRoad * AdditionalTurn, step);
-        Vector2 position = body.Position;
-        Vector2 nearest = transitionOrigin + transitionDirection * Vector2.Dot(position - transitionOrigin, transitionDirection);
-        return velocity + (nearest - position) * Math.Clamp(step * Settings.LevelUpTransitionCorrectionSpeed, 0f, 1f);
     }
 }

@@ -17,7 +17,7 @@ public partial class Car
         if (IsRace && ObjectPooler.Instance is { } pooler) MakeRoomForRaceField(pooler);
         Finish.Reset();
         IsDeath = false;
-        isInTransition = false;
+        Transition.Reset();
         if (IsRace) RacingStats = new RacingStatDetails(0, 0, (float)(Time.TimeSinceStart * 1000.0));
         var body = Body;
         body.BodyType = RigidbodyType2D.Dynamic;
@@ -61,8 +61,7 @@ public partial class Car
         Tie.ActivePin = null;
         Tie.IsRotationStarted = false;
         Tie.HasActiveRopeConnection = false;
-        AdditionalVelocity = 1f;
-        AdditionalTurn = 1f;
+        Transition.Reset();
         DifficultyMultiplier = 1f;
 
         var body = Body;

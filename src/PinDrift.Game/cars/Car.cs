@@ -41,15 +41,10 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     public float TurnValueRope { get; set; } = 3f;
     public float DefaultVelocity { get; set; } = 5f;
     public float ReviveChance { get; set; }
-    public float AdditionalVelocity { get; set; } = 1f;
-    public float AdditionalTurn { get; set; } = 1f;
     public float DifficultyMultiplier { get; set; } = 1f;
 
     private RoadObject? currentRoad;
     private Vector2 driftCorrectionDirection;
-    private bool isInTransition;
-    private Vector2 transitionOrigin;
-    private Vector2 transitionDirection;
     private int currentPointIndex;
     private BaseControlInput? driver;
     private Sprite? carSprite;
@@ -66,6 +61,7 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
         Label = new CarLabel(this);
         Finish = new CarFinish(this);
         Tie = new CarRopeTie(this);
+        Transition = new CarTransition(this);
     }
 
     /// <summary>Raised at every release from a pin with whether the exit was perfect.</summary>
@@ -79,8 +75,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 
     /// <summary>The straightening after a release is running.</summary>
     public bool IsDrifting { get; set; }
-
-    public bool IsInTransition => isInTransition;
 
     public bool IsDeath { get; internal set; }
 
@@ -115,6 +109,9 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 
     /// <summary>The rope to the next turn's pin and the swing round it.</summary>
     public CarRopeTie Tie { get; }
+
+    /// <summary>The guided run through a level transition.</summary>
+    public CarTransition Transition { get; }
 
     /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
     public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();

@@ -28,17 +28,17 @@ public sealed partial class RacingManager
         if (road.IsLevelChangerBegin)
         {
             if (car.IsPlayer) PointsRewardManager.Instance?.IncreaseModifier();
-            car.TransitionStart(road);
+            car.Transition.Start(road);
             LevelUIHandler?.TransitionStart(road.Transform);
         }
         else if (road.IsLevelChangerMid)
         {
             LevelUIHandler?.TransitionMid();
-            car.TransitionMid();
+            car.Transition.Mid();
         }
         else if (road.IsLevelChangerEnd)
         {
-            car.TransitionEnd();
+            car.Transition.End();
             LevelUIHandler?.TransitionEnd();
         }
     }

@@ -84,7 +84,7 @@ public sealed class RunPause
         if (CarFactory.Instance?.PlayerCar is { } car)
         {
             car.DustParticle.Play();
-            if (car.IsInTransition) car.PerfectParticle.Play();
+            if (car.Transition.IsRunning) car.PerfectParticle.Play();
         }
     }
 

@@ -6,11 +6,13 @@ using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Cars;
 
-/// <summary>The frame step: who holds (the rope and the swing are the car's <see cref="CarRopeTie"/>), and the straightening after a release.</summary>
+/// <summary>
+/// The frame step: who holds (the rope and the swing are the car's <see cref="CarRopeTie"/>), and the
+/// straightening after a release; the physics step is the car's <see cref="CarMotion"/>. Both drive the
+/// car only while a run plays and the car is neither wrecked nor done.
+/// </summary>
 public partial class Car
 {
-    private const float StraighteningRate = 8f;
-
     protected override void Update()
     {
         if (!CanDrive) return;
@@ -24,17 +26,15 @@ public partial class Car
         if (holds) Tie.Hold();
         else Tie.Release();
 
-        if (IsDrifting) Straighten();
+        if (IsDrifting) Motion.Straighten();
         else if (!Tie.HasActiveRopeConnection) Trails.FinishDrift();
     }
 
-    /// <summary>Turns the car by its velocity's error from the exit direction, so that velocity and nose settle on the exit.</summary>
-    private void Straighten()
+    protected override void FixedUpdate()
     {
-        Vector2 velocity = Body.Velocity;
-        if (velocity.LengthSquared() < 1e-8f) return;
-        float error = CarMath.WrapAngle(Angles.DirectionToDegree(driftCorrectionDirection) - Angles.DirectionToDegree(Vector2.Normalize(velocity)));
-        float rotation = Body.Rotation;
-        Body.Rotation = CarMath.RotateToward(rotation, rotation + error, StraighteningRate * TimeManager.DeltaTime);
+        if (!CanDrive) return;
+        Motion.PhysicsStep();
     }
+
+    public void OnPerfect() => PerfectStreak++;
 }

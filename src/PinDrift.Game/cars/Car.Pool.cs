@@ -44,7 +44,7 @@ public partial class Car
         Tie.PinChanged();
         Rope.Hide();
         Trails.Remove();
-        driftCorrectionDirection = Vector2.Zero;
+        Motion.Reset();
         BurningSmokeParticle.Stop();
         BurningSmokeParticle.Clear();
         BurningParticle.Stop();

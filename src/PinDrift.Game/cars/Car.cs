@@ -44,7 +44,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     public float DifficultyMultiplier { get; set; } = 1f;
 
     private RoadObject? currentRoad;
-    private Vector2 driftCorrectionDirection;
     private int currentPointIndex;
     private BaseControlInput? driver;
     private Sprite? carSprite;
@@ -62,10 +61,13 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
         Finish = new CarFinish(this);
         Tie = new CarRopeTie(this);
         Transition = new CarTransition(this);
+        Motion = new CarMotion(this);
     }
 
     /// <summary>Raised at every release from a pin with whether the exit was perfect.</summary>
     public event Action<Car, bool>? OnTurn;
+
+    internal void RaiseTurn(bool perfect) => OnTurn?.Invoke(this, perfect);
 
     public RoadObject? LastEnteredRoad { get; set; }
 
@@ -113,6 +115,9 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     /// <summary>The guided run through a level transition.</summary>
     public CarTransition Transition { get; }
 
+    /// <summary>The velocity in the physics step, the judgement of a release and the straightening after it.</summary>
+    public CarMotion Motion { get; }
+
     /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
     public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
 
@@ -122,8 +127,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 
     public RoadObject? CurrentRoad => currentRoad;
 
-
-    public Vector2 DriftCorrectionDirection => driftCorrectionDirection;
 
     /// <summary>Who drives. Giving the car a driver makes it fully opaque and tells the rope whose it is.</summary>
     public BaseControlInput? Driver
@@ -165,7 +168,7 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     private bool CanDrive => Run is { IsPlaying: true } && !Finish.IsOver && !IsDeath;
 
     /// <summary>The run's tuning asset.</summary>
-    private static GameSettings Settings => Run?.Settings ?? GameSettings.Default;
+    internal static GameSettings Settings => Run?.Settings ?? GameSettings.Default;
 
     private static bool IsRace => Run is { IsRace: true };
 

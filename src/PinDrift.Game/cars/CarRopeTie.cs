@@ -60,8 +60,8 @@ public sealed class CarRopeTie
     {
         if (HasActiveRopeConnection)
         {
-            car.CheckForPerfect();
-            car.HandlePushback();
+            car.Motion.CheckForPerfect();
+            car.Motion.HandlePushback();
             ActivePin?.DetachFromJoint(car.RaceIndex);
             car.Rope.Hide();
             Car.Run?.ChooseNextPin(car);

@@ -81,7 +81,7 @@ public sealed class MendTests
         car.LastPinRoad = exitPiece;
         car.Body.Rotation = 180f;
         car.Body.Velocity = Vector2.Normalize(new Vector2(sideways, -1f)) * 5f;
-        car.HandlePushback();
+        car.Motion.HandlePushback();
         Assert.True(car.IsDrifting);
         scene.StartRun();
 

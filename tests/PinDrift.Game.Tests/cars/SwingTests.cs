@@ -101,13 +101,13 @@ public sealed class SwingTests
         var velocity = exit.Rotate(offExit) * 5f;
         car.Body.Velocity = velocity;
 
-        car.HandlePushback();
+        car.Motion.HandlePushback();
 
         Assert.Equal(pushedBack, car.IsDrifting);
         if (!pushedBack) Assert.Equal(velocity, car.Body.Velocity);
         else
         {
-            Assert.Equal(exit, car.DriftCorrectionDirection);
+            Assert.Equal(exit, car.Motion.DriftCorrectionDirection);
             float push = (car.Body.Velocity - velocity).Length();
             Assert.Equal(0.1f * (0.15f + 0.1f * scene.Game.GlobalDifficulty), push, 4);
         }

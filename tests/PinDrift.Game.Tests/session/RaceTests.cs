@@ -25,6 +25,8 @@ public sealed class RaceTests(ITestOutputHelper output)
         var start = race.Parts.StartPoint.Position2;
 
         Assert.Equal(8, cars.Count);
+        // The pools are sized for the field before the cars stand on their slots.
+        Assert.Equal(RaceField.Cars, cars.Count);
         Assert.Same(race.Car, cars[0]);
         Assert.True(race.Car.IsPlayer);
         Assert.Equal(start, race.Car.Body.Position);

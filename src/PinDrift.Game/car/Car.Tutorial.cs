@@ -1,3 +1,4 @@
+using GarnixGames.Economy;
 using GarnixGames.Session;
 using PinDrift.Engine;
 
@@ -47,7 +48,7 @@ public partial class Car
         hints?.Hide();
         isTutorialInProgress = false;
         isTutorialReleaseTime = false;
-        SceneObject.Runtime.Settings.SetInt(TutorialShownKey, 1);
+        PlayerProfile.Current.TutorialShown = true;
         for (float elapsed = 0f; elapsed < TutorialResumeSeconds; elapsed += Time.UnscaledDeltaTime)
         {
             Time.TimeScale = elapsed / TutorialResumeSeconds;

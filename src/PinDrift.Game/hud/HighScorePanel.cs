@@ -1,5 +1,5 @@
 using System.Globalization;
-using GarnixGames.Obsolete;
+using GarnixGames.Economy;
 using GarnixGames.Remote;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
@@ -37,6 +37,6 @@ public sealed class HighScorePanel : GGBehaviour
         bool shown = RemoteValues.GetBool(RemoteKeys.HIGH_SCORE_LOBBY, false);
         (content ?? SceneObject).SetActive(shown);
         if (shown && text is not null)
-            text.Content = "BEST  " + ((int)(GGUserDataManager.Instance?.HighScore ?? 0f)).ToString(CultureInfo.InvariantCulture);
+            text.Content = "BEST  " + ((int)PlayerProfile.Current.Best).ToString(CultureInfo.InvariantCulture);
     }
 }

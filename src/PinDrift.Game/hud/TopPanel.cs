@@ -1,5 +1,5 @@
 using System.Globalization;
-using GarnixGames.Obsolete;
+using GarnixGames.Economy;
 using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
@@ -49,7 +49,7 @@ public sealed class TopPanel : GGBehaviour
         }
     }
 
-    private static float HighScore => GGUserDataManager.Instance?.HighScore ?? 0f;
+    private static float HighScore => PlayerProfile.Current.Best;
 
     protected override void Start()
     {

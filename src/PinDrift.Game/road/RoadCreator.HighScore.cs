@@ -1,4 +1,4 @@
-using GarnixGames.Obsolete;
+using GarnixGames.Economy;
 
 namespace GarnixGames.Road;
 
@@ -14,7 +14,7 @@ public sealed partial class RoadCreator
     private void PlaceHighScoreLine(RoadObject piece)
     {
         if (highScoreLine is null || isMultiplayer) return;
-        float best = GGUserDataManager.Instance?.HighScore ?? 0f;
+        float best = PlayerProfile.Current.Best;
         if (best <= 0f || PointCount != (int)best + 1) return;
         highScoreLine.SetBest((int)best);
         piece.ShowHighScoreLine(highScoreLine);

@@ -101,5 +101,5 @@ public sealed partial class CarFactory
 
     private Vector2 StartPoint => carStartingPoint?.Position2 ?? Vector2.Zero;
 
-    private static int PlayerRank => Math.Max(1, StoredSettings.CurrentRank.Value);
+    private static int PlayerRank => Math.Max(1, PlayerProfile.Current.Rank);
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using GarnixGames.CameraScripts;
 using GarnixGames.Cars;
 using GarnixGames.Control;
+using GarnixGames.Economy;
 using PinDrift.Engine;
 
 namespace GarnixGames.Session;
@@ -14,8 +15,6 @@ namespace GarnixGames.Session;
 /// </summary>
 public sealed partial class CarFactory : MonoSingleton<CarFactory>
 {
-    private const string SelectedCarKey = "LastSelectedCarIndex";
-    private const int DefaultSelectedCarId = 4;
 
     public Transform? carsParent;
     public List<CarTemplates> carTemplates = new();
@@ -123,7 +122,7 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
 
     private CarSetup? SelectedSetup()
     {
-        int id = SceneObject.Runtime.Settings.GetInt(SelectedCarKey, DefaultSelectedCarId);
+        int id = PlayerProfile.Current.SelectedCarId;
         foreach (var setup in roster)
             if (setup.Id == id) return setup;
         return roster.Count > 0 ? roster[0] : null;

@@ -1,4 +1,5 @@
 using GarnixGames.Data;
+using GarnixGames.Economy;
 using GarnixGames.Obsolete;
 using PinDrift.Engine;
 
@@ -15,13 +16,6 @@ public sealed partial class GameManager
     // Class-level, as the restart is: cleared when the new scene's manager starts, so that requests
     // later in the frame of the load (the old scene's objects still step) do not load again.
     private static bool isLoadingNewPage;
-
-    /// <summary>Stored: runs and races ended, ever.</summary>
-    public static int GameCount
-    {
-        get => StoredSettings.GameCount.Value;
-        set => StoredSettings.GameCount.Value = value;
-    }
 
     /// <summary>A solo run crashed out: the camera pulls back, the continue is decided and the solo end screen opens.</summary>
     public void CompleteEndGame(bool isNewHighscore)
@@ -40,9 +34,10 @@ public sealed partial class GameManager
             GameData.ContinueUsage += 1;
         }
         else RecordSoloLoss();
-        int best = (int)(GGUserDataManager.Instance?.HighScore ?? Score);
+        var profile = PlayerProfile.Current;
+        int best = profile.IsOpen ? (int)profile.Best : Score;
         endGamePanel?.ShowEndRoutine(Score, best, isNewHighscore, withContinue);
-        if (CarUserDataManager.Instance is { } user) user.SavedScore = 0;
+        if (profile.IsOpen) profile.SavedScore = 0;
     }
 
     /// <summary>A solo run is lost for good (no continue, or one declined): its finish is recorded and the run is no longer open.</summary>
@@ -54,7 +49,7 @@ public sealed partial class GameManager
         finish.Result = "lose";
         finish.Progress = Score.ToString();
         finish.Continue = GameData.ContinueUsage.ToString();
-        finish.LevelCount = GameData.TotalSoloSessions.ToString();
+        finish.LevelCount = PlayerProfile.Current.SoloRunsStarted.ToString();
         GameData.ContinueUsage = 0;
         save.ClearLevelStarted();
     }
@@ -76,7 +71,7 @@ public sealed partial class GameManager
         finish.Result = isCompleted ? "win" : "lose";
         finish.Progress = (ranking.FindIndex(car => car.IsPlayer) + 1).ToString();
         finish.Continue = "0";
-        finish.LevelCount = GameData.TotalMultiplayerSessions.ToString();
+        finish.LevelCount = PlayerProfile.Current.RacesStarted.ToString();
         GameData.Instance.ClearLevelStarted();
         FinalRaceResults = ranking;
         if (!isCompleted) RunTally.CountCrash();
@@ -89,7 +84,7 @@ public sealed partial class GameManager
     public void EndGame()
     {
         if (IsGameOver) return;
-        GameCount += 1;
+        PlayerProfile.Current.GameCount += 1;
         IsGameOver = true;
     }
 
@@ -99,7 +94,7 @@ public sealed partial class GameManager
         if (isLoadingNewPage) return;
         isLoadingNewPage = true;
         CarFactory.Instance?.ClearCars();
-        if (CarUserDataManager.Instance is { IsNewUser: true } user) user.InitialGameCount += 1;
+        PlayerProfile.Current.CountRestart();
         if (CarLoadingManager.Instance is { } loader) loader.LoadScene(GameSceneName);
         else EngineRuntime.Current.Scenes.LoadScene(GameSceneName);
     }

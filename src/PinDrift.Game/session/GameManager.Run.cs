@@ -1,5 +1,5 @@
 using GarnixGames.Data;
-using GarnixGames.Obsolete;
+using GarnixGames.Economy;
 using GarnixGames.SwivoPointsRewards;
 using GarnixGames.Upgrades;
 using PinDrift.Engine;
@@ -24,7 +24,7 @@ public sealed partial class GameManager
         IsGameOver = false;
         IsContinueUsed = false;
         IsAnimating = false;
-        if (CarUserDataManager.Instance is { } user) user.PlayCounter += 1;
+        PlayerProfile.Current.PlayCounter += 1;
         Score = 0;
         difficultyScoreCounter = 0;
         globalDifficulty = 0f;
@@ -33,7 +33,7 @@ public sealed partial class GameManager
         ShowHealthPanel(false);
         resumeCountdownText?.SceneObject.SetActive(false);
         pausedLabel?.SetActive(false);
-        if (IsAdmin && GGUserDataManager.Instance is { } admin) admin.Currency = AdminBalance;
+        if (IsAdmin) PlayerProfile.Current.Balance = AdminBalance;
     }
 
     /// <summary>Play begins, after the start overlay has faded: the run is counted and saved as started.</summary>
@@ -50,7 +50,7 @@ public sealed partial class GameManager
         pending.Result = ClosedResult;
         pending.Progress = "";
         pending.Continue = "0";
-        pending.LevelCount = (race ? GameData.TotalMultiplayerSessions : GameData.TotalSoloSessions).ToString();
+        pending.LevelCount = (race ? PlayerProfile.Current.RacesStarted : PlayerProfile.Current.SoloRunsStarted).ToString();
         save.data.LevelStarted = true;
         save.Save();
 

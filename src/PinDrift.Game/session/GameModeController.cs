@@ -1,5 +1,4 @@
 using GarnixGames.Economy;
-using GarnixGames.Obsolete;
 using GarnixGames.Remote;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
@@ -43,7 +42,7 @@ public sealed class GameModeController : GGBehaviour
 
     public int SoloGamesForMultiplayer => _soloGamesForMultiplayer;
 
-    private static bool IsUnlocked => CarUserDataManager.Instance?.IsMultiplierUnlocked == true;
+    private static bool IsUnlocked => PlayerProfile.Current.IsOpen && RaceModeUnlock.IsStoredUnlocked;
 
     private const string UnlockTween = "ModeUnlockPop";
     private static readonly Color LockedTint = new(0.55f, 0.55f, 0.62f, 0.75f);
@@ -54,10 +53,10 @@ public sealed class GameModeController : GGBehaviour
 
     protected override void Start()
     {
-        if (highScoreText is not null) highScoreText.Content = ((int)(GGUserDataManager.Instance?.HighScore ?? 0)).ToString();
+        if (highScoreText is not null) highScoreText.Content = ((int)PlayerProfile.Current.Best).ToString();
         RemoteController.RemoteLoaded += remoteLoaded = RefreshUnlock;
         RefreshUnlock();
-        notificationMark?.SetActive(IsUnlocked && CarUserDataManager.Instance?.HasPlayedMultiplayer != true);
+        notificationMark?.SetActive(IsUnlocked && !PlayerProfile.Current.HasPlayedRace);
         UpdateLook(RacingManager.Instance is { IsMultiplayer: true });
     }
 
@@ -112,11 +111,11 @@ public sealed class GameModeController : GGBehaviour
         lockedContainer?.SetActive(!unlocked);
         if (background is not null) background.Color = unlocked ? Color.White : LockedTint;
         if (tapToSwitchText is not null) tapToSwitchText.Content = unlocked ? "Tap To Switch" : string.Format("Play {0} games", _soloGamesForMultiplayer);
-        if (unlocked && rankText is not null) rankText.Content = string.Format("Level {0}", CarUserDataManager.Instance?.CurrentRank ?? 1);
-        if (unlocked && rankFill is not null) rankFill.FillAmount = CarUserDataManager.Instance?.GetFillRatio() ?? 0f;
-        if (unlocked && isMultiplayer && CarUserDataManager.Instance is { } user)
+        if (unlocked && rankText is not null) rankText.Content = string.Format("Level {0}", PlayerProfile.Current.Rank);
+        if (unlocked && rankFill is not null) rankFill.FillAmount = PlayerProfile.Current.FillRatio;
+        if (unlocked && isMultiplayer)
         {
-            user.HasPlayedMultiplayer = true;
+            PlayerProfile.Current.HasPlayedRace = true;
             notificationMark?.SetActive(false);
         }
     }

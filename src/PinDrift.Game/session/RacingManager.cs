@@ -1,6 +1,7 @@
 using GarnixGames.CameraScripts;
 using GarnixGames.Cars;
 using GarnixGames.Data;
+using GarnixGames.Economy;
 using GarnixGames.Road;
 using PinDrift.Engine;
 
@@ -14,10 +15,6 @@ namespace GarnixGames.Session;
 /// </summary>
 public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadSession, IFeverSource
 {
-    private const string SavedScoreKey = "vantorra.savedScore";
-    private const string CurrentRankKey = "vantorra.currentRank";
-    private const string MultiplayerConfigKey = "MultiplayerConfigKey";
-
     public RoadCreator? roadCreator;
     public LevelChangerUIHandler? levelUIHandler;
 
@@ -34,7 +31,7 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
         set
         {
             isMultiplayer = value;
-            SceneObject.Runtime.Settings.SetInt(MultiplayerConfigKey, value ? 1 : 0);
+            PlayerProfile.Current.RaceModeSelected = value;
             finishedCars.Clear();
             var factory = CarFactory.Instance;
             factory?.ClearCars();
@@ -66,10 +63,10 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
 
     public GameSettings GameSettings => GameManager.Instance?.GameSettings ?? GameSettings.Default;
 
-    public int SavedScore => SceneObject.Runtime.Settings.GetInt(SavedScoreKey);
+    public int SavedScore => PlayerProfile.Current.SavedScore;
 
     /// <summary>The player's rank, from 1.</summary>
-    public int PlayerRank => Math.Max(1, SceneObject.Runtime.Settings.GetInt(CurrentRankKey, 1));
+    public int PlayerRank => Math.Max(1, PlayerProfile.Current.Rank);
 
     /// <summary>A race's road takes the colour its rank gives, and the background with it.</summary>
     private void ApplyRaceColorLevel()
@@ -89,7 +86,7 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     protected override void Awake()
     {
         base.Awake();
-        isMultiplayer = SceneObject.Runtime.Settings.GetInt(MultiplayerConfigKey) == 1;
+        isMultiplayer = PlayerProfile.Current.RaceModeSelected;
         levelUIHandler?.SetBackgroundColor();
         if (roadCreator is not null) roadCreator.OnRoadCreated += OnRoadCreated;
     }

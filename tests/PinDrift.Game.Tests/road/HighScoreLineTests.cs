@@ -1,5 +1,5 @@
 using System.Numerics;
-using GarnixGames.Obsolete;
+using GarnixGames.Economy;
 using GarnixGames.Road;
 using GarnixGames.Scenes;
 using PinDrift.Engine;
@@ -13,7 +13,7 @@ public class HighScoreLineTests
     private static (RoadFixture Road, HighScoreLine Line) WithBest(int seed, float best)
     {
         var road = new RoadFixture(seed);
-        var user = new SceneObject("User").AddComponent<GGUserDataManager>();
+        var user = PlayerProfile.Open(ProfileDefaults.Fresh);
         user.AddNewScore(best);
         var line = HighScoreLineBuilder.Build(road.Engine.Runtime.Scenes.ActiveScene);
         road.Creator.highScoreLine = line;

@@ -1,6 +1,6 @@
 using GarnixGames;
 using GarnixGames.Cars;
-using GarnixGames.Obsolete;
+using GarnixGames.Economy;
 using GarnixGames.Session;
 using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
@@ -37,7 +37,7 @@ internal sealed class BootedGame
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No session manager.");
     public Car Car => CarFactory.Instance?.PlayerCar ?? throw new InvalidOperationException("No player's car.");
     public EndGameScript EndScreen => Game.endGamePanel!;
-    public float HighScore => GGUserDataManager.Instance!.HighScore;
+    public float HighScore => PlayerProfile.Current.Best;
 
     public int GameScenesLoaded => Runtime.Scenes.LoadedScenes.Count(scene => scene.Name == GameSceneBuilder.SCENE_NAME);
 

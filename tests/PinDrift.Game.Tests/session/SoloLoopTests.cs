@@ -1,4 +1,5 @@
 using GarnixGames;
+using GarnixGames.Economy;
 using GarnixGames.Obsolete;
 using GarnixGames.Road;
 using GarnixGames.Session;
@@ -16,7 +17,7 @@ public sealed class SoloLoopTests : BootedGameTests
         Assert.Contains(game.Runtime.Scenes.LoadedScenes, scene => scene.Name == PermanentSceneBuilder.SCENE_NAME);
         Assert.Equal(1, game.GameScenesLoaded);
         Assert.NotNull(CarLoadingManager.Instance);
-        Assert.NotNull(CarUserDataManager.Instance);
+        Assert.True(PlayerProfile.Current.IsOpen);
         game.Frames(60);
         Assert.False(game.Game.IsStarted);
 
@@ -25,7 +26,7 @@ public sealed class SoloLoopTests : BootedGameTests
         game.Frames(40);
         Assert.True(game.Game.IsStarted);
         Assert.True(GarnixGames.Data.GameData.Instance.data.LevelStarted);
-        Assert.Equal(1, GarnixGames.Data.GameData.TotalSoloSessions);
+        Assert.Equal(1, GarnixGames.Data.GameData.Instance.data.TotalSoloSessions);
     }
 
     [Fact]
@@ -102,7 +103,7 @@ public sealed class SoloLoopTests : BootedGameTests
             Assert.Equal(objects, game.ObjectCount);
         }
         Assert.NotSame(firstScene, game.Game.SceneObject.Scene);
-        Assert.Equal(3, GameManager.GameCount);
+        Assert.Equal(3, PlayerProfile.Current.GameCount);
     }
 
     [Fact]
@@ -120,7 +121,7 @@ public sealed class SoloLoopTests : BootedGameTests
         var second = new BootedGame(SettingsFile);
 
         Assert.Equal(best, second.HighScore);
-        Assert.Equal(1, GarnixGames.Data.GameData.TotalSoloSessions);
+        Assert.Equal(1, GarnixGames.Data.GameData.Instance.data.TotalSoloSessions);
         Assert.False(GarnixGames.Data.GameData.Instance.data.LevelStarted);
     }
 
@@ -168,7 +169,7 @@ public sealed class SoloLoopTests : BootedGameTests
         game.Platform.HasFocus = false;
         game.Frames(1);
 
-        var stored = game.Settings.GetString(GarnixGames.Data.Constants.PPF_GAME_DATA, "");
+        var stored = game.Settings.GetString(GarnixGames.Data.StoredKeys.SAVE_RECORD, "");
         Assert.Contains("\"ReviveTokens\":3", stored);
     }
 }

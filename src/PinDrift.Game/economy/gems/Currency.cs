@@ -1,17 +1,17 @@
 using System.Globalization;
 using System.Numerics;
-using GarnixGames.Obsolete;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
 namespace GarnixGames.Economy;
 
 /// <summary>
-/// The gem counter panel. The balance itself changes at once (and is stored); the number shown counts
-/// up as gems arrive at the counter, and settles on the true balance half a second after the last
-/// arrival, whatever the arrivals added up to. Any other change of the balance, made through the panel
-/// or not, shows at once: the number shown is the balance less the gems still in the air, so that a
-/// count-up in progress carries on, and it never runs past the balance.
+/// The gem counter panel. It observes the player's balance (<see cref="PlayerProfile.BalanceChanged"/>)
+/// and never writes it: payers change the profile, and the number shown is the balance less the gems
+/// still in the air, so that a payment whose gems fly in counts up as they arrive and settles on the
+/// true balance half a second after the last arrival, whatever the arrivals added up to. Any other
+/// change of the balance shows at once, a count-up in progress carries on, and the number never runs
+/// past the balance.
 /// </summary>
 public sealed partial class Currency : GGBehaviour
 {
@@ -29,12 +29,9 @@ public sealed partial class Currency : GGBehaviour
 
     private double visibleCurrency;
     private Sequence? _delayedSync;
-    private GGUserDataManager? balanceSource;
+    private PlayerProfile? balanceSource;
 
     private double gemsInFlight;
-
-    /// <summary>Raised after every permanent change made through this panel.</summary>
-    public event Action? OnCurrencyUpdate;
 
     /// <summary>The number the counter shows; writing updates the label.</summary>
     public double VisibleCurrency
@@ -50,7 +47,7 @@ public sealed partial class Currency : GGBehaviour
     /// <summary>The shown balance as the label reads it: a plain whole number.</summary>
     public string DisplayText => Math.Floor(visibleCurrency).ToString("0", CultureInfo.InvariantCulture);
 
-    private static double Balance => GGUserDataManager.Instance?.Currency ?? 0;
+    private static double Balance => PlayerProfile.Current.Balance;
 
     /// <summary>Shows the true balance.</summary>
     public void Sync()
@@ -59,37 +56,23 @@ public sealed partial class Currency : GGBehaviour
         VisibleCurrency = Balance;
     }
 
-    /// <summary>Sets the balance (the manager clamps it at 0 and stores it), shows it, and announces the change.</summary>
-    public void SetValuePermanent(double value)
-    {
-        if (GGUserDataManager.Instance is { } user) user.Currency = value;
-        ShowBalance();
-        OnCurrencyUpdate?.Invoke();
-    }
-
     /// <summary>Changes only the number shown.</summary>
     public void IncreaseVisibleCurrency(double amount) => VisibleCurrency += amount;
 
     /// <summary>
-    /// Pays <paramref name="claimedGarnixes"/> at once and lets them fly from <paramref name="start"/> to
-    /// the counter; the shown balance counts up as they arrive. <paramref name="start"/> is the world
-    /// position of a UI object (<c>Transform.Position</c>: screen pixels, see <see cref="IGarnixFlow.Fly"/>).
+    /// Lets <paramref name="claimedGarnixes"/> just paid fly from <paramref name="start"/> to the counter;
+    /// the shown balance counts up as they arrive. The payer calls this before it pays, so that the
+    /// gems are in the air when the balance grows and the number shown holds still. <paramref name="start"/>
+    /// is the world position of a UI object (<c>Transform.Position</c>: screen pixels, see <see cref="IGarnixFlow.Fly"/>).
     /// </summary>
-    public void AddValueWithAnimation(Vector3 start, int claimedGarnixes, bool isDistorted)
+    public void FlyIn(Vector3 start, int claimedGarnixes, bool isDistorted)
     {
-        if (GGUserDataManager.Instance is { } user)
-        {
-            // Counted as in the air before the balance grows, so that the number shown holds still.
-            gemsInFlight += Math.Max(claimedGarnixes, 0);
-            user.Currency += claimedGarnixes;
-            ShowBalance();
-        }
+        if (PlayerProfile.Current.IsOpen) gemsInFlight += Math.Max(claimedGarnixes, 0);
         float perIcon = GemsPerIcon(claimedGarnixes);
         if (garnixFlow is not null)
             garnixFlow.Fly(claimedGarnixes, perIcon, MAX_FLOW_ICONS, start, garnixIconTransform?.Position ?? Transform.Position, isDistorted);
         else if (claimedGarnixes > 0)
             StartSequence(PlainFlight(claimedGarnixes, perIcon));
-        OnCurrencyUpdate?.Invoke();
     }
 
     /// <summary>Gems one flying icon carries: a tenth of the payment (at least 1) below 150 gems, else 15.</summary>
@@ -114,14 +97,14 @@ public sealed partial class Currency : GGBehaviour
 
     protected override void OnEnable()
     {
-        balanceSource = GGUserDataManager.Instance;
-        if (balanceSource is not null) balanceSource.OnCurrencyUpdate += OnBalanceChanged;
+        balanceSource = PlayerProfile.Current;
+        balanceSource.BalanceChanged += OnBalanceChanged;
         Sync();
     }
 
     protected override void OnDisable()
     {
-        if (balanceSource is not null) balanceSource.OnCurrencyUpdate -= OnBalanceChanged;
+        if (balanceSource is not null) balanceSource.BalanceChanged -= OnBalanceChanged;
         balanceSource = null;
     }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using GarnixGames.Ads;
 using GarnixGames.Economy;
-using GarnixGames.Obsolete;
 using GarnixGames.Session;
 using PinDrift.Engine;
 
@@ -42,7 +41,7 @@ public sealed partial class EndGameScript
 
     private void OnGarnixBonusCollected()
     {
-        if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
+        PlayerProfile.Current.PlayCounter = 0;
         garnixBonusButton?.GarnixBonusScaleOut();
         retryButton?.SceneObject.SetActive(false);
         if (RewardedAdverts.IsReady(RewardedAdverts.SOFT_MULTIPLIER, false))

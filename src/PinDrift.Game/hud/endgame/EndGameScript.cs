@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using GarnixGames.Ads;
 using GarnixGames.Economy;
-using GarnixGames.Obsolete;
 using GarnixGames.Remote;
 using GarnixGames.Session;
 using GarnixGames.SwivoPointsRewards;
@@ -100,8 +99,7 @@ public sealed partial class EndGameScript : GGBehaviour
         delay = 0f;
         Pop(levelText?.Transform);
         Pop(currentScoreText?.Transform);
-        var user = GGUserDataManager.Instance;
-        bool bestShown = user is not null && user.HighScore > user.DefaultHighscore;
+        bool bestShown = PlayerProfile.Current.HasBest;
         bestScoreGroup?.SceneObject.SetActive(bestShown);
         if (bestShown) Pop(bestScoreGroup);
         Pop(_pointsGroup);
@@ -137,7 +135,7 @@ public sealed partial class EndGameScript : GGBehaviour
             retryButton?.SceneObject.SetActive(false);
             Pop(garnixBonusButton?.Transform, OfferScale, advance: false);
             Pop(_noThanksButton?.Transform, OfferScale);
-            if (CarUserDataManager.Instance is { } counter) counter.PlayCounter = 0;
+            PlayerProfile.Current.PlayCounter = 0;
         }
         else if (RewardedAdverts.IsReady(RewardedAdverts.SOFT_MULTIPLIER, false))
         {
@@ -148,7 +146,7 @@ public sealed partial class EndGameScript : GGBehaviour
 
     /// <summary>Enough scene starts since the last free gems, and an advert ready for them.</summary>
     public static bool IsFreeGemsOfferDue() =>
-        (CarUserDataManager.Instance?.PlayCounter ?? 0) >= RemoteValues.GetInt(RemoteKeys.BONUS_GARNIX_REWARD_INTERVAL, int.MaxValue)
+        PlayerProfile.Current.PlayCounter >= RemoteValues.GetInt(RemoteKeys.BONUS_GARNIX_REWARD_INTERVAL, int.MaxValue)
         && RewardedAdverts.IsReady(RewardedAdverts.FAIL_SCREEN_100_GEMS, false);
 
     private void PrepareTexts(int score, int bestScore)
@@ -163,7 +161,7 @@ public sealed partial class EndGameScript : GGBehaviour
         _isRewardRecalculated = false;
         if (levelText is not null)
         {
-            levelText.Content = string.Format(CultureInfo.InvariantCulture, "level {0} failed", (CarUserDataManager.Instance?.CurrentLevel ?? 0) + 1);
+            levelText.Content = string.Format(CultureInfo.InvariantCulture, "level {0} failed", PlayerProfile.Current.Level + 1);
             levelText.SceneObject.SetActive(false);
         }
         _oldValue = Earnings;

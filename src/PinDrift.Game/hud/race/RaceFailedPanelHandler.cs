@@ -1,5 +1,4 @@
 using GarnixGames.Economy;
-using GarnixGames.Obsolete;
 using GarnixGames.Session;
 using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
@@ -67,7 +66,7 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
             PopIn.Hide(bonus.Transform);
             PopIn.Play(bonus.Transform, delay, EndGameScript.OfferScale, EndGameScript.PopSeconds);
             bonus.OnRewardCollected += bonusCollected ??= OnBonusCollected;
-            if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
+            PlayerProfile.Current.PlayCounter = 0;
             delay += PopStep;
         }
         StartSequence(PayAfter(delay));
@@ -87,7 +86,7 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
 
     private void OnBonusCollected()
     {
-        if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
+        PlayerProfile.Current.PlayCounter = 0;
         garnixBonusButton?.GarnixBonusScaleOut();
     }
 

@@ -12,7 +12,7 @@ public sealed class CarKindEffectTests
     private static SoloSceneFixture WithSelectedCar(int id)
     {
         var scene = new SoloSceneFixture();
-        scene.Engine.Runtime.Settings.SetInt("LastSelectedCarIndex", id);
+        GarnixGames.Economy.PlayerProfile.Current.SelectedCarId = id;
         scene.Parts.Factory.UpdatePlayerCar();
         return scene;
     }

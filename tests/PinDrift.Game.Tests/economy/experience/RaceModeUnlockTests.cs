@@ -10,7 +10,7 @@ public class RaceModeUnlockTests
     public void TheRaceModeIsLockedAfterTwoSoloRunsAndOpenAfterThree()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
         var data = GameData.LoadOnce();
         data.StartLevel(isMultiplayer: false);
         data.StartLevel(isMultiplayer: true);
@@ -24,12 +24,12 @@ public class RaceModeUnlockTests
         Assert.True(RaceModeUnlock.IsUnlocked());
         Assert.True(RaceModeUnlock.Refresh());
         Assert.False(RaceModeUnlock.Refresh());
-        Assert.True(user.IsMultiplierUnlocked);
+        Assert.True(user.RaceUnlocked);
         data.Save();
 
         save.Launch();
-        save.AddUserData();
-        Assert.Equal(3, GameData.TotalSoloSessions);
+        save.OpenProfile();
+        Assert.Equal(3, GameData.Instance.data.TotalSoloSessions);
         Assert.True(StoredSettings.IsMultiplierUnlocked.Value);
         Assert.True(RaceModeUnlock.IsUnlocked());
     }

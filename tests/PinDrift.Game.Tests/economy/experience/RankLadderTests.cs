@@ -19,12 +19,12 @@ public class RankLadderTests
         using var save = new SaveFixture();
         save.Store.SetInt(StoredKeys.CURRENT_RANK, rank);
         save.Store.SetString(StoredKeys.EXPERIENCE, DecimalText.Format(held));
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
 
         user.Experience += award;
 
-        Assert.Equal((reached, left), (user.CurrentRank, user.Experience));
-        Assert.True(user.Experience < user.GetRequiredExperience());
+        Assert.Equal((reached, left), (user.Rank, user.Experience));
+        Assert.True(user.Experience < user.RequiredExperience);
         Assert.Equal(reached, save.Store.GetInt(StoredKeys.CURRENT_RANK));
     }
 
@@ -52,15 +52,15 @@ public class RankLadderTests
     public void ExperienceAndRankSurviveARestart()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
         Assert.True(RaceExperience.AwardPlace([50, 20], place: 0));
         Assert.True(RaceExperience.AwardFailedRace());
-        Assert.Equal((2, 21.0), (user.CurrentRank, user.Experience));
+        Assert.Equal((2, 21.0), (user.Rank, user.Experience));
 
         save.Launch();
-        var again = save.AddUserData();
+        var again = save.OpenProfile();
 
-        Assert.Equal((2, 21.0), (again.CurrentRank, again.Experience));
-        Assert.Equal(21f / 40f, again.GetFillRatio());
+        Assert.Equal((2, 21.0), (again.Rank, again.Experience));
+        Assert.Equal(21f / 40f, again.FillRatio);
     }
 }

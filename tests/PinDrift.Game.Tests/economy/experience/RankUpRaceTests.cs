@@ -1,7 +1,6 @@
 using GarnixGames;
 using GarnixGames.Control;
 using GarnixGames.Economy;
-using GarnixGames.Obsolete;
 using GarnixGames.Session;
 using PinDrift.Game.Tests.Session;
 
@@ -27,7 +26,7 @@ public sealed class RankUpRaceTests : BootedGameTests
 
         // 30 + 40 + 60 + 90 + 130 + 180 + 240 = 770 climbs seven ranks; 230 is left toward rank 9.
         Assert.True(RaceExperience.Award(1000));
-        Assert.Equal((8, 230.0), (CarUserDataManager.Instance!.CurrentRank, CarUserDataManager.Instance.Experience));
+        Assert.Equal((8, 230.0), (PlayerProfile.Current.Rank, PlayerProfile.Current.Experience));
 
         GameManager.RestartGame();
         game.Frames(5);

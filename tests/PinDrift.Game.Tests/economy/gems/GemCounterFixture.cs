@@ -1,7 +1,6 @@
 using System.Numerics;
 using GarnixGames.Economy;
 using GarnixGames.GarnixFlow;
-using GarnixGames.Obsolete;
 using GarnixGames.Scenes;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
@@ -18,14 +17,14 @@ internal sealed class GemCounterFixture
     public GemCounterFixture(double balance = 100, int seed = 3)
     {
         Engine = new EngineFixture(seed);
-        User = new SceneObject("user data").AddComponent(new CarUserDataManager { DefaultCurrency = balance });
+        User = PlayerProfile.Open(new ProfileDefaults(balance, 0f));
         Hud = HudBuilder.Build(Engine.Runtime.Scenes.ActiveScene);
         Flow.OnGarnixReach += gems => Arrivals.Add((gems, Label));
         Engine.RunFrames(1);
     }
 
     public EngineFixture Engine { get; }
-    public CarUserDataManager User { get; }
+    public PlayerProfile User { get; }
     public Canvas Hud { get; }
 
     /// <summary>Gems of each icon that reached the counter, and the label right after it.</summary>

@@ -1,6 +1,5 @@
 using GarnixGames.Cars;
 using GarnixGames.Economy;
-using GarnixGames.Obsolete;
 using GarnixGames.Road;
 using PinDrift.Engine;
 using PinDrift.Game.Tests.Session;
@@ -14,7 +13,7 @@ public sealed class RoadGemPickupTests : BootedGameTests
     public void Driving_through_a_transition_takes_its_gems_once_each_into_the_balance()
     {
         var game = new BootedGame(SettingsFile);
-        double balanceBefore = GGUserDataManager.Instance!.Currency;
+        double balanceBefore = PlayerProfile.Current.Balance;
         game.Tap();
         var road = ObjectFinder.FindFirstObjectOfType<RoadCreator>()!;
         var car = game.Car;
@@ -44,7 +43,7 @@ public sealed class RoadGemPickupTests : BootedGameTests
         Assert.True(laid > 0, "the level change laid no gems");
         Assert.NotEmpty(taken);
         Assert.All(taken.Values, worth => Assert.Contains(worth, new[] { GemCollector.GEM_WORTH, GemCollector.FEVER_GEM_WORTH }));
-        Assert.Equal(taken.Values.Sum(), GGUserDataManager.Instance!.Currency - balanceBefore);
+        Assert.Equal(taken.Values.Sum(), PlayerProfile.Current.Balance - balanceBefore);
         var counter = ObjectFinder.FindFirstObjectOfType<Currency>()!;
         Assert.Equal(GemWallet.GetCurrency().ToString(System.Globalization.CultureInfo.InvariantCulture), counter.valueText!.Content);
     }

@@ -1,6 +1,6 @@
 using GarnixGames.Ads;
 using GarnixGames.Cars;
-using GarnixGames.Obsolete;
+using GarnixGames.Economy;
 using GarnixGames.Player;
 using GarnixGames.Road;
 using GarnixGames.Session;
@@ -77,7 +77,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         SetSoloIncome(game, 1.5f);
         int expected = PlayAndCrashCountingEarnings(game, 16);
         // Gems taken on the road are in already; the end screen pays on top of them.
-        double before = GGUserDataManager.Instance!.Currency;
+        double before = PlayerProfile.Current.Balance;
         Assert.True(expected > game.Game.Score, "a level change raised the reward per marker");
         var screen = game.EndScreen;
         Assert.Equal(expected, SwivoRewardManager.Instance!.TotalEarnings);
@@ -96,16 +96,16 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.Equal(payout, shown[^1]);
         Assert.True(shown.Count > 3, "the earnings count up in steps");
         Assert.Equal("+" + payout, screen.rewardText.Content);
-        Assert.Equal(before, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before, PlayerProfile.Current.Balance);
 
         game.PressSpace();
-        Assert.Equal(before + payout, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before + payout, PlayerProfile.Current.Balance);
         game.Frames(90);
-        Assert.Equal(before + payout, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before + payout, PlayerProfile.Current.Balance);
         game.Settings.Dispose();
 
         var again = new BootedGame(SettingsFile, seed: 3);
-        Assert.Equal(before + payout, GGUserDataManager.Instance!.Currency);
+        Assert.Equal(before + payout, PlayerProfile.Current.Balance);
         again.Settings.Dispose();
     }
 
@@ -134,7 +134,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         game.Tap();
         game.Frames(40);
         int earnings = PlayAndCrashCountingEarnings(game, 14);
-        double before = GGUserDataManager.Instance!.Currency;
+        double before = PlayerProfile.Current.Balance;
         var screen = game.EndScreen;
         Assert.True(game.FramesUntil(() => screen.IsRetryOffered));
         var multiplier = screen._rewardMultiplicatorBonusButton!;
@@ -144,15 +144,15 @@ public sealed class SoloPayoutTests : BootedGameTests
         // Closed without the reward: nothing is paid and the offer stands.
         multiplier.OnTap();
         adverts.Close(rewarded: false);
-        Assert.Equal(before, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before, PlayerProfile.Current.Balance);
         Assert.False(multiplier.isEventsAdded);
 
         multiplier.OnTap();
         adverts.Close(rewarded: true);
-        Assert.Equal(before + 3 * earnings, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before + 3 * earnings, PlayerProfile.Current.Balance);
         Assert.False(screen.IsRetryOffered);
         game.Frames(80);
-        Assert.Equal(before + 3 * earnings, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before + 3 * earnings, PlayerProfile.Current.Balance);
         Assert.Equal(["soft_multiplier", "soft_multiplier"], adverts.Shown);
     }
 

@@ -21,7 +21,7 @@ internal sealed class RaceHudFixture
         {
             if (remote is not null)
             {
-                User = new PinDrift.Engine.SceneObject("User Data").AddComponent(new GarnixGames.Obsolete.CarUserDataManager());
+                User = GarnixGames.Economy.PlayerProfile.Open(GarnixGames.Economy.ProfileDefaults.Fresh);
                 new PinDrift.Engine.SceneObject("Remote Config").AddComponent<GarnixGames.Remote.RemoteController>().LoadRemoteConfigData(remote);
             }
             feed = RaceHudBuilder.Build(factory.SceneObject.Scene!, ObjectPooler.Instance!);
@@ -30,7 +30,7 @@ internal sealed class RaceHudFixture
     }
 
     /// <summary>The player's profile, when the fixture was given remote texts.</summary>
-    public GarnixGames.Obsolete.CarUserDataManager? User { get; private set; }
+    public GarnixGames.Economy.PlayerProfile? User { get; private set; }
 
     public RaceSceneFixture Race { get; }
     public RaceHudFeed Feed { get; }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using GarnixGames.Economy;
 using GarnixGames.GarnixFlow;
 using PinDrift.Engine;
 using PinDrift.Game.Tests.Economy.Gems;
@@ -67,7 +68,7 @@ public class GarnixFlyInTests
         var rest = hud.Icon.LocalScale;
         float largest = 0f;
 
-        hud.Counter.AddValueWithAnimation(hud.LowCentre, 100, isDistorted: false);
+        GemPayout.Pay(hud.LowCentre, 100, isDistorted: false);
         for (int frame = 0; frame < 150; frame++)
         {
             hud.Engine.RunFrames(1);

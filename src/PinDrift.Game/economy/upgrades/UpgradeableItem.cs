@@ -1,9 +1,9 @@
-using PinDrift.Engine;
+using GarnixGames.Economy;
 
 namespace GarnixGames;
 
 /// <summary>
-/// The price and power of a levelled item. The level lives in the settings store under the set-up's
+/// The price and power of a levelled item. The level lives in the player's profile under the set-up's
 /// key: read once, lazily, and written through at every change. Price and power are cached until the
 /// level changes.
 /// </summary>
@@ -30,7 +30,7 @@ public class UpgradeableItem<T> where T : UpgradeableItemSetup
         {
             currentLevel = value;
             isLoaded = true;
-            EngineRuntime.Current.Settings.SetInt(Setup.SaveKey, value);
+            PlayerProfile.Current.SetItemLevel(Setup.SaveKey, value);
             MarkDirty();
         }
     }
@@ -95,7 +95,7 @@ public class UpgradeableItem<T> where T : UpgradeableItemSetup
 
     private void Load()
     {
-        currentLevel = EngineRuntime.Current.Settings.GetInt(Setup.SaveKey, Setup.DefaultLevel);
+        currentLevel = PlayerProfile.Current.ItemLevel(Setup.SaveKey, Setup.DefaultLevel);
         isLoaded = true;
         MarkDirty();
     }

@@ -99,14 +99,9 @@ public sealed partial class PlayerProfile
         storedBest = new StoredFloat(StoredKeys.HIGH_SCORE, firstLaunch.Best);
         // Read now rather than at the first frame, so that readers at scene start see the stored values.
         _ = storedBest.Value;
+        // Written back at once, so that the key exists from the first launch on.
         SelectedCarId = SelectedCarId;
         LoadExperience();
         IsOpen = true;
     }
-}
-
-/// <summary>What a first launch starts from.</summary>
-public sealed record ProfileDefaults(double Balance, float Best)
-{
-    public static readonly ProfileDefaults Fresh = new(0, 0f);
 }

@@ -1,6 +1,6 @@
 using GarnixGames;
 
-namespace PinDrift.Game.Tests.Foundation.Upgrades;
+namespace PinDrift.Game.Tests.Economy.Upgrades;
 
 public class UpgradeableItemTests
 {

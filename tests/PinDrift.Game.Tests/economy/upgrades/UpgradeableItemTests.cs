@@ -1,4 +1,5 @@
 using GarnixGames;
+using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Economy.Upgrades;
 

@@ -1,9 +1,9 @@
-using GarnixGames.Economy;
-using GarnixGames.Remote;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Remote;
+using PinDrift.Game.Scenes.UI;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Scenes;
 
 /// <summary>
 /// What outlives every run: the remote values and the message toast. Building it opens the player's

@@ -1,9 +1,11 @@
-using GarnixGames.Data;
-using GarnixGames.Economy;
-using GarnixGames.Obsolete;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Session.Loading;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>The two ends of a run, the bookkeeping the end screens ask for, and the restart.</summary>
 public sealed partial class GameManager
@@ -23,8 +25,8 @@ public sealed partial class GameManager
         RunTally.CountCrash();
         ShowHealthPanel(false);
         IsFinished = true;
-        AnimateCameraToSize(_winCameraDistance);
-        if (shake is not null) shake.shakeDuration = EndShakeSeconds;
+        AnimateCameraToSize(WinCameraDistance);
+        if (Shake is not null) Shake.ShakeDuration = EndShakeSeconds;
         if (CarFactory.Instance?.PlayerCar is { } car) RacingManager.Instance?.PerfectFail(car);
 
         bool withContinue = ShouldOfferContinue();
@@ -36,7 +38,7 @@ public sealed partial class GameManager
         else RecordSoloLoss();
         var profile = PlayerProfile.Current;
         int best = profile.IsOpen ? (int)profile.Best : Score;
-        endGamePanel?.ShowEndRoutine(Score, best, isNewHighscore, withContinue);
+        EndGamePanel?.ShowEndRoutine(Score, best, isNewHighscore, withContinue);
         if (profile.IsOpen) profile.SavedScore = 0;
     }
 
@@ -63,8 +65,8 @@ public sealed partial class GameManager
         if (!isCompleted && player is not null && RacingManager.Instance?.HasFinished(player) == true) return;
         ShowHealthPanel(false);
         IsFinished = true;
-        AnimateCameraToSize(_winCameraDistance);
-        if (!isCompleted && shake is not null) shake.shakeDuration = EndShakeSeconds;
+        AnimateCameraToSize(WinCameraDistance);
+        if (!isCompleted && Shake is not null) Shake.ShakeDuration = EndShakeSeconds;
         var finish = GameData.Instance.data.LevelFinishTracking;
         var ranking = CarFactory.Instance?.GetCurrentRanking() ?? new();
         finish.GameMode = RaceMode;
@@ -101,5 +103,5 @@ public sealed partial class GameManager
 
     /// <summary>No offer once the run has had one, in a race, or below the offer's minimum score; none without an offer in the scene.</summary>
     private bool ShouldOfferContinue() =>
-        continuePanel is { } offer && !IsContinueUsed && !IsRace && Score >= offer.MinimumScore;
+        ContinuePanel is { } offer && !IsContinueUsed && !IsRace && Score >= offer.MinimumScore;
 }

@@ -1,7 +1,8 @@
-using GarnixGames.Cars;
 using PinDrift.Engine;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Profile;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Experience;
 
 /// <summary>
 /// The race mode opens once the player has started enough solo runs. The stored flag keeps it open

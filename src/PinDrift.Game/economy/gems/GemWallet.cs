@@ -1,6 +1,7 @@
-using GarnixGames.Session;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Gems;
 
 /// <summary>
 /// The balance operations every payer and buyer uses, over the player's profile; the gem counter sees

@@ -1,6 +1,6 @@
-using GarnixGames.Data;
+using PinDrift.Game.Economy.Save.Stored;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Profile;
 
 /// <summary>
 /// The gem balance, kept as decimal text under <see cref="StoredKeys.CURRENCY"/>. Observers (the gem

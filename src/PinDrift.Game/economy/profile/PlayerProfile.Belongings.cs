@@ -1,6 +1,8 @@
-using GarnixGames.Data;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.Stored;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Profile;
 
 /// <summary>
 /// What the player owns beyond gems: cars (by the car's key: the unlock flag and the progress toward

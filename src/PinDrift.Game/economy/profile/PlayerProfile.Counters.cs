@@ -1,6 +1,7 @@
-using GarnixGames.Data;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Stored;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Profile;
 
 /// <summary>
 /// What the player has done, counted: runs and races started (kept in the save record), scene starts

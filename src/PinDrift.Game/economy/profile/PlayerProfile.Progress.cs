@@ -1,6 +1,7 @@
-using GarnixGames.Data;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Save.Stored;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Profile;
 
 /// <summary>
 /// Experience toward the next rank, the rank, the race mode's flags and the points a solo road starts

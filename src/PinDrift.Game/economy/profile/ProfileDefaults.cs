@@ -1,4 +1,4 @@
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Profile;
 
 /// <summary>The balance and best score of a first launch, given to <see cref="PlayerProfile.Open"/>.</summary>
 public sealed record ProfileDefaults(double Balance, float Best)

@@ -1,4 +1,6 @@
-namespace GarnixGames.Data;
+using PinDrift.Game.Economy.Profile;
+
+namespace PinDrift.Game.Economy.Save;
 
 /// <summary>
 /// The record's fields that the session and the later daily and A/B parts read and write by name. The

@@ -1,6 +1,7 @@
-using GarnixGames.Economy;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Foundation.Maths;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Economy.Upgrades;
 
 /// <summary>
 /// The price and power of a levelled item. The level lives in the player's profile under the set-up's

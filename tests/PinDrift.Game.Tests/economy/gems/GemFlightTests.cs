@@ -1,6 +1,7 @@
 using System.Globalization;
-using GarnixGames.Economy;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Rewards;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
 

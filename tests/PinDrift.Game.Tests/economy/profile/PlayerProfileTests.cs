@@ -1,6 +1,7 @@
-using GarnixGames.Data;
-using GarnixGames.Economy;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Tests.Economy.Save;
 
 namespace PinDrift.Game.Tests.Economy.Profile;

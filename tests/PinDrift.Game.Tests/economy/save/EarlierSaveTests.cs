@@ -1,8 +1,10 @@
 using System.Text.Json.Nodes;
-using GarnixGames.Cars;
-using GarnixGames.Data;
-using GarnixGames.Economy;
 using PinDrift.Engine;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Economy.Save;

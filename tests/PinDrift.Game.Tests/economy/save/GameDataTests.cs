@@ -1,6 +1,8 @@
 using System.Text.Json;
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.Game.Tests.Economy.Save;
 

@@ -1,5 +1,5 @@
-using GarnixGames.Economy;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Economy.Save;

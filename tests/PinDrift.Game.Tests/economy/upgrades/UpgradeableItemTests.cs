@@ -1,4 +1,5 @@
-using GarnixGames;
+using PinDrift.Game.Economy.Upgrades;
+using PinDrift.Game.Foundation.Maths;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Economy.Upgrades;

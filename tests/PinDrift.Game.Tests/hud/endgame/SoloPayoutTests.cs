@@ -1,11 +1,11 @@
-using GarnixGames.Ads;
-using GarnixGames.Cars;
-using GarnixGames.Economy;
-using GarnixGames.Player;
-using GarnixGames.Road;
-using GarnixGames.Session;
-using GarnixGames.SwivoPointsRewards;
-using GarnixGames.UI.EndGame;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Hud.EndGame;
+using PinDrift.Game.Road;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud.EndGame;
@@ -80,9 +80,9 @@ public sealed class SoloPayoutTests : BootedGameTests
         double before = PlayerProfile.Current.Balance;
         Assert.True(expected > game.Game.Score, "a level change raised the reward per marker");
         var screen = game.EndScreen;
-        Assert.Equal(expected, SwivoRewardManager.Instance!.TotalEarnings);
-        Assert.Equal("+" + expected, screen.rewardText!.Content);
-        Assert.Equal("x1.5", screen._incomeMultiplicatorText!.Content);
+        Assert.Equal(expected, PointsRewardManager.Instance!.TotalEarnings);
+        Assert.Equal("+" + expected, screen.RewardText!.Content);
+        Assert.Equal("x1.5", screen.IncomeMultiplierText!.Content);
         int payout = (int)MathF.Ceiling(1.5f * expected);
         Assert.Equal(payout, screen.CalculateNewRewardValue());
 
@@ -95,7 +95,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.Equal(expected, shown[0]);
         Assert.Equal(payout, shown[^1]);
         Assert.True(shown.Count > 3, "the earnings count up in steps");
-        Assert.Equal("+" + payout, screen.rewardText.Content);
+        Assert.Equal("+" + payout, screen.RewardText.Content);
         Assert.Equal(before, PlayerProfile.Current.Balance);
 
         game.PressSpace();
@@ -119,10 +119,10 @@ public sealed class SoloPayoutTests : BootedGameTests
 
         Assert.True(game.FramesUntil(() => screen.IsRetryOffered, 120));
         Assert.True(screen.IsRewardRecalculated);
-        Assert.Equal("+" + SwivoRewardManager.Instance!.TotalEarnings, screen.rewardText!.Content);
-        Assert.Equal(SwivoRewardManager.Instance.TotalEarnings, screen.CalculateNewRewardValue());
-        Assert.False(screen._rewardMultiplicatorBonusButton!.SceneObject.ActiveSelf);
-        Assert.False(screen.garnixBonusButton!.SceneObject.ActiveSelf);
+        Assert.Equal("+" + PointsRewardManager.Instance!.TotalEarnings, screen.RewardText!.Content);
+        Assert.Equal(PointsRewardManager.Instance.TotalEarnings, screen.CalculateNewRewardValue());
+        Assert.False(screen.RewardMultiplierBonusButton!.SceneObject.ActiveSelf);
+        Assert.False(screen.GemBonusButton!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -137,15 +137,15 @@ public sealed class SoloPayoutTests : BootedGameTests
         double before = PlayerProfile.Current.Balance;
         var screen = game.EndScreen;
         Assert.True(game.FramesUntil(() => screen.IsRetryOffered));
-        var multiplier = screen._rewardMultiplicatorBonusButton!;
+        var multiplier = screen.RewardMultiplierBonusButton!;
         Assert.True(multiplier.SceneObject.ActiveSelf);
-        Assert.Equal("x3", multiplier.rewardText!.Content);
+        Assert.Equal("x3", multiplier.RewardText!.Content);
 
         // Closed without the reward: nothing is paid and the offer stands.
         multiplier.OnTap();
         adverts.Close(rewarded: false);
         Assert.Equal(before, PlayerProfile.Current.Balance);
-        Assert.False(multiplier.isEventsAdded);
+        Assert.False(multiplier.IsEventsAdded);
 
         multiplier.OnTap();
         adverts.Close(rewarded: true);
@@ -165,7 +165,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         game.Runtime.Services = game.Runtime.Services with { Network = new Offline() };
         var messages = new List<string>();
         GameManager.ShowMessagePopUp += messages.Add;
-        try { game.EndScreen._rewardMultiplicatorBonusButton!.OnTap(); }
+        try { game.EndScreen.RewardMultiplierBonusButton!.OnTap(); }
         finally { GameManager.ShowMessagePopUp -= messages.Add; }
 
         Assert.Equal(["No Internet Connection!"], messages);

@@ -1,4 +1,4 @@
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// Every key of the settings store the game uses: the one table of them. Keys ending in _FORMAT take

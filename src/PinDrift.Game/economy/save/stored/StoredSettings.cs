@@ -1,4 +1,6 @@
-namespace GarnixGames.Data;
+using PinDrift.Game.Economy.Profile;
+
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// The kinds and defaults of the stored keys of <see cref="StoredKeys"/>: each key is always read and

@@ -2,13 +2,14 @@ using GarnixGames.Cars;
 using GarnixGames.Obsolete;
 using GarnixGames.Remote;
 using GarnixGames.Scenes;
+using GarnixGames.UI;
 using PinDrift.Engine;
 
 namespace GarnixGames;
 
 /// <summary>
 /// What outlives every run: the player's stored values (balance, best score, cars, rank) and the
-/// message toast. Loaded once, next to the game scene, and never unloaded.
+/// message toast, with the notice that progress is not being kept. Loaded once, next to the game scene, and never unloaded.
 /// </summary>
 public static class PermanentSceneBuilder
 {
@@ -24,6 +25,7 @@ public static class PermanentSceneBuilder
         user.carDetails.AddRange(CarRosterAsset.Load());
         new SceneObject("User Data", scene).AddComponent(user);
         new SceneObject("Remote Config", scene).AddComponent<RemoteController>();
-        MessageToastBuilder.Build(scene);
+        var toast = MessageToastBuilder.Build(scene);
+        toast.SceneObject.AddComponent<ProgressNotKeptNotice>();
     }
 }

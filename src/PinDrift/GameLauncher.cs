@@ -14,6 +14,8 @@ internal static class GameLauncher
         // The platform first: without a display the run stops here, before anything is written.
         using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowSettings(options));
         int seed = options.Seed ?? Environment.TickCount;
+        // Before anything is read or written: a broken asset stops the start with its one line alone.
+        ShippedAssets.CheckAll();
         string dataDirectory = DataFolderCheck.Prepare(options.DataDirectory);
         if (options.ScreenshotPath is { } target) ScreenshotTarget.Prepare(target);
         using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));

@@ -21,9 +21,11 @@ internal static class ScreenshotTarget
         }
     }
 
+    /// <summary>Makes the folder and tries a write at the path, so that the frames are not played for a picture that cannot be saved.</summary>
     public static void Prepare(string path)
     {
-        var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        var fullPath = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(fullPath)!;
         try
         {
             Directory.CreateDirectory(folder);
@@ -31,6 +33,16 @@ internal static class ScreenshotTarget
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw LaunchFailure.For(What, path, LaunchFailure.FolderProblem(folder, e));
+        }
+        var existed = File.Exists(fullPath);
+        try
+        {
+            using (new FileStream(fullPath, FileMode.OpenOrCreate, FileAccess.Write)) { }
+            if (!existed) File.Delete(fullPath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw LaunchFailure.For(What, path, $"it cannot be written ({e.Message})");
         }
     }
 }

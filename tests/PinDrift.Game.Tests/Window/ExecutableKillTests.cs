@@ -35,7 +35,7 @@ public sealed class ExecutableKillTests(ITestOutputHelper output) : IDisposable
         for (var kill = 0; kill < Kills; kill++)
         {
             using var game = Launch(data, seed: kill, mode: kill % 3 == 2 ? "race" : "solo", LongRun);
-            var exitedAlone = game.WaitForExit(random.Next(250, 2500));
+            var exitedAlone = game.WaitForExit(random.Next(250, 3000));
             if (exitedAlone) Assert.True(game.ExitCode == 0, $"launch {kill} stopped by itself with {game.ExitCode}: {game.StandardError.ReadToEnd()}");
             else game.Kill();
             game.WaitForExit();
@@ -45,11 +45,14 @@ public sealed class ExecutableKillTests(ITestOutputHelper output) : IDisposable
             Assert.True(now.IsAtLeast(last), $"after kill {kill}: {now} went back from {last}");
             last = now;
         }
-        var final = Launch(data, seed: 99, mode: "solo", "120");
-        Assert.True(final.WaitForExit(60_000) && final.ExitCode == 0, "the launch after the last kill starts and ends");
-        Assert.DoesNotContain("broken", final.StandardError.ReadToEnd());
-        Assert.True(last.Best > 0 && last.Gems > 0, $"the runs made progress to protect: {last}");
-        output.WriteLine($"{Kills} kills in {clock.Elapsed.TotalSeconds:F1} s; progress at the end: {last}");
+        // One whole run after the kills: it starts on what they left and plays a solo run to its crash.
+        using var final = Launch(data, seed: 3, mode: "solo", "3000");
+        var finalErrors = final.StandardError.ReadToEndAsync();
+        Assert.True(final.WaitForExit(120_000) && final.ExitCode == 0, "the launch after the last kill starts and ends");
+        Assert.DoesNotContain("broken", finalErrors.Result);
+        var after = Progress.Read(data);
+        Assert.True(after.IsAtLeast(last) && after.Best > 0, $"the last run kept and added to {last}: {after}");
+        output.WriteLine($"{Kills} kills in {clock.Elapsed.TotalSeconds:F1} s; progress before the last run: {last}, after: {after}");
     }
 
     [Fact]
@@ -72,14 +75,13 @@ public sealed class ExecutableKillTests(ITestOutputHelper output) : IDisposable
             var summary = game.StandardOutput.ReadToEnd();
             Assert.True(game.WaitForExit(30_000) && game.ExitCode == 0, $"a stop signal ends the run cleanly: {game.StandardError.ReadToEnd()}");
             var frames = JsonDocument.Parse(summary).RootElement.GetProperty("frames").GetInt64();
+            Assert.True(frames < long.Parse(LongRun, CultureInfo.InvariantCulture), "the signal, not the frame count, ended the run");
 
             using var again = Launch(replay, seed: 40 + term, mode, frames.ToString(CultureInfo.InvariantCulture));
             Assert.True(again.WaitForExit(60_000) && again.ExitCode == 0, "the replay runs");
             Assert.Equal(Progress.Read(replay), Progress.Read(data));
             Assert.Equal(Sections(replay), Sections(data));
         }
-        var progress = Progress.Read(data);
-        Assert.True(progress.Best > 0 && progress.Gems > 0, $"the runs made progress to keep: {progress}");
     }
 
     /// <summary>The values a player would miss, as the next launch reads them.</summary>

@@ -18,7 +18,8 @@ internal static class NativeFiles
     private const int S_IFMT = 0xF000;
     private const int S_IFREG = 0x8000;
     private const int S_IFDIR = 0x4000;
-    private const int O_RDONLY_DIRECTORY = 0x10000;
+    // Read-only is all a folder needs to be synced; O_DIRECTORY's value differs between architectures.
+    private const int O_RDONLY = 0;
     private const int ENOENT = 2;
 
     /// <summary>The kind of entry at <paramref name="path"/>, following symbolic links.</summary>
@@ -28,7 +29,7 @@ internal static class NativeFiles
         var buffer = new byte[STATX_BUFFER_BYTES];
         try
         {
-            if (statx(AT_FDCWD, path, 0, STATX_TYPE, buffer) != 0)
+            if (Statx(AT_FDCWD, path, 0, STATX_TYPE, buffer) != 0)
                 return Marshal.GetLastPInvokeError() == ENOENT ? EntryKind.Missing : EntryKind.Unknown;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
@@ -49,10 +50,10 @@ internal static class NativeFiles
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            var descriptor = open(folder, O_RDONLY_DIRECTORY);
+            var descriptor = Open(folder, O_RDONLY);
             if (descriptor < 0) return;
-            fsync(descriptor);
-            close(descriptor);
+            Fsync(descriptor);
+            Close(descriptor);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -60,15 +61,16 @@ internal static class NativeFiles
         }
     }
 
-    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
-    private static extern int statx(int directory, string path, int flags, uint mask, byte[] buffer);
+    // On Linux an "ANSI" string is marshalled as UTF-8, the file system's encoding.
+    [DllImport("libc", EntryPoint = "statx", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int Statx(int directory, string path, int flags, uint mask, byte[] buffer);
 
-    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
-    private static extern int open(string path, int flags);
+    [DllImport("libc", EntryPoint = "open", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false)]
+    private static extern int Open(string path, int flags);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int fsync(int descriptor);
+    [DllImport("libc", EntryPoint = "fsync", SetLastError = true)]
+    private static extern int Fsync(int descriptor);
 
-    [DllImport("libc", SetLastError = true)]
-    private static extern int close(int descriptor);
+    [DllImport("libc", EntryPoint = "close", SetLastError = true)]
+    private static extern int Close(int descriptor);
 }

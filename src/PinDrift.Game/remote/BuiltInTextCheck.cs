@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Text.Json;
-using GarnixGames.Data;
+using PinDrift.Game.Economy.Save.Records;
 
-namespace GarnixGames.Remote;
+namespace PinDrift.Game.Remote;
 
 /// <summary>
 /// What the game needs of the built-in remote values beyond reading as their type: the JSON texts parse

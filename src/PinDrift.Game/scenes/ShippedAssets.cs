@@ -1,10 +1,10 @@
-using GarnixGames.Cars;
-using GarnixGames.Control;
-using GarnixGames.Data;
-using GarnixGames.Remote;
-using GarnixGames.Session;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Control.AI;
+using PinDrift.Game.Data;
+using PinDrift.Game.Remote;
+using PinDrift.Game.Session;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Scenes;
 
 /// <summary>
 /// Reads every shipped data asset once before the boot (the executable calls it first), so that a broken one stops the start with its one-line

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.Stored;
 using Xunit.Abstractions;
 
 namespace PinDrift.Game.Tests.Window;

@@ -1,7 +1,7 @@
-using GarnixGames.Session;
-using GarnixGames.UI;
 using PinDrift.Engine;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
+using PinDrift.Game.UI.Message;
 
 namespace PinDrift.Game.Tests.UI;
 
@@ -31,7 +31,7 @@ public sealed class ProgressNotKeptNoticeTests : BootedGameTests
             var notices = messages.Count(message => message == ProgressNotKeptNotice.PROGRESS_NOT_KEPT);
             var logLines = log.MessagesAt(LogLevel.Warning).Count(line => line.Contains("progress will not be kept"));
             Assert.Equal(writable ? (0, 0) : (1, 1), (notices, logLines));
-            if (!writable) Assert.Equal(ProgressNotKeptNotice.PROGRESS_NOT_KEPT, ObjectFinder.FindFirstObjectOfType<MessageToast>()!.text!.Content);
+            if (!writable) Assert.Equal(ProgressNotKeptNotice.PROGRESS_NOT_KEPT, ObjectFinder.FindFirstObjectOfType<MessageToast>()!.Text!.Content);
         }
         finally
         {

@@ -1,6 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.Records;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save;
 
 public sealed partial class GameData
 {

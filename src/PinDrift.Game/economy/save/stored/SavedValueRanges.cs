@@ -1,7 +1,7 @@
 using System.Globalization;
 using PinDrift.Engine;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// The range check of the single stored values, run once at load before anything reads them: a value

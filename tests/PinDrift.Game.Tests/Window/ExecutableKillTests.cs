@@ -47,9 +47,8 @@ public sealed class ExecutableKillTests(ITestOutputHelper output) : IDisposable
         }
         // One whole run after the kills: it starts on what they left and plays a solo run to its crash.
         using var final = Launch(data, seed: 3, mode: "solo", "3000");
-        var finalErrors = final.StandardError.ReadToEndAsync();
         Assert.True(final.WaitForExit(120_000) && final.ExitCode == 0, "the launch after the last kill starts and ends");
-        Assert.DoesNotContain("broken", finalErrors.Result);
+        Assert.DoesNotContain("broken", final.StandardError.ReadToEnd());
         var after = Progress.Read(data);
         Assert.True(after.IsAtLeast(last) && after.Best > 0, $"the last run kept and added to {last}: {after}");
         output.WriteLine($"{Kills} kills in {clock.Elapsed.TotalSeconds:F1} s; progress before the last run: {last}, after: {after}");

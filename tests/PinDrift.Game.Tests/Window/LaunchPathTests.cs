@@ -56,7 +56,8 @@ public sealed class LaunchPathTests : IDisposable
     [Fact]
     public void An_unreadable_data_folder_stops_with_one_line()
     {
-        if (Environment.UserName == "root") return; // root reads every folder; the rows above cover what root can meet.
+        // Root reads every folder (the rows above cover what root can meet), and Windows has no such modes.
+        if (OperatingSystem.IsWindows() || Environment.UserName == "root") return;
         var locked = Directory.CreateDirectory(Path.Combine(folder, "locked")).FullName;
         File.SetUnixFileMode(locked, UnixFileMode.None);
         try

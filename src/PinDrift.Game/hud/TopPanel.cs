@@ -103,8 +103,7 @@ public sealed class TopPanel : GGBehaviour
         SetNumber(currentPointText, currentPoint);
         SetNumber(highscoreText, Math.Max((int)HighScore, currentPoint));
         if (barRect is not { } bar) return;
-        int span = destinationPoint - startPoint;
-        float fraction = span > 0 ? Math.Clamp((currentPoint - startPoint) / (float)span, 0f, 1f) : 1f;
+        float fraction = ProgressFraction.Of(currentPoint, startPoint, destinationPoint);
         barStep ??= SetBarWidth;
         Tween.To(bar, BarTween, () => bar.SizeDelta.X, barStep, barWidth * fraction, seconds).SetEase(EaseKind.InOutSine);
     }

@@ -6,7 +6,8 @@ namespace GarnixGames.Session;
 /// <summary>
 /// Pause and the two countdowns. The resume countdown (after a pause) and the revive countdown (after a
 /// crash) run as sequences with handles of their own: a pause stops only the resume countdown, so a
-/// pause during a revive cannot leave the car marked dead for good.
+/// pause during a revive cannot leave the car marked dead for good. While paused the game clock stands
+/// still (so the camera holds its view) and the player's car's particles stop.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -17,6 +18,8 @@ public sealed partial class GameManager
     private readonly List<(Rigidbody2D Body, Vector2 Velocity, float Spin)> frozenBodies = new();
     private Sequence? resumeSequence;
     private Sequence? reviveSequence;
+    private float clockBeforePause = 1f;
+    private bool clockStopped;
 
     /// <summary>The revive countdown after a crash is running; the car stays marked dead meanwhile.</summary>
     public bool IsReviveCountdownRunning => reviveSequence is { IsRunning: true };
@@ -30,11 +33,11 @@ public sealed partial class GameManager
         {
             Paused = pause;
             FreezeWorld(pause);
-            pausedLabel?.SetActive(pause);
+            StopClock(pause);
+            if (pause) StopPlayerParticles();
             if (!pause && !IsReviveCountdownRunning) resumeCountdownText?.SceneObject.SetActive(false);
             return;
         }
-        pausedLabel?.SetActive(false);
         resumeSequence = StartSequence(ResumeRoutine());
     }
 
@@ -57,11 +60,11 @@ public sealed partial class GameManager
         if (distance > 0f) AnimateCameraToSize(distance);
     }
 
-    /// <summary>Escape pauses and resumes a run in the window.</summary>
-    protected override void Update()
+    /// <summary>A scene unloaded while paused must not leave the next one's clock stopped.</summary>
+    protected override void OnDestroy()
     {
-        if (!Input.GetKeyDown(Key.Escape) || IsFinished) return;
-        SetPause(!Paused || resumeSequence is not null);
+        StopClock(false);
+        base.OnDestroy();
     }
 
     private IEnumerator<object?> ResumeRoutine()
@@ -76,6 +79,7 @@ public sealed partial class GameManager
         resumeSequence = null;
         Paused = false;
         FreezeWorld(false);
+        StopClock(false);
         if (CarFactory.Instance?.PlayerCar is { } car)
         {
             car.dustParticle.Play();
@@ -93,6 +97,21 @@ public sealed partial class GameManager
         reviveSequence = null;
         if (resumeSequence is null) resumeCountdownText?.SceneObject.SetActive(false);
         car.EndRevive();
+    }
+
+    private void StopClock(bool stop)
+    {
+        if (stop == clockStopped) return;
+        clockStopped = stop;
+        if (stop) clockBeforePause = TimeManager.GeneralTimeMultiplier;
+        TimeManager.GeneralTimeMultiplier = stop ? 0f : clockBeforePause;
+    }
+
+    private static void StopPlayerParticles()
+    {
+        if (CarFactory.Instance?.PlayerCar is not { } car) return;
+        car.dustParticle.Stop();
+        if (car.IsInTransition) car.perfectParticle.Stop();
     }
 
     private void ShowCountdown(int left)

@@ -32,7 +32,6 @@ public sealed partial class GameManager
         StartTokenCounting();
         ShowHealthPanel(false);
         resumeCountdownText?.SceneObject.SetActive(false);
-        pausedLabel?.SetActive(false);
         if (IsAdmin && GGUserDataManager.Instance is { } admin) admin.Currency = AdminBalance;
     }
 

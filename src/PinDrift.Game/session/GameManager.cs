@@ -55,8 +55,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     /// <summary>The large "3", "2", "1" of the countdowns.</summary>
     public Text? resumeCountdownText;
 
-    /// <summary>Shown while the game is paused and no countdown runs.</summary>
-    public SceneObject? pausedLabel;
 
     private int score;
     private int difficultyScoreCounter;

@@ -1,0 +1,26 @@
+using System.Numerics;
+using GarnixGames.Art;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+using PinDrift.Game.UI.Settings;
+
+namespace GarnixGames.Scenes;
+
+/// <summary>The pause button of a run, in the top-right corner under the HUD's top panel; it opens the pause dialog.</summary>
+internal static class PauseButtonBuilder
+{
+    private static readonly Vector2 Position = new(-90f, -300f);
+    private const float Size = 120f;
+
+    public static InGameSettingsButton Build(Scene scene)
+    {
+        var canvas = UiParts.Canvas(scene, "Pause Button", HudBuilder.SORTING_ORDER + 2);
+        var plate = HudWidgets.Image("Pause", canvas.Transform, HudSprites.Bubble, UiParts.Shade, Position, new Vector2(Size), anchor: Vector2.One);
+        plate.RaycastTarget = true;
+        HudWidgets.Image("Icon", plate.Transform, MenuIcons.Pause, UiParts.Ink, Vector2.Zero, new Vector2(Size * 0.6f));
+        var button = plate.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = plate;
+        plate.SceneObject.SetActive(false);
+        return canvas.SceneObject.AddComponent(new InGameSettingsButton { _button = button, _popupSettings = SettingsPopupBuilder.Pause });
+    }
+}

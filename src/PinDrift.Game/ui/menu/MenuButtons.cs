@@ -1,0 +1,51 @@
+using GarnixGames;
+using GarnixGames.Session;
+
+namespace PinDrift.Game.UI.Menu;
+
+/// <summary>
+/// The main menu's two columns of buttons beside the start screen. On the menu's first frame the left
+/// column slides in at 0, 0.1, 0.2 s and the right one at 0.05, 0.15, 0.25 s, 0.2 s each; when the run
+/// starts they all slide out again. The buttons of dialogs not yet built stay unavailable.
+/// </summary>
+public sealed class MenuButtons : GGBehaviour
+{
+    public const float SlideSeconds = 0.2f;
+    public const float ColumnStagger = 0.1f;
+    public const float RightColumnOffset = 0.05f;
+
+    public List<MenuButtonItem> leftButtons = new();
+    public List<MenuButtonItem> rightButtons = new();
+
+    private readonly List<MenuButtonItem> _allButtons = new();
+    private bool closed;
+
+    public IReadOnlyList<MenuButtonItem> AllButtons => _allButtons;
+
+    protected override void Awake()
+    {
+        _allButtons.AddRange(rightButtons);
+        _allButtons.AddRange(leftButtons);
+    }
+
+    protected override void Start()
+    {
+        for (int i = 0; i < leftButtons.Count; i++) leftButtons[i].Show(ShowDelay(i, left: true), SlideSeconds);
+        for (int i = 0; i < rightButtons.Count; i++) rightButtons[i].Show(ShowDelay(i, left: false), SlideSeconds);
+    }
+
+    /// <summary>The menu gives way as soon as the first touch starts the run.</summary>
+    protected override void Update()
+    {
+        if (!closed && GameManager.Instance is { IsStarted: true }) Close();
+    }
+
+    public static float ShowDelay(int index, bool left) => index * ColumnStagger + (left ? 0f : RightColumnOffset);
+
+    /// <summary>Slides every button out.</summary>
+    public void Close()
+    {
+        closed = true;
+        foreach (var button in _allButtons) button.Hide(0f, SlideSeconds);
+    }
+}

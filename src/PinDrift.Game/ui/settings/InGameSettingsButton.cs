@@ -1,0 +1,78 @@
+using GarnixGames;
+using GarnixGames.Session;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
+using PinDrift.Game.UI.Popups;
+
+namespace PinDrift.Game.UI.Settings;
+
+/// <summary>
+/// The pause button of a run. A click, Escape, or the window losing the focus opens the settings
+/// dialog, which pauses the run (the game clock and the camera stand still); closing the dialog resumes
+/// through the 3-2-1 countdown. The button shows while a solo run plays and hides in a race, during the
+/// tutorial and once the run is over; Escape and focus loss pause a race as well.
+/// </summary>
+public sealed class InGameSettingsButton : GGBehaviour
+{
+    public Button? _button;
+
+    /// <summary>Makes a fresh settings dialog; the scene builder sets it.</summary>
+    public Func<SettingsPopUp>? _popupSettings;
+
+    private bool _isOpen;
+    private Action? click;
+    private Action<bool>? focusChanged;
+    private Action? escape;
+
+    public bool IsOpen => _isOpen;
+
+    /// <summary>A run is under way that a pause can stop: started, not over, no countdown of a revive running.</summary>
+    public static bool CanPause => GameManager.Instance is { IsStarted: true, IsFinished: false, IsGameOver: false, IsStartAnimationPlaying: false }
+        && CarFactory.Instance?.PlayerCar is { IsDeath: false };
+
+    private static bool ShowsButton => CanPause && RacingManager.Instance is not { IsMultiplayer: true }
+        && CarFactory.Instance?.PlayerCar is { IsTutorialInProgress: false };
+
+    protected override void Awake()
+    {
+        if (_button is not null) _button.OnClick += click ??= SettingsClick;
+        SceneObject.Runtime.FocusChanged += focusChanged ??= OnFocusChanged;
+        PopupManager.EscapeWithoutPopup += escape ??= OpenSettings;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_button is not null) _button.OnClick -= click;
+        SceneObject.Runtime.FocusChanged -= focusChanged;
+        PopupManager.EscapeWithoutPopup -= escape;
+    }
+
+    protected override void Update()
+    {
+        bool show = ShowsButton && !_isOpen;
+        if (_button is not null && _button.SceneObject.ActiveSelf != show) _button.SceneObject.SetActive(show);
+    }
+
+    public void SettingsClick() => OpenSettings();
+
+    /// <summary>Pauses the run and opens the settings dialog; nothing when it is open or no run can pause.</summary>
+    public void OpenSettings()
+    {
+        if (_isOpen || !CanPause || _popupSettings is null || PopupManager.Instance is not { } popups || GameManager.Instance is not { } game) return;
+        _isOpen = true;
+        game.SetPause(true);
+        var popup = _popupSettings();
+        popup.OnClose += _ =>
+        {
+            _isOpen = false;
+            GameManager.Instance?.SetPause(false);
+        };
+        popups.Show(popup);
+        popup.Init();
+    }
+
+    private void OnFocusChanged(bool hasFocus)
+    {
+        if (!hasFocus) OpenSettings();
+    }
+}

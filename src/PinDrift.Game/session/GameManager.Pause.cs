@@ -18,8 +18,6 @@ public sealed partial class GameManager
     private readonly List<(Rigidbody2D Body, Vector2 Velocity, float Spin)> frozenBodies = new();
     private Sequence? resumeSequence;
     private Sequence? reviveSequence;
-    private float clockBeforePause = 1f;
-    private bool clockStopped;
 
     /// <summary>The revive countdown after a crash is running; the car stays marked dead meanwhile.</summary>
     public bool IsReviveCountdownRunning => reviveSequence is { IsRunning: true };
@@ -60,13 +58,6 @@ public sealed partial class GameManager
         if (distance > 0f) AnimateCameraToSize(distance);
     }
 
-    /// <summary>A scene unloaded while paused must not leave the next one's clock stopped.</summary>
-    protected override void OnDestroy()
-    {
-        StopClock(false);
-        base.OnDestroy();
-    }
-
     private IEnumerator<object?> ResumeRoutine()
     {
         // Real time: a pause may fall inside the tutorial, whose world stands still.
@@ -99,13 +90,7 @@ public sealed partial class GameManager
         car.EndRevive();
     }
 
-    private void StopClock(bool stop)
-    {
-        if (stop == clockStopped) return;
-        clockStopped = stop;
-        if (stop) clockBeforePause = TimeManager.GeneralTimeMultiplier;
-        TimeManager.GeneralTimeMultiplier = stop ? 0f : clockBeforePause;
-    }
+    private void StopClock(bool stop) => TimeManager.Hold(this, stop);
 
     private static void StopPlayerParticles()
     {

@@ -5,18 +5,17 @@ namespace PinDrift.Game.UI.Popups;
 
 /// <summary>
 /// Shows every dialog: it takes a fresh popup copy under its own canvas, animates it in and keeps the
-/// list of open popups, in the order they were opened. It owns the Escape key: Escape closes the newest
-/// popup, and with none open it is passed on (the run's pause takes it). A scene manager of the game scene.
+/// list of open popups, in the order they were opened. Escape closes the newest popup, unless that one
+/// opened in this very frame (the same press opened it). A scene manager of the game scene.
 /// </summary>
 public sealed class PopupManager : MonoSingleton<PopupManager>
 {
     private readonly List<PopupBase> activePopups = new();
     private readonly Action<PopupBase> forget;
+    private long lastOpenFrame = -1;
+    private long escapeTakenFrame = -1;
 
     public PopupManager() => forget = popup => activePopups.Remove(popup);
-
-    /// <summary>Raised when Escape is pressed while no popup is open.</summary>
-    public static event Action? EscapeWithoutPopup;
 
     public int ActivePopupCount => activePopups.Count;
 
@@ -26,6 +25,9 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     protected override bool UsesBaseCreationStep => false;
 
     public bool HasActivePopup() => activePopups.Count > 0;
+
+    /// <summary>This frame's Escape closed a popup, so nothing else should answer it.</summary>
+    public bool TookEscapeThisFrame => escapeTakenFrame == Time.FrameCount;
 
     /// <summary>Lists the popup at once; it appears after <paramref name="delay"/> real seconds, scaled in unless <paramref name="withoutAnimation"/>.</summary>
     public void Show(PopupBase popup, float delay = 0f, bool withoutAnimation = false)
@@ -60,8 +62,8 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (!CloseTop()) EscapeWithoutPopup?.Invoke();
+        if (!Input.GetKeyDown(Key.Escape) || lastOpenFrame == Time.FrameCount || !CloseTop()) return;
+        escapeTakenFrame = Time.FrameCount;
     }
 
     /// <summary>Closes the newest popup; false when none is open.</summary>
@@ -82,6 +84,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
     private void Open(PopupBase popup)
     {
+        lastOpenFrame = Time.FrameCount;
         popup.SceneObject.SetActive(true);
         popup.Transform.SetParent(Transform, worldPositionStays: false);
         popup.Transform.LocalPosition = System.Numerics.Vector3.Zero;

@@ -22,7 +22,6 @@ public sealed class InGameSettingsButton : GGBehaviour
     private bool _isOpen;
     private Action? click;
     private Action<bool>? focusChanged;
-    private Action? escape;
 
     public bool IsOpen => _isOpen;
 
@@ -37,20 +36,19 @@ public sealed class InGameSettingsButton : GGBehaviour
     {
         if (_button is not null) _button.OnClick += click ??= SettingsClick;
         SceneObject.Runtime.FocusChanged += focusChanged ??= OnFocusChanged;
-        PopupManager.EscapeWithoutPopup += escape ??= OpenSettings;
     }
 
     protected override void OnDestroy()
     {
         if (_button is not null) _button.OnClick -= click;
         SceneObject.Runtime.FocusChanged -= focusChanged;
-        PopupManager.EscapeWithoutPopup -= escape;
     }
 
     protected override void Update()
     {
         bool show = ShowsButton && !_isOpen;
         if (_button is not null && _button.SceneObject.ActiveSelf != show) _button.SceneObject.SetActive(show);
+        if (Input.GetKeyDown(Key.Escape) && PopupManager.Instance is { } popups && !popups.HasActivePopup() && !popups.TookEscapeThisFrame) OpenSettings();
     }
 
     public void SettingsClick() => OpenSettings();
@@ -60,6 +58,7 @@ public sealed class InGameSettingsButton : GGBehaviour
     {
         if (_isOpen || !CanPause || _popupSettings is null || PopupManager.Instance is not { } popups || GameManager.Instance is not { } game) return;
         _isOpen = true;
+        _button?.SceneObject.SetActive(false);
         game.SetPause(true);
         var popup = _popupSettings();
         popup.OnClose += _ =>

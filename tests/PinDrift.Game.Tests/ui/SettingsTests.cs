@@ -1,0 +1,104 @@
+using GarnixGames.Data;
+using PinDrift.Engine;
+using PinDrift.Game.Tests.Session;
+using PinDrift.Game.UI.Haptics;
+using PinDrift.Game.UI.Popups;
+using PinDrift.Game.UI.Settings;
+
+namespace PinDrift.Game.Tests.UI;
+
+/// <summary>The sound switch on the start screen's strip and in the pause dialog, clicked through the pointer.</summary>
+public sealed class SettingsTests : BootedGameTests
+{
+    private static SettingsPanel Panel => ObjectFinder.FindFirstObjectOfType<SettingsPanel>()!;
+
+    private readonly List<bool> announced = new();
+
+    public SettingsTests() => SoundSettings.SoundSettingChanged += Record;
+
+    private void Record(bool disabled) => announced.Add(disabled);
+
+    public override void Dispose()
+    {
+        SoundSettings.SoundSettingChanged -= Record;
+        base.Dispose();
+    }
+
+    [Fact]
+    public void The_gear_unfolds_the_strip_and_its_sound_toggle_is_stored_announced_and_kept_after_a_restart()
+    {
+        var game = new BootedGame(SettingsFile);
+        Assert.False(SoundSettings.IsSoundDisabled);
+        game.Click(Panel.settingsButton!);
+        Assert.True(Panel.IsOpen);
+        Assert.False(Panel.settingsButton!.Interactable);
+        game.Frames(30);
+        Assert.True(Panel.settingsButton.Interactable);
+        Assert.Equal(SettingsPanel.OpenWidth, Panel.background!.SizeDelta.X, 1);
+
+        announced.Clear();
+        game.Click(Panel.soundButton!);
+        Assert.False(game.Game.IsStarted);
+        Assert.True(SoundSettings.IsSoundDisabled);
+        Assert.Equal(0, game.Settings.GetInt("SoundSettingKey", -1));
+        Assert.Equal([true], announced);
+        Assert.True(Panel.soundState!._line!.ActiveSelf);
+
+        game.Settings.Flush();
+        game.Settings.Dispose();
+        var again = new BootedGame(SettingsFile);
+        Assert.True(SoundSettings.IsSoundDisabled);
+        again.Tap();
+        again.Frames(40);
+        Assert.True(again.PlayTurns(1));
+        again.PressKey(Key.Escape);
+        var popup = (SettingsPopUp)PopupManager.Instance!.TopPopup!;
+        Assert.False(popup._soundButtonSU!.IsOn);
+        Assert.True(popup._soundButtonSU._line!.ActiveSelf);
+        again.Frames(30);
+        again.Click(popup._soundButton!);
+        Assert.False(SoundSettings.IsSoundDisabled);
+        Assert.False(announced[^1]);
+    }
+
+    [Fact]
+    public void A_second_click_folds_the_strip_and_the_gear_ignores_clicks_while_it_turns()
+    {
+        var game = new BootedGame(SettingsFile);
+        game.Click(Panel.settingsButton!);
+        game.Click(Panel.settingsButton!);
+        Assert.True(Panel.IsOpen);
+        game.Frames(30);
+        game.Click(Panel.settingsButton!);
+        Assert.False(Panel.IsOpen);
+        game.Frames(30);
+        Assert.False(Panel.soundButton!.SceneObject.ActiveSelf);
+        Assert.Equal(0f, Panel.background!.SizeDelta.X, 1);
+    }
+
+    [Fact]
+    public void The_settings_screens_turn_haptics_off_when_they_start()
+    {
+        HapticManager.ResetCounts();
+        var game = new BootedGame(SettingsFile);
+        Assert.True(HapticManager.IsDisabled);
+        Assert.Equal(0, game.Settings.GetInt("iOSHapticFeedbackDisabled", -1));
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("0", true)]
+    [InlineData("1", false)]
+    [InlineData("7", false)]
+    [InlineData("loud", false)]
+    public void The_stored_sound_setting_reads_as_on_unless_it_is_exactly_zero(string? stored, bool disabled)
+    {
+        var runtime = EngineRuntime.MakeCurrent(new EngineRuntime());
+        if (stored is not null)
+        {
+            if (int.TryParse(stored, out int value)) runtime.Settings.SetInt(StoredKeys.SOUND_SETTING, value);
+            else runtime.Settings.SetString(StoredKeys.SOUND_SETTING, stored);
+        }
+        Assert.Equal(disabled, SoundSettings.IsSoundDisabled);
+    }
+}

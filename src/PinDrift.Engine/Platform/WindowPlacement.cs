@@ -5,20 +5,12 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 {
     public int Right => X + Width;
     public int Bottom => Y + Height;
-
-    /// <summary>The area this rectangle shares with <paramref name="other"/>, in square pixels (0 when apart).</summary>
-    public long OverlapArea(PixelRect other)
-    {
-        long width = Math.Min(Right, other.Right) - Math.Max(X, other.X);
-        long height = Math.Min(Bottom, other.Bottom) - Math.Max(Y, other.Y);
-        return width > 0 && height > 0 ? width * height : 0;
-    }
 }
 
 /// <summary>
 /// Where the window opens: where it was last left, kept in the settings store, when that place is
 /// still sound; else 540 x 960 centred on the first screen. A stored place is not sound when its size
-/// is zero or negative, or when too little of it lies on any screen to grab it by its title bar.
+/// is zero or negative, or when its top edge (the title bar) does not lie on a screen.
 /// </summary>
 public static class WindowPlacement
 {
@@ -56,11 +48,15 @@ public static class WindowPlacement
         return new PixelRect(screen.X + (screen.Width - DefaultWidth) / 2, screen.Y + Math.Max(0, (screen.Height - DefaultHeight) / 2), DefaultWidth, DefaultHeight);
     }
 
+    /// <summary>Its top edge lies on a screen with at least <see cref="MinimumVisible"/> pixels of it across, where its title bar can be grabbed.</summary>
     private static bool IsOnAScreen(PixelRect place, IReadOnlyList<PixelRect> screens)
     {
-        long needed = (long)Math.Min(MinimumVisible, place.Width) * Math.Min(MinimumVisible, place.Height);
+        int needed = Math.Min(MinimumVisible, place.Width);
         foreach (var screen in screens)
-            if (place.OverlapArea(screen) >= needed) return true;
+        {
+            int across = Math.Min(place.Right, screen.Right) - Math.Max(place.X, screen.X);
+            if (across >= needed && place.Y >= screen.Y && place.Y <= screen.Bottom - MinimumVisible) return true;
+        }
         return false;
     }
 }

@@ -38,7 +38,7 @@ public static class ImageBlur
                 for (int k = -radius; k <= radius; k++) sum += source[origin + Math.Clamp(k, 0, last) * along];
                 for (int i = 0; i < length; i++)
                 {
-                    target[origin + i * along] = (byte)(sum / window);
+                    target[origin + i * along] = (byte)((sum + window / 2) / window);
                     int leaving = Math.Clamp(i - radius, 0, last), entering = Math.Clamp(i + radius + 1, 0, last);
                     sum += source[origin + entering * along] - source[origin + leaving * along];
                 }

@@ -35,7 +35,7 @@ internal static class SettingsPopupBuilder
     public static ButtonStateUpdater SoundToggleLook(Button button, string onText, string offText)
     {
         var plate = (Image)button.TargetGraphic!;
-        var label = button.GetComponentInChildren<Text>();
+        var label = button.GetComponentInChildren<Text>(includeInactive: true);
         if (label is not null) label.RectTransform.AnchoredPosition = new Vector2(50f, 4f);
         var icon = HudWidgets.Image("Icon", button.Transform, MenuIcons.Speaker, Color.White, new Vector2(-180f, 4f), new Vector2(84f, 84f));
         var line = HudWidgets.Image("Strike", icon.Transform, null, new Color(1f, 0.3f, 0.35f), Vector2.Zero, new Vector2(110f, 12f));

@@ -1,8 +1,9 @@
 using System.Diagnostics;
-using GarnixGames;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.UI.Popups;
+using PinDrift.Game.UI.Settings;
 
 namespace PinDrift.Bench;
 

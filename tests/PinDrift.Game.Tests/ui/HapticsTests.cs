@@ -74,7 +74,7 @@ public sealed class HapticsTests
         contentObject.Transform.SetParent(list.Transform, worldPositionStays: false);
         var content = RectTransform.Of(contentObject);
         scroll.Content = content;
-        var controller = list.AddComponent(new ScrollHapticController { scrollRect = scroll });
+        var controller = list.AddComponent(new ScrollHapticController { ScrollRect = scroll });
         return (content, controller);
     }
 }

@@ -1,4 +1,3 @@
-using GarnixGames;
 using PinDrift.Engine;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Menu;
@@ -33,7 +32,7 @@ public sealed class MenuTests : BootedGameTests
         foreach (var item in Menu.AllButtons)
         {
             float x = PinDrift.Engine.UI.RectTransform.Of(item.SceneObject).AnchoredPosition.X;
-            Assert.Equal(Menu.leftButtons.Contains(item) ? -250f : 250f, x, 2);
+            Assert.Equal(Menu.LeftButtons.Contains(item) ? -250f : 250f, x, 2);
         }
         Assert.All(Menu.AllButtons, b => Assert.False(b.IsShown));
     }
@@ -66,13 +65,13 @@ public sealed class MenuTests : BootedGameTests
     {
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
-        var gear = ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Settings.SettingsPanel>()!.settingsButton!;
+        var gear = ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Settings.SettingsPanel>()!.SettingsButton!;
         foreach (var target in Menu.AllButtons.Cast<Component>().Append(gear))
         {
             game.Platform.Input.PointerPosition = ClickThroughInput.ScreenCentre(target);
             game.Platform.Input.PointerDown = true;
             game.Frames(3);
-            Assert.False(game.Car.isFlinging);
+            Assert.False(game.Car.IsFlinging);
             game.Platform.Input.PointerDown = false;
             game.Frames(2);
             Assert.False(game.Game.IsStarted, target.SceneObject.Name);

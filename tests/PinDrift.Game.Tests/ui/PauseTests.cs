@@ -1,7 +1,7 @@
-using GarnixGames;
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Control.Inputs;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Popups;
 using PinDrift.Game.UI.Settings;
@@ -31,10 +31,10 @@ public sealed class PauseTests : BootedGameTests
     public void Pausing_freezes_the_clock_car_and_camera_and_closing_counts_down_before_play_goes_on(Opener opener)
     {
         var game = RunningGame(SettingsFile);
-        Assert.True(PauseButton._button!.SceneObject.ActiveSelf);
+        Assert.True(PauseButton.Button!.SceneObject.ActiveSelf);
         switch (opener)
         {
-            case Opener.PauseButton: game.Click(PauseButton._button); break;
+            case Opener.PauseButton: game.Click(PauseButton.Button); break;
             case Opener.Escape: game.PressKey(Key.Escape); break;
             default:
                 game.Platform.HasFocus = false;
@@ -46,7 +46,7 @@ public sealed class PauseTests : BootedGameTests
         Assert.True(game.Game.Paused);
         Assert.True(TimeManager.IsHeld);
         Assert.Equal(0f, TimeManager.DeltaTime);
-        Assert.False(PauseButton._button.SceneObject.ActiveSelf);
+        Assert.False(PauseButton.Button.SceneObject.ActiveSelf);
         var car = game.Car.Transform.Position;
         var camera = Camera.Main!.Transform.Position;
         game.Frames(120);
@@ -55,7 +55,7 @@ public sealed class PauseTests : BootedGameTests
 
         game.PressKey(Key.Escape);
         Assert.False(PopupManager.Instance.HasActivePopup());
-        Assert.True(game.Game.resumeCountdownText!.SceneObject.ActiveSelf);
+        Assert.True(game.Game.ResumeCountdownText!.SceneObject.ActiveSelf);
         Assert.True(game.Game.Paused);
         game.Frames(120);
         Assert.True(game.Game.Paused);
@@ -69,11 +69,11 @@ public sealed class PauseTests : BootedGameTests
     public void The_resume_button_closes_the_dialog_and_a_click_on_it_never_reaches_the_car()
     {
         var game = RunningGame(SettingsFile);
-        game.Click(PauseButton._button!);
+        game.Click(PauseButton.Button!);
         var popup = (SettingsPopUp)PopupManager.Instance!.TopPopup!;
         game.Frames(30);
-        var input = GarnixGames.Control.InputManager.Instance!;
-        game.Platform.Input.PointerPosition = ClickThroughInput.ScreenCentre(popup._resumeButton!);
+        var input = PinDrift.Game.Control.Inputs.InputManager.Instance!;
+        game.Platform.Input.PointerPosition = ClickThroughInput.ScreenCentre(popup.ResumeButton!);
         game.Platform.Input.PointerDown = true;
         game.Frames(1);
         Assert.False(input.LeftSideTouchingReading || input.RightSideTouchingReading);
@@ -92,16 +92,16 @@ public sealed class PauseTests : BootedGameTests
         game.Frames(2);
         Assert.False(PopupManager.Instance!.HasActivePopup());
         Assert.False(game.Game.Paused);
-        Assert.False(PauseButton._button!.SceneObject.ActiveSelf);
+        Assert.False(PauseButton.Button!.SceneObject.ActiveSelf);
     }
 
     [Fact]
     public void The_pause_button_hides_in_a_race_and_when_the_run_is_over()
     {
-        var race = new BootedGame(SettingsFile, mode: GarnixGames.GameLaunchMode.Race);
+        var race = new BootedGame(SettingsFile, mode: PinDrift.Game.Scenes.GameLaunchMode.Race);
         race.Tap();
         Assert.True(race.FramesUntil(() => race.Game.IsStarted && !race.Game.IsStartAnimationPlaying && race.Car.Body.Velocity.Length() > 0f, 900));
-        Assert.False(PauseButton._button!.SceneObject.ActiveSelf);
+        Assert.False(PauseButton.Button!.SceneObject.ActiveSelf);
         race.PressKey(Key.Escape);
         Assert.True(race.Game.Paused);
     }

@@ -1,9 +1,10 @@
 using System.Numerics;
-using GarnixGames;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Popups;
+using PinDrift.Game.UI.Settings;
 
 namespace PinDrift.Game.Tests.UI;
 
@@ -46,9 +47,9 @@ public sealed class PopupTests : BootedGameTests
         Assert.False(popup.SceneObject.ActiveSelf);
 
         Assert.True(game.FramesUntil(() => popup.SceneObject.ActiveSelf, 30));
-        Assert.InRange(popup.popupContent!.Transform.LocalScale.X, 0f, 0.5f);
+        Assert.InRange(popup.PopupContent!.Transform.LocalScale.X, 0f, 0.5f);
         game.Frames(30);
-        Assert.Equal(1f, popup.popupContent.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, popup.PopupContent.Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -56,11 +57,11 @@ public sealed class PopupTests : BootedGameTests
     {
         var game = new BootedGame(SettingsFile);
         var popup = NewPopup();
-        popup.isFullScreen = true;
+        popup.IsFullScreen = true;
         Popups.Show(popup);
-        Assert.Equal(PopupBase.FullScreenStartScale, popup.popupContent!.Transform.LocalScale.X, 3);
+        Assert.Equal(PopupBase.FullScreenStartScale, popup.PopupContent!.Transform.LocalScale.X, 3);
         game.Frames(30);
-        Assert.Equal(1f, popup.popupContent.Transform.LocalScale.X, 3);
+        Assert.Equal(1f, popup.PopupContent.Transform.LocalScale.X, 3);
     }
 
     [Fact]
@@ -137,7 +138,7 @@ public sealed class PopupTests : BootedGameTests
 
         popup.Close(0f);
         Assert.False(pooled.IsDestroyed);
-        Assert.False(pooled.isActive);
+        Assert.False(pooled.IsActive);
         Assert.Same(ObjectPooler.Instance.Transform, pooled.Transform.Parent);
     }
 
@@ -153,7 +154,7 @@ public sealed class PopupTests : BootedGameTests
         Assert.True(blur.HasStill);
         Assert.Equal(before + 1, game.Runtime.Capture.CapturesMade);
         Assert.Equal(before + 1, game.Platform.FramesGrabbed);
-        var still = blur.image!.Sprite!;
+        var still = blur.Image!.Sprite!;
         Assert.Equal((game.Platform.Width / 2, game.Platform.Height / 2), (still.Image.Width, still.Image.Height));
         Assert.Equal(1f, popup.GetComponent<PinDrift.Engine.UI.CanvasGroup>()!.Alpha);
     }
@@ -172,6 +173,6 @@ public sealed class PopupTests : BootedGameTests
         Assert.Equal(before, game.Runtime.Capture.CapturesMade);
         Assert.Equal(0, game.Platform.FramesGrabbed);
         Assert.Equal(1f, popup.GetComponent<PinDrift.Engine.UI.CanvasGroup>()!.Alpha);
-        Assert.Equal(Vector3.One, popup.popupContent!.Transform.LocalScale);
+        Assert.Equal(Vector3.One, popup.PopupContent!.Transform.LocalScale);
     }
 }

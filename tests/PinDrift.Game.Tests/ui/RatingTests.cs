@@ -1,7 +1,7 @@
-using GarnixGames.Data;
-using GarnixGames.Scenes;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Popups;
 using PinDrift.Game.UI.Popups.Rating;
@@ -43,13 +43,13 @@ public sealed class RatingTests : BootedGameTests
         Assert.Null(ReviewManager.CheckAndShowReviewNag(SettingsPopupBuilder.Rating, ReviewManager.STORE_URL));
         var first = ReviewManager.CheckAndShowReviewNag(SettingsPopupBuilder.Rating, ReviewManager.STORE_URL)!;
         game.Frames(30);
-        game.Click(first.noThanksButton!);
+        game.Click(first.NoThanksButton!);
         Assert.True(first.IsClosed);
         Assert.Empty(browser.Opened);
 
         var second = ReviewManager.CheckAndShowReviewNag(SettingsPopupBuilder.Rating, ReviewManager.STORE_URL)!;
         game.Frames(30);
-        game.Click(second.okButton!);
+        game.Click(second.OkButton!);
         Assert.Equal([ReviewManager.STORE_URL], browser.Opened.Select(a => a.TrimEnd('/')));
         Assert.True(StoredSettings.HasReviewed.IsStored);
         Assert.True(ReviewManager.Rated);

@@ -1,5 +1,5 @@
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Maths;
 using PinDrift.Game.UI.Menu;
 
 namespace PinDrift.Game.Tests.UI;

@@ -1,5 +1,5 @@
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Haptics;
 using PinDrift.Game.UI.Popups;
@@ -29,20 +29,20 @@ public sealed class SettingsTests : BootedGameTests
     {
         var game = new BootedGame(SettingsFile);
         Assert.False(SoundSettings.IsSoundDisabled);
-        game.Click(Panel.settingsButton!);
+        game.Click(Panel.SettingsButton!);
         Assert.True(Panel.IsOpen);
-        Assert.False(Panel.settingsButton!.Interactable);
+        Assert.False(Panel.SettingsButton!.Interactable);
         game.Frames(30);
-        Assert.True(Panel.settingsButton.Interactable);
-        Assert.Equal(SettingsPanel.OpenWidth, Panel.background!.SizeDelta.X, 1);
+        Assert.True(Panel.SettingsButton.Interactable);
+        Assert.Equal(SettingsPanel.OpenWidth, Panel.Background!.SizeDelta.X, 1);
 
         announced.Clear();
-        game.Click(Panel.soundButton!);
+        game.Click(Panel.SoundButton!);
         Assert.False(game.Game.IsStarted);
         Assert.True(SoundSettings.IsSoundDisabled);
         Assert.Equal(0, game.Settings.GetInt("SoundSettingKey", -1));
         Assert.Equal([true], announced);
-        Assert.True(Panel.soundState!._line!.ActiveSelf);
+        Assert.True(Panel.SoundState!.Line!.ActiveSelf);
 
         game.Settings.Flush();
         game.Settings.Dispose();
@@ -53,10 +53,10 @@ public sealed class SettingsTests : BootedGameTests
         Assert.True(again.PlayTurns(1));
         again.PressKey(Key.Escape);
         var popup = (SettingsPopUp)PopupManager.Instance!.TopPopup!;
-        Assert.False(popup._soundButtonSU!.IsOn);
-        Assert.True(popup._soundButtonSU._line!.ActiveSelf);
+        Assert.False(popup.SoundButtonSU!.IsOn);
+        Assert.True(popup.SoundButtonSU.Line!.ActiveSelf);
         again.Frames(30);
-        again.Click(popup._soundButton!);
+        again.Click(popup.SoundButton!);
         Assert.False(SoundSettings.IsSoundDisabled);
         Assert.False(announced[^1]);
     }
@@ -65,15 +65,15 @@ public sealed class SettingsTests : BootedGameTests
     public void A_second_click_folds_the_strip_and_the_gear_ignores_clicks_while_it_turns()
     {
         var game = new BootedGame(SettingsFile);
-        game.Click(Panel.settingsButton!);
-        game.Click(Panel.settingsButton!);
+        game.Click(Panel.SettingsButton!);
+        game.Click(Panel.SettingsButton!);
         Assert.True(Panel.IsOpen);
         game.Frames(30);
-        game.Click(Panel.settingsButton!);
+        game.Click(Panel.SettingsButton!);
         Assert.False(Panel.IsOpen);
         game.Frames(30);
-        Assert.False(Panel.soundButton!.SceneObject.ActiveSelf);
-        Assert.Equal(0f, Panel.background!.SizeDelta.X, 1);
+        Assert.False(Panel.SoundButton!.SceneObject.ActiveSelf);
+        Assert.Equal(0f, Panel.Background!.SizeDelta.X, 1);
     }
 
     [Fact]

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Menu;
 
 /// <summary>
 /// The white icons of the menus and the pause button (a gear, a speaker, the pause bars and a spinner

@@ -1,4 +1,4 @@
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Maths;
 
 /// <summary>How full a progress display is: the share of the way from start to end, 0 to 1; an empty or backward range shows empty, never NaN.</summary>
 public static class ProgressFraction

@@ -1,12 +1,14 @@
 using System.Numerics;
-using GarnixGames.Art;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Hud.Race;
+using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Menu;
 using PinDrift.Game.UI.Popups.Rating;
 using static PinDrift.Game.UI.Menu.MenuButtonItem;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The main menu over the start screen: two columns of buttons that slide in from the screen's sides
@@ -37,8 +39,8 @@ internal static class MenuBuilder
             Item(root, "Tokens Button", "TOKENS", EMenuButtonType.ReviveTokens, 1, leftSide: false),
         };
         SettingsPanelBuilder.Build(root);
-        canvas.SceneObject.AddComponent(new RatingPromptStarter { popupTemplate = SettingsPopupBuilder.Rating });
-        return canvas.SceneObject.AddComponent(new MenuButtons { leftButtons = left, rightButtons = right });
+        canvas.SceneObject.AddComponent(new RatingPromptStarter { PopupTemplate = SettingsPopupBuilder.Rating });
+        return canvas.SceneObject.AddComponent(new MenuButtons { LeftButtons = left, RightButtons = right });
     }
 
     /// <summary>A column button waiting just off its side of the screen; unavailable until its dialog exists.</summary>
@@ -54,6 +56,6 @@ internal static class MenuBuilder
         button.DisabledColor = UnavailableTint;
         var badge = HudWidgets.Image("Badge", plate.Transform, HudSprites.Bubble, new Color(1f, 0.3f, 0.35f), new Vector2(leftSide ? ButtonWidth / 2f - 20f : -ButtonWidth / 2f + 20f, 45f), new Vector2(44f, 44f));
         badge.SceneObject.SetActive(false);
-        return plate.SceneObject.AddComponent(new MenuButtonItem { MenuButtonType = type, notificationIcon = badge.SceneObject, isAvailable = false });
+        return plate.SceneObject.AddComponent(new MenuButtonItem { MenuButtonType = type, NotificationIcon = badge.SceneObject, IsAvailable = false });
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
-using GarnixGames.Art;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Menu;
+using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Settings;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>The pause button of a run, in the top-right corner under the HUD's top panel; it opens the pause dialog.</summary>
 internal static class PauseButtonBuilder
@@ -21,6 +23,6 @@ internal static class PauseButtonBuilder
         var button = plate.SceneObject.AddComponent<Button>();
         button.TargetGraphic = plate;
         plate.SceneObject.SetActive(false);
-        return canvas.SceneObject.AddComponent(new InGameSettingsButton { _button = button, _popupSettings = SettingsPopupBuilder.Pause });
+        return canvas.SceneObject.AddComponent(new InGameSettingsButton { Button = button, PopupSettings = SettingsPopupBuilder.Pause });
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
-using GarnixGames.Art;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Menu;
+using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Popups;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The popup manager's canvas over every screen but the toast, and the frame every dialog is built in:
@@ -36,14 +37,14 @@ internal static class PopupBuilder
 
         var still = Fill(root.Transform, "Still", Color.White);
         still.Enabled = false;
-        if (blur) root.AddComponent(new BlurOnce { image = still, hideWhileCapturing = group });
+        if (blur) root.AddComponent(new BlurOnce { Image = still, HideWhileCapturing = group });
         var dim = Fill(root.Transform, "Dim", DimColor);
         dim.RaycastTarget = true;
 
         var panel = HudWidgets.Pill("Panel", root.Transform, PanelColor, Vector2.Zero, panelSize);
         panel.RaycastTarget = true;
         HudWidgets.Text("Title", panel.Transform, title, 84f, UiParts.Accent, new Vector2(0f, panelSize.Y / 2f - 110f), new Vector2(panelSize.X - 60f, 120f));
-        var popup = root.AddComponent(new T { background = dim, popupContent = panel.SceneObject });
+        var popup = root.AddComponent(new T { Background = dim, PopupContent = panel.SceneObject });
         return (popup, panel.Transform);
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>What the session manager shows over play: the large 3-2-1 of its countdowns (the pause dialog is a popup of its own).</summary>
 internal static class SessionOverlayBuilder
@@ -16,6 +16,6 @@ internal static class SessionOverlayBuilder
 
         var countdown = UiParts.Label(root, "Countdown", "3", new Vector2(0.5f, 0.5f), new Vector2(0f, 260f), 260f, UiParts.Ink, bold: true);
         countdown.SceneObject.SetActive(false);
-        game.resumeCountdownText = countdown;
+        game.ResumeCountdownText = countdown;
     }
 }

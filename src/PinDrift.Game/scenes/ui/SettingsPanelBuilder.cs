@@ -1,10 +1,12 @@
 using System.Numerics;
-using GarnixGames.Art;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Menu;
+using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Settings;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>The gear in the start screen's bottom-right corner and the strip it unfolds to its left, holding the sound toggle.</summary>
 internal static class SettingsPanelBuilder
@@ -26,7 +28,7 @@ internal static class SettingsPanelBuilder
         soundButton.TargetGraphic = sound;
         var line = HudWidgets.Image("Strike", sound.Transform, null, new Color(1f, 0.3f, 0.35f), Vector2.Zero, new Vector2(120f, 12f));
         line.Transform.LocalRotation = 45f;
-        var soundState = sound.SceneObject.AddComponent(new ButtonStateUpdater { _image = sound, _line = line.SceneObject, _offColor = new Color(0.6f, 0.6f, 0.65f) });
+        var soundState = sound.SceneObject.AddComponent(new ButtonStateUpdater { Image = sound, Line = line.SceneObject, OffColor = new Color(0.6f, 0.6f, 0.65f) });
 
         var gearPlate = HudWidgets.Image("Gear", root, HudSprites.Bubble, UiParts.Shade, GearPosition, new Vector2(GearSize), anchor: Vector2.UnitX);
         gearPlate.RaycastTarget = true;
@@ -34,6 +36,6 @@ internal static class SettingsPanelBuilder
         var gear = gearPlate.SceneObject.AddComponent<Button>();
         gear.TargetGraphic = gearPlate;
 
-        return root.SceneObject.AddComponent(new SettingsPanel { background = strip.RectTransform, soundButton = soundButton, soundState = soundState, settingsButton = gear });
+        return root.SceneObject.AddComponent(new SettingsPanel { Background = strip.RectTransform, SoundButton = soundButton, SoundState = soundState, SettingsButton = gear });
     }
 }

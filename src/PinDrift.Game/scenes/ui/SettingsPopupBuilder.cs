@@ -1,11 +1,12 @@
 using System.Numerics;
-using GarnixGames.Art;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Menu;
+using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Popups.Rating;
 using PinDrift.Game.UI.Settings;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>The dialogs built from the popup frame: the pause dialog with its sound toggle and resume button, and the rating prompt.</summary>
 internal static class SettingsPopupBuilder
@@ -16,9 +17,9 @@ internal static class SettingsPopupBuilder
         var sound = UiButtons.Plate(panel, "Sound", "", new Vector2(0f, 40f), new Vector2(520f, 130f));
         var soundState = SoundToggleLook(sound, "SOUND ON", "SOUND OFF");
         var resume = UiButtons.Plate(panel, "Resume", "RESUME", new Vector2(0f, -160f), new Vector2(520f, 150f), 70f);
-        popup._soundButton = sound;
-        popup._soundButtonSU = soundState;
-        popup._resumeButton = resume;
+        popup.SoundButton = sound;
+        popup.SoundButtonSU = soundState;
+        popup.ResumeButton = resume;
         return popup;
     }
 
@@ -26,8 +27,8 @@ internal static class SettingsPopupBuilder
     {
         var (popup, panel) = PopupBuilder.Frame<PopupRating>("Rating Popup", "ENJOYING PINDRIFT?", new Vector2(900f, 760f));
         HudWidgets.Text("Ask", panel, "A rating on the game's page helps other drivers find it.", 46f, UiParts.Muted, new Vector2(0f, 110f), new Vector2(760f, 160f)).WrapWords = true;
-        popup.okButton = UiButtons.Plate(panel, "Ok", "RATE IT", new Vector2(0f, -90f), new Vector2(520f, 150f), 70f);
-        popup.noThanksButton = UiButtons.Link(panel, "No Thanks", "Not now", new Vector2(0f, -260f));
+        popup.OkButton = UiButtons.Plate(panel, "Ok", "RATE IT", new Vector2(0f, -90f), new Vector2(520f, 150f), 70f);
+        popup.NoThanksButton = UiButtons.Link(panel, "No Thanks", "Not now", new Vector2(0f, -260f));
         return popup;
     }
 
@@ -42,8 +43,8 @@ internal static class SettingsPopupBuilder
         line.Transform.LocalRotation = 45f;
         return button.SceneObject.AddComponent(new ButtonStateUpdater
         {
-            _image = plate, _line = line.SceneObject, _label = label, onText = onText, offText = offText,
-            _onColor = Color.White, _offColor = new Color(0.55f, 0.55f, 0.6f),
+            Image = plate, Line = line.SceneObject, Label = label, OnText = onText, OffText = offText,
+            OnColor = Color.White, OffColor = new Color(0.55f, 0.55f, 0.6f),
         });
     }
 }

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
-namespace GarnixGames.UI;
+namespace PinDrift.Game.UI.Buttons;
 
 /// <summary>
 /// Lets a player on the keyboard press a screen's main button with Space or Enter, while the button is
@@ -9,7 +9,7 @@ namespace GarnixGames.UI;
 /// </summary>
 public sealed class KeyboardPress : Behaviour
 {
-    public Button? button;
+    public Button? Button { get; set; }
 
     /// <summary>The button is up for pressing: active, interactable and at least half popped in.</summary>
     public static bool IsUp(Button? button) => button is { IsInteractable: true } && button.Transform.LossyScale.X >= 0.5f;
@@ -18,6 +18,6 @@ public sealed class KeyboardPress : Behaviour
     {
         // A button the player moved the keyboard focus to takes the key itself.
         if (UiSystem.FocusedButton is not null) return;
-        if (IsUp(button) && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))) button!.Click();
+        if (IsUp(Button) && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))) Button!.Click();
     }
 }

@@ -1,4 +1,4 @@
-using GarnixGames.Data;
+using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.Game.UI.Haptics;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.UI.Haptics;
 
 namespace PinDrift.Game.UI.Menu;
@@ -11,35 +11,35 @@ namespace PinDrift.Game.UI.Menu;
 /// x = 0 of its column and back out again, and carries an optional badge. A button whose dialog does
 /// not exist yet is built unavailable: it shows greyed and takes no click, and it never shows a badge.
 /// </summary>
-public sealed class MenuButtonItem : GGBehaviour, IPointerDownHandler
+public sealed class MenuButtonItem : GameBehaviour, IPointerDownHandler
 {
     public enum EMenuButtonType { Multiplayer = 1, GameCenter = 2, Market = 3, Missions = 5, ReviveTokens = 6, DailyRewards = 7 }
 
     private const string SlideTween = "MenuButtonSlide";
     private const string BadgeTween = "MenuButtonBadge";
 
-    public EMenuButtonType MenuButtonType;
+    public EMenuButtonType MenuButtonType { get; set; }
 
     /// <summary>The badge shown when something waits for the player; may be unset.</summary>
-    public SceneObject? notificationIcon;
+    public SceneObject? NotificationIcon { get; set; }
 
     /// <summary>False for a button whose dialog is not built yet.</summary>
-    public bool isAvailable = true;
+    public bool IsAvailable { get; set; } = true;
 
-    private Button? _button;
+    private Button? button;
     private RectTransform? rect;
     private Vector2 initialPosition;
     private bool hasInitialPosition;
 
-    public Button? Button => _button;
+    public Button? Button => button;
 
     public bool IsShown { get; private set; }
 
-    public bool HasBadge => notificationIcon is { ActiveSelf: true };
+    public bool HasBadge => NotificationIcon is { ActiveSelf: true };
 
     protected override void Awake()
     {
-        _button = GetComponent<Button>();
+        button = GetComponent<Button>();
         rect = RectTransform.Of(SceneObject);
         Apply(false);
     }
@@ -54,7 +54,7 @@ public sealed class MenuButtonItem : GGBehaviour, IPointerDownHandler
             hasInitialPosition = true;
         }
         IsShown = true;
-        Apply(isAvailable);
+        Apply(IsAvailable);
         Slide(r, new Vector2(0f, initialPosition.Y), delay, duration, EaseKind.OutBack);
     }
 
@@ -69,7 +69,7 @@ public sealed class MenuButtonItem : GGBehaviour, IPointerDownHandler
 
     public void ShowNotification()
     {
-        if (notificationIcon is not { } badge || !isAvailable) return;
+        if (NotificationIcon is not { } badge || !IsAvailable) return;
         badge.SetActive(true);
         badge.Transform.LocalScale = Vector3.Zero;
         Tween.Kill(badge.Transform, BadgeTween);
@@ -78,33 +78,33 @@ public sealed class MenuButtonItem : GGBehaviour, IPointerDownHandler
 
     public void HideNotification()
     {
-        if (notificationIcon is not { } badge) return;
+        if (NotificationIcon is not { } badge) return;
         Tween.Kill(badge.Transform, BadgeTween);
         badge.SetActive(false);
     }
 
     public void DisableButton()
     {
-        isAvailable = false;
+        IsAvailable = false;
         HideNotification();
         Apply(false);
     }
 
     public void EnableButton()
     {
-        isAvailable = true;
+        IsAvailable = true;
         Apply(IsShown);
     }
 
     /// <summary>A finger going down on a live button gives the selection pulse.</summary>
     void IPointerDownHandler.OnPointerDown(PointerEventData pointer)
     {
-        if (_button is { IsInteractable: true }) HapticManager.Haptic(HapticTypes.Selection);
+        if (button is { IsInteractable: true }) HapticManager.Haptic(HapticTypes.Selection);
     }
 
     private void Apply(bool interactable)
     {
-        if (_button is not null) _button.Interactable = interactable;
+        if (button is not null) button.Interactable = interactable;
     }
 
     private void Slide(RectTransform r, Vector2 to, float delay, float duration, EaseKind ease)

@@ -1,5 +1,5 @@
-using GarnixGames;
-using GarnixGames.Session;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Game.UI.Menu;
 
@@ -8,30 +8,30 @@ namespace PinDrift.Game.UI.Menu;
 /// column slides in at 0, 0.1, 0.2 s and the right one at 0.05, 0.15, 0.25 s, 0.2 s each; when the run
 /// starts they all slide out again. The buttons of dialogs not yet built stay unavailable.
 /// </summary>
-public sealed class MenuButtons : GGBehaviour
+public sealed class MenuButtons : GameBehaviour
 {
     public const float SlideSeconds = 0.2f;
     public const float ColumnStagger = 0.1f;
     public const float RightColumnOffset = 0.05f;
 
-    public List<MenuButtonItem> leftButtons = new();
-    public List<MenuButtonItem> rightButtons = new();
+    public List<MenuButtonItem> LeftButtons { get; set; } = new();
+    public List<MenuButtonItem> RightButtons { get; set; } = new();
 
-    private readonly List<MenuButtonItem> _allButtons = new();
+    private readonly List<MenuButtonItem> allButtons = new();
     private bool closed;
 
-    public IReadOnlyList<MenuButtonItem> AllButtons => _allButtons;
+    public IReadOnlyList<MenuButtonItem> AllButtons => allButtons;
 
     protected override void Awake()
     {
-        _allButtons.AddRange(rightButtons);
-        _allButtons.AddRange(leftButtons);
+        allButtons.AddRange(RightButtons);
+        allButtons.AddRange(LeftButtons);
     }
 
     protected override void Start()
     {
-        for (int i = 0; i < leftButtons.Count; i++) leftButtons[i].Show(ShowDelay(i, left: true), SlideSeconds);
-        for (int i = 0; i < rightButtons.Count; i++) rightButtons[i].Show(ShowDelay(i, left: false), SlideSeconds);
+        for (int i = 0; i < LeftButtons.Count; i++) LeftButtons[i].Show(ShowDelay(i, left: true), SlideSeconds);
+        for (int i = 0; i < RightButtons.Count; i++) RightButtons[i].Show(ShowDelay(i, left: false), SlideSeconds);
     }
 
     /// <summary>The menu gives way as soon as the first touch starts the run.</summary>
@@ -46,6 +46,6 @@ public sealed class MenuButtons : GGBehaviour
     public void Close()
     {
         closed = true;
-        foreach (var button in _allButtons) button.Hide(0f, SlideSeconds);
+        foreach (var button in allButtons) button.Hide(0f, SlideSeconds);
     }
 }

@@ -1,6 +1,6 @@
-using GarnixGames;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.UI.Popups;
 
@@ -11,37 +11,37 @@ namespace PinDrift.Game.UI.Popups;
 /// stays until the popup closes. Nothing is re-blurred per frame. A minimised window (zero size) or a
 /// platform that cannot read frames back gives no still: the popup's dim alone stands behind it.
 /// </summary>
-public sealed class BlurOnce : GGBehaviour
+public sealed class BlurOnce : GameBehaviour
 {
     /// <summary>The full-screen image that shows the still.</summary>
-    public Image? image;
+    public Image? Image { get; set; }
 
     /// <summary>The popup's group, hidden for the one frame that is captured.</summary>
-    public CanvasGroup? hideWhileCapturing;
+    public CanvasGroup? HideWhileCapturing { get; set; }
 
     private Action<Sprite?>? captured;
 
     /// <summary>The still has been made and is shown.</summary>
-    public bool HasStill => image is { Enabled: true, Sprite: not null };
+    public bool HasStill => Image is { Enabled: true, Sprite: not null };
 
     protected override void OnEnable()
     {
-        if (image is not null) image.Enabled = false;
-        if (hideWhileCapturing is not null) hideWhileCapturing.Alpha = 0f;
+        if (Image is not null) Image.Enabled = false;
+        if (HideWhileCapturing is not null) HideWhileCapturing.Alpha = 0f;
         SceneObject.Runtime.Capture.Request(captured ??= OnCaptured);
     }
 
     protected override void OnDisable()
     {
         if (captured is not null) SceneObject.Runtime.Capture.Cancel(captured);
-        if (hideWhileCapturing is not null) hideWhileCapturing.Alpha = 1f;
+        if (HideWhileCapturing is not null) HideWhileCapturing.Alpha = 1f;
     }
 
     private void OnCaptured(Sprite? still)
     {
-        if (hideWhileCapturing is not null) hideWhileCapturing.Alpha = 1f;
-        if (image is null || still is null) return;
-        image.Sprite = still;
-        image.Enabled = true;
+        if (HideWhileCapturing is not null) HideWhileCapturing.Alpha = 1f;
+        if (Image is null || still is null) return;
+        Image.Sprite = still;
+        Image.Enabled = true;
     }
 }

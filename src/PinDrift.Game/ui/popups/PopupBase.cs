@@ -1,7 +1,8 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Pools;
 
 namespace PinDrift.Game.UI.Popups;
 
@@ -12,7 +13,7 @@ namespace PinDrift.Game.UI.Popups;
 /// go back to the pool, and the copy is destroyed at once. A closed copy is never reused, and a second
 /// close, or a close while it is still opening or waiting to open, does nothing more.
 /// </summary>
-public abstract class PopupBase : GGBehaviour
+public abstract class PopupBase : GameBehaviour
 {
     public const float OpenSeconds = 0.25f;
     public const float FadeSeconds = 0.2f;
@@ -23,12 +24,12 @@ public abstract class PopupBase : GGBehaviour
     private const string CloseTween = "PopupClose";
 
     /// <summary>The full-screen dim behind the content; its alpha as built is what the fade-in reaches.</summary>
-    public Image? background;
+    public Image? Background { get; set; }
 
     /// <summary>The part that scales in; the popup's own object when unset.</summary>
-    public SceneObject? popupContent;
+    public SceneObject? PopupContent { get; set; }
 
-    public bool isFullScreen;
+    public bool IsFullScreen { get; set; }
 
     private readonly List<PoolableObject> lent = new();
     private float backgroundAlpha = -1f;
@@ -42,7 +43,7 @@ public abstract class PopupBase : GGBehaviour
     /// <summary>Set by the first close; a closed popup's object is gone.</summary>
     public bool IsClosed { get; private set; }
 
-    private Transform Content => (popupContent ?? SceneObject).Transform;
+    private Transform Content => (PopupContent ?? SceneObject).Transform;
 
     /// <summary>Set-up before showing; popups fill their content here.</summary>
     public virtual void OnPreInit() { }
@@ -51,13 +52,13 @@ public abstract class PopupBase : GGBehaviour
     public virtual void Show(float animationDuration)
     {
         var content = Content;
-        content.LocalScale = Vector3.One * (isFullScreen ? FullScreenStartScale : NormalStartScale);
+        content.LocalScale = Vector3.One * (IsFullScreen ? FullScreenStartScale : NormalStartScale);
         Tween.Kill(content, ScaleTween);
         Tween.ScaleTo(content, ScaleTween, Vector3.One, animationDuration)
-            .SetEase(isFullScreen ? EaseKind.OutSine : EaseKind.OutBack)
+            .SetEase(IsFullScreen ? EaseKind.OutSine : EaseKind.OutBack)
             .SetRealTime()
             .OnComplete(OnShowCompleted);
-        if (background is not { } dim) return;
+        if (Background is not { } dim) return;
         if (backgroundAlpha < 0f) backgroundAlpha = dim.Color.A;
         OnFadeUpdate(0f);
         Tween.Kill(dim, FadeTween);
@@ -66,13 +67,13 @@ public abstract class PopupBase : GGBehaviour
 
     public virtual void OnFadeUpdate(float newAlpha)
     {
-        if (background is { } dim) dim.Color = dim.Color.WithAlpha(newAlpha);
+        if (Background is { } dim) dim.Color = dim.Color.WithAlpha(newAlpha);
     }
 
     /// <summary>Shows at full size at once, the dim at full opacity.</summary>
     public virtual void ShowInstantly()
     {
-        if (background is { } dim) dim.Color = dim.Color.WithAlpha(1f);
+        if (Background is { } dim) dim.Color = dim.Color.WithAlpha(1f);
         Content.LocalScale = Vector3.One;
         Transform.LocalScale = Vector3.One;
         OnShowCompleted();
@@ -99,12 +100,12 @@ public abstract class PopupBase : GGBehaviour
         IsClosed = true;
         Tween.KillAll(this);
         Tween.KillAll(Content);
-        if (background is not null) Tween.KillAll(background);
+        if (Background is not null) Tween.KillAll(Background);
         OnClose?.Invoke(this);
         OnClose = null;
         OnShowComplete = null;
         foreach (var pooled in lent)
-            if (!pooled.IsDestroyed && pooled.isActive) pooled.Deactivate();
+            if (!pooled.IsDestroyed && pooled.IsActive) pooled.Deactivate();
         lent.Clear();
         SceneObject.SetActive(false);
         SceneObject.DestroyImmediate(SceneObject);

@@ -6,21 +6,21 @@ namespace PinDrift.Game.UI.Settings;
 /// <summary>Draws a toggle button on or off: its image takes the on or off colour, and a strike-through line shows only while off.</summary>
 public sealed class ButtonStateUpdater : Behaviour
 {
-    public Image? _image;
-    public SceneObject? _line;
-    public Text? _label;
-    public string onText = "";
-    public string offText = "";
-    public Color _onColor = Color.White;
-    public Color _offColor = new(0f, 0f, 0f, 0f);
+    public Image? Image { get; set; }
+    public SceneObject? Line { get; set; }
+    public Text? Label { get; set; }
+    public string OnText { get; set; } = "";
+    public string OffText { get; set; } = "";
+    public Color OnColor { get; set; } = Color.White;
+    public Color OffColor { get; set; } = new(0f, 0f, 0f, 0f);
 
     public bool IsOn { get; private set; }
 
     public void ToggleButton(bool on)
     {
         IsOn = on;
-        if (_image is not null) _image.Color = on ? _onColor : _offColor;
-        _line?.SetActive(!on);
-        if (_label is not null) _label.Content = on ? onText : offText;
+        if (Image is not null) Image.Color = on ? OnColor : OffColor;
+        Line?.SetActive(!on);
+        if (Label is not null) Label.Content = on ? OnText : OffText;
     }
 }

@@ -1,7 +1,7 @@
-using GarnixGames;
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 using PinDrift.Game.UI.Popups;
 
 namespace PinDrift.Game.UI.Settings;
@@ -12,18 +12,18 @@ namespace PinDrift.Game.UI.Settings;
 /// through the 3-2-1 countdown. The button shows while a solo run plays and hides in a race, during the
 /// tutorial and once the run is over; Escape and focus loss pause a race as well.
 /// </summary>
-public sealed class InGameSettingsButton : GGBehaviour
+public sealed class InGameSettingsButton : GameBehaviour
 {
-    public Button? _button;
+    public Button? Button { get; set; }
 
     /// <summary>Makes a fresh settings dialog; the scene builder sets it.</summary>
-    public Func<SettingsPopUp>? _popupSettings;
+    public Func<SettingsPopUp>? PopupSettings { get; set; }
 
-    private bool _isOpen;
+    private bool isOpen;
     private Action? click;
     private Action<bool>? focusChanged;
 
-    public bool IsOpen => _isOpen;
+    public bool IsOpen => isOpen;
 
     /// <summary>A run is under way that a pause can stop: started, not over, no countdown of a revive running.</summary>
     public static bool CanPause => GameManager.Instance is { IsStarted: true, IsFinished: false, IsGameOver: false, IsStartAnimationPlaying: false }
@@ -34,20 +34,20 @@ public sealed class InGameSettingsButton : GGBehaviour
 
     protected override void Awake()
     {
-        if (_button is not null) _button.OnClick += click ??= SettingsClick;
+        if (Button is not null) Button.OnClick += click ??= SettingsClick;
         SceneObject.Runtime.FocusChanged += focusChanged ??= OnFocusChanged;
     }
 
     protected override void OnDestroy()
     {
-        if (_button is not null) _button.OnClick -= click;
+        if (Button is not null) Button.OnClick -= click;
         SceneObject.Runtime.FocusChanged -= focusChanged;
     }
 
     protected override void Update()
     {
-        bool show = ShowsButton && !_isOpen;
-        if (_button is not null && _button.SceneObject.ActiveSelf != show) _button.SceneObject.SetActive(show);
+        bool show = ShowsButton && !isOpen;
+        if (Button is not null && Button.SceneObject.ActiveSelf != show) Button.SceneObject.SetActive(show);
         if (Input.GetKeyDown(Key.Escape) && PopupManager.Instance is { } popups && !popups.HasActivePopup() && !popups.TookEscapeThisFrame) OpenSettings();
     }
 
@@ -56,14 +56,14 @@ public sealed class InGameSettingsButton : GGBehaviour
     /// <summary>Pauses the run and opens the settings dialog; nothing when it is open or no run can pause.</summary>
     public void OpenSettings()
     {
-        if (_isOpen || !CanPause || _popupSettings is null || PopupManager.Instance is not { } popups || GameManager.Instance is not { } game) return;
-        _isOpen = true;
-        _button?.SceneObject.SetActive(false);
+        if (isOpen || !CanPause || PopupSettings is null || PopupManager.Instance is not { } popups || GameManager.Instance is not { } game) return;
+        isOpen = true;
+        Button?.SceneObject.SetActive(false);
         game.SetPause(true);
-        var popup = _popupSettings();
+        var popup = PopupSettings();
         popup.OnClose += _ =>
         {
-            _isOpen = false;
+            isOpen = false;
             GameManager.Instance?.SetPause(false);
         };
         popups.Show(popup);

@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames;
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 using PinDrift.Game.UI.Haptics;
 
 namespace PinDrift.Game.UI.Settings;
@@ -13,7 +13,7 @@ namespace PinDrift.Game.UI.Settings;
 /// buttons wait for the consent window and the haptics switch stays hidden (no vibration here);
 /// haptics are turned off when the panel starts. It goes away with the start screen when the run starts.
 /// </summary>
-public sealed class SettingsPanel : GGBehaviour
+public sealed class SettingsPanel : GameBehaviour
 {
     public const float OpenWidth = 250f;
     public const float ButtonSize = 104f;
@@ -23,11 +23,11 @@ public sealed class SettingsPanel : GGBehaviour
     private const string GearTween = "SettingsGear";
 
     /// <summary>The strip behind the toggles; its width opens and closes.</summary>
-    public RectTransform? background;
+    public RectTransform? Background { get; set; }
 
-    public Button? soundButton;
-    public ButtonStateUpdater? soundState;
-    public Button? settingsButton;
+    public Button? SoundButton { get; set; }
+    public ButtonStateUpdater? SoundState { get; set; }
+    public Button? SettingsButton { get; set; }
 
     private bool isOpen;
     private Action? gearTap;
@@ -37,8 +37,8 @@ public sealed class SettingsPanel : GGBehaviour
 
     protected override void Awake()
     {
-        if (settingsButton is not null) settingsButton.OnClick += gearTap ??= OnSettingsButtonTap;
-        if (soundButton is not null) soundButton.OnClick += soundTap ??= OnMusicButtonTap;
+        if (SettingsButton is not null) SettingsButton.OnClick += gearTap ??= OnSettingsButtonTap;
+        if (SoundButton is not null) SoundButton.OnClick += soundTap ??= OnMusicButtonTap;
         SoundSettings.Announce();
     }
 
@@ -46,12 +46,12 @@ public sealed class SettingsPanel : GGBehaviour
     {
         isOpen = false;
         HapticManager.IsDisabled = true;
-        if (soundButton is { } sound)
+        if (SoundButton is { } sound)
         {
             RectTransform.Of(sound.SceneObject).SizeDelta = Vector2.Zero;
             sound.SceneObject.SetActive(false);
         }
-        if (background is { } strip) strip.SizeDelta = strip.SizeDelta with { X = 0f };
+        if (Background is { } strip) strip.SizeDelta = strip.SizeDelta with { X = 0f };
     }
 
     protected override void Update()
@@ -61,8 +61,8 @@ public sealed class SettingsPanel : GGBehaviour
 
     protected override void OnDestroy()
     {
-        if (settingsButton is not null) settingsButton.OnClick -= gearTap;
-        if (soundButton is not null) soundButton.OnClick -= soundTap;
+        if (SettingsButton is not null) SettingsButton.OnClick -= gearTap;
+        if (SoundButton is not null) SoundButton.OnClick -= soundTap;
     }
 
     public void OnSettingsButtonTap()
@@ -74,40 +74,40 @@ public sealed class SettingsPanel : GGBehaviour
     public void OnMusicButtonTap()
     {
         bool disabled = SoundSettings.Toggle();
-        soundState?.ToggleButton(!disabled);
+        SoundState?.ToggleButton(!disabled);
     }
 
     private void Open()
     {
         isOpen = true;
         BeginTurn(-45f);
-        if (background is { } strip) Resize(strip, StripTween, new Vector2(OpenWidth, strip.SizeDelta.Y), 0.2f, 0f, EaseKind.OutBack);
-        if (soundButton is { } sound)
+        if (Background is { } strip) Resize(strip, StripTween, new Vector2(OpenWidth, strip.SizeDelta.Y), 0.2f, 0f, EaseKind.OutBack);
+        if (SoundButton is { } sound)
         {
             sound.SceneObject.SetActive(true);
             Resize(RectTransform.Of(sound.SceneObject), ButtonTween, new Vector2(ButtonSize), 0.15f, 0.05f, EaseKind.OutBack);
         }
-        soundState?.ToggleButton(!SoundSettings.IsSoundDisabled);
+        SoundState?.ToggleButton(!SoundSettings.IsSoundDisabled);
     }
 
     private void Close()
     {
         isOpen = false;
         BeginTurn(0f);
-        if (background is { } strip) Resize(strip, StripTween, new Vector2(0f, strip.SizeDelta.Y), 0.25f, 0f, EaseKind.InBack);
-        if (soundButton is { } sound) Resize(RectTransform.Of(sound.SceneObject), ButtonTween, Vector2.Zero, 0.15f, 0.15f, EaseKind.InBack);
+        if (Background is { } strip) Resize(strip, StripTween, new Vector2(0f, strip.SizeDelta.Y), 0.25f, 0f, EaseKind.InBack);
+        if (SoundButton is { } sound) Resize(RectTransform.Of(sound.SceneObject), ButtonTween, Vector2.Zero, 0.15f, 0.15f, EaseKind.InBack);
     }
 
     /// <summary>Turns the gear to <paramref name="degrees"/>; the gear takes clicks again when it stops, and a closed strip puts its buttons away.</summary>
     private void BeginTurn(float degrees)
     {
-        if (settingsButton is not { } gear) return;
+        if (SettingsButton is not { } gear) return;
         gear.Interactable = false;
         var icon = gear.Transform;
         Tween.Kill(icon, GearTween);
         Tween.RotateTo(icon, GearTween, degrees, GearTurnSeconds).SetEase(EaseKind.OutBack).SetRealTime().OnComplete(() =>
         {
-            if (!isOpen) soundButton?.SceneObject.SetActive(false);
+            if (!isOpen) SoundButton?.SceneObject.SetActive(false);
             gear.Interactable = true;
         });
     }

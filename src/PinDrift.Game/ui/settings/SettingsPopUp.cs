@@ -11,38 +11,38 @@ namespace PinDrift.Game.UI.Settings;
 /// </summary>
 public sealed class SettingsPopUp : PopupBase
 {
-    public Button? _soundButton;
-    public ButtonStateUpdater? _soundButtonSU;
-    public Button? _resumeButton;
+    public Button? SoundButton { get; set; }
+    public ButtonStateUpdater? SoundButtonSU { get; set; }
+    public Button? ResumeButton { get; set; }
 
     private Action? soundTap;
     private Action? resumeTap;
 
     protected override void Awake()
     {
-        if (_soundButton is not null) _soundButton.OnClick += soundTap ??= OnSoundButtonTap;
-        if (_resumeButton is not null) _resumeButton.OnClick += resumeTap ??= OnResumeButtonTap;
+        if (SoundButton is not null) SoundButton.OnClick += soundTap ??= OnSoundButtonTap;
+        if (ResumeButton is not null) ResumeButton.OnClick += resumeTap ??= OnResumeButtonTap;
     }
 
     protected override void Start() => HapticManager.IsDisabled = true;
 
     protected override void OnDestroy()
     {
-        if (_soundButton is not null) _soundButton.OnClick -= soundTap;
-        if (_resumeButton is not null) _resumeButton.OnClick -= resumeTap;
+        if (SoundButton is not null) SoundButton.OnClick -= soundTap;
+        if (ResumeButton is not null) ResumeButton.OnClick -= resumeTap;
     }
 
     /// <summary>Draws the sound button as the stored setting stands.</summary>
     public void Init()
     {
         SoundSettings.Announce();
-        _soundButtonSU?.ToggleButton(!SoundSettings.IsSoundDisabled);
+        SoundButtonSU?.ToggleButton(!SoundSettings.IsSoundDisabled);
     }
 
     public void OnSoundButtonTap()
     {
         bool disabled = SoundSettings.Toggle();
-        _soundButtonSU?.ToggleButton(!disabled);
+        SoundButtonSU?.ToggleButton(!disabled);
     }
 
     public void OnResumeButtonTap() => Close(0f);

@@ -5,8 +5,8 @@ namespace PinDrift.Game.UI.Popups.Rating;
 /// <summary>The rating prompt: OK runs <see cref="OnOkButtonPressed"/> (open the page, stop asking) and closes; "Not now" only closes.</summary>
 public sealed class PopupRating : PopupBase
 {
-    public Button? okButton;
-    public Button? noThanksButton;
+    public Button? OkButton { get; set; }
+    public Button? NoThanksButton { get; set; }
 
     private Action? ok;
     private Action? noThanks;
@@ -16,14 +16,14 @@ public sealed class PopupRating : PopupBase
 
     protected override void Awake()
     {
-        if (okButton is not null) okButton.OnClick += ok ??= OnOkPressed;
-        if (noThanksButton is not null) noThanksButton.OnClick += noThanks ??= OnNoThanksPressed;
+        if (OkButton is not null) OkButton.OnClick += ok ??= OnOkPressed;
+        if (NoThanksButton is not null) NoThanksButton.OnClick += noThanks ??= OnNoThanksPressed;
     }
 
     protected override void OnDestroy()
     {
-        if (okButton is not null) okButton.OnClick -= ok;
-        if (noThanksButton is not null) noThanksButton.OnClick -= noThanks;
+        if (OkButton is not null) OkButton.OnClick -= ok;
+        if (NoThanksButton is not null) NoThanksButton.OnClick -= noThanks;
     }
 
     public void OnOkPressed()

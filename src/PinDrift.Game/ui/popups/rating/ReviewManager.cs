@@ -1,5 +1,5 @@
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.Game.UI.Popups.Rating;
 

@@ -82,4 +82,15 @@ public sealed class MenuTests : BootedGameTests
         game.Frames(40);
         Assert.True(game.Game.IsStarted);
     }
+
+    [Fact]
+    public void The_revive_token_button_follows_the_remote_tokens_switch()
+    {
+        var game = new BootedGame(SettingsFile);
+        var tokens = Menu.AllButtons.Single(b => b.MenuButtonType == MenuButtonItem.EMenuButtonType.ReviveTokens);
+        Assert.True(tokens.SceneObject.ActiveSelf);
+        PinDrift.Game.Remote.RemoteController.Instance!.LoadRemoteConfigData(new Dictionary<string, string> { ["tokens_enabled"] = "False" });
+        game.Frames(1);
+        Assert.False(tokens.SceneObject.ActiveSelf);
+    }
 }

@@ -26,7 +26,8 @@ internal sealed partial class UiWorld
 
     private void DeliverKeyboardNavigation(InputState input, int width, int height)
     {
-        if (focusedButton is { } held && !CanTakeFocus(held)) FocusedButton = null;
+        // A button that only stops taking clicks for a moment (a gear while it turns) keeps the focus.
+        if (focusedButton is { } held && !held.IsActiveAndEnabled) FocusedButton = null;
         int step = NavigationStep(input);
         if (step != 0) MoveFocus(step, width, height);
         else if (focusedButton is { } button && FocusedField is null && (input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space))) button.Click();
@@ -65,7 +66,7 @@ internal sealed partial class UiWorld
         {
             ref readonly var node = ref nodes[i];
             if (!node.BlocksRaycasts || node.Alpha <= 0f || !node.Graphic.RaycastTarget) continue;
-            if (node.Graphic.SceneObject.GetComponent<Button>() is not { } button || !CanTakeFocus(button) || focusable.Contains(button)) continue;
+            if (node.Graphic.SceneObject.GetComponentInParent<Button>() is not { } button || !CanTakeFocus(button) || focusable.Contains(button)) continue;
             if (CapturingCanvasOf(button) is { } capturing && (dialog is null || capturing.SortingOrder >= dialog.SortingOrder))
             {
                 if (capturing != dialog) focusable.Clear();

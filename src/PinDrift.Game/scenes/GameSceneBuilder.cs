@@ -52,6 +52,7 @@ public static class GameSceneBuilder
         PopupBuilder.Build(scene);
         MenuBuilder.Build(scene);
         PauseButtonBuilder.Build(scene);
+        FocusRingBuilder.Build(scene);
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);
         game.EndGamePanel = EndScreenBuilder.Build(scene);

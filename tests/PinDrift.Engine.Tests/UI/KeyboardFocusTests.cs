@@ -84,12 +84,15 @@ public class KeyboardFocusTests
     }
 
     [Fact]
-    public void Buttons_that_cannot_be_clicked_are_skipped_and_a_focused_one_that_turns_off_loses_the_focus()
+    public void Buttons_that_cannot_be_clicked_are_skipped_and_a_focused_one_loses_the_focus_only_when_it_goes_away()
     {
         var (engine, buttons, _) = ThreeButtons();
         buttons[1].Interactable = false;
         Press(engine, Key.Tab);
         Press(engine, Key.Tab);
+        Assert.Same(buttons[2], UiSystem.FocusedButton);
+        buttons[2].Interactable = false;
+        engine.RunFrames(1);
         Assert.Same(buttons[2], UiSystem.FocusedButton);
         buttons[2].SceneObject.SetActive(false);
         engine.RunFrames(1);

@@ -62,6 +62,27 @@ public sealed class SettingsTests : BootedGameTests
     }
 
     [Fact]
+    public void On_the_keyboard_tab_rings_the_gear_and_space_presses_it_without_starting_the_run()
+    {
+        var game = new BootedGame(SettingsFile);
+        game.Frames(30);
+        game.PressKey(Key.Tab);
+        Assert.Same(Panel.SettingsButton, PinDrift.Engine.UI.UiSystem.FocusedButton);
+        var ring = ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Buttons.FocusRing>()!.Ring!;
+        Assert.True(ring.SceneObject.ActiveSelf);
+        var gearRect = PinDrift.Engine.UI.RectTransform.Of(Panel.SettingsButton!.SceneObject).ScreenRect;
+        Assert.True(ring.RectTransform.ScreenRect.Width > gearRect.Width);
+        Assert.Equal(gearRect.Center.X, ring.RectTransform.ScreenRect.Center.X, 0);
+
+        game.PressKey(Key.Space);
+        Assert.True(Panel.IsOpen);
+        game.Frames(40);
+        Assert.False(game.Game.IsStarted);
+        game.PressKey(Key.Enter);
+        Assert.False(Panel.IsOpen);
+    }
+
+    [Fact]
     public void A_second_click_folds_the_strip_and_the_gear_ignores_clicks_while_it_turns()
     {
         var game = new BootedGame(SettingsFile);

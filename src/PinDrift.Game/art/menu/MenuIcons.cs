@@ -4,8 +4,9 @@ using PinDrift.Engine;
 namespace PinDrift.Game.Art.Menu;
 
 /// <summary>
-/// The white icons of the menus and the pause button (a gear, a speaker, the pause bars and a spinner
-/// arc), painted once per process from their shapes with soft edges, and tinted where they are used.
+/// The white icons of the menus and the pause button (a gear, a speaker, the pause bars, a spinner arc
+/// and the keyboard focus ring), painted once per process from their shapes with soft edges, and tinted
+/// where they are used.
 /// </summary>
 public static class MenuIcons
 {
@@ -15,6 +16,7 @@ public static class MenuIcons
     private static readonly Lazy<Sprite> speaker = new(() => Paint("Speaker", SpeakerCoverage));
     private static readonly Lazy<Sprite> pause = new(() => Paint("Pause", PauseCoverage));
     private static readonly Lazy<Sprite> spinner = new(() => Paint("Spinner", SpinnerCoverage));
+    private static readonly Lazy<Sprite> focusRing = new(() => Paint("Focus Ring", p => 0.07f - MathF.Abs(p.Length() - 0.86f)));
 
     public static Sprite Gear => gear.Value;
 
@@ -23,6 +25,12 @@ public static class MenuIcons
     public static Sprite Pause => pause.Value;
 
     public static Sprite Spinner => spinner.Value;
+
+    /// <summary>A thin ring; drawn sliced by half its size it outlines a rounded box of any size.</summary>
+    public static Sprite FocusRing => focusRing.Value;
+
+    /// <summary>Pixel size of every icon.</summary>
+    public static int PixelSize => Size;
 
     /// <summary>Paints an icon whose coverage is a signed distance (inside positive) in units of the half size.</summary>
     private static Sprite Paint(string name, Func<Vector2, float> distance)

@@ -66,13 +66,19 @@ public sealed class PauseTests : BootedGameTests
     }
 
     [Fact]
-    public void The_resume_button_closes_the_dialog_and_a_click_on_it_never_reaches_the_car()
+    public void Presses_on_the_pause_and_resume_buttons_never_reach_the_car_and_resume_closes_the_dialog()
     {
         var game = RunningGame(SettingsFile);
-        game.Click(PauseButton.Button!);
+        var input = PinDrift.Game.Control.Inputs.InputManager.Instance!;
+        game.Platform.Input.PointerPosition = ClickThroughInput.ScreenCentre(PauseButton.Button!);
+        game.Platform.Input.PointerDown = true;
+        game.Frames(1);
+        Assert.False(input.LeftSideTouchingReading || input.RightSideTouchingReading);
+        Assert.False(game.Car.IsFlinging);
+        game.Platform.Input.PointerDown = false;
+        game.Frames(1);
         var popup = (SettingsPopUp)PopupManager.Instance!.TopPopup!;
         game.Frames(30);
-        var input = PinDrift.Game.Control.Inputs.InputManager.Instance!;
         game.Platform.Input.PointerPosition = ClickThroughInput.ScreenCentre(popup.ResumeButton!);
         game.Platform.Input.PointerDown = true;
         game.Frames(1);

@@ -30,6 +30,7 @@ internal static class PopupBench
             GameScenes.Boot(runtime, new GameLaunchOptions(Seed, GameLaunchMode.Solo, false, folder));
             for (int i = 0; i < 120; i++) host.RunFrame();
 
+            MeasureBlur();
             MeasureOpenClose(host, runtime);
 
             var popup = SettingsPopupBuilder.Pause();
@@ -49,6 +50,23 @@ internal static class PopupBench
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>The blur alone, on a still of a 540 x 960 window (270 x 480).</summary>
+    private static void MeasureBlur()
+    {
+        var image = new ImageData(270, 480);
+        var scratch = new byte[image.Pixels.Length];
+        new Random(1).NextBytes(image.Pixels);
+        var ticks = new long[40];
+        for (int i = -5; i < ticks.Length; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            ImageBlur.Blur(image, scratch, FrameCapture.DefaultBlurRadius);
+            if (i >= 0) ticks[i] = Stopwatch.GetTimestamp() - start;
+        }
+        Array.Sort(ticks);
+        Console.WriteLine($"  blur of a 270 x 480 still: median {ticks[ticks.Length / 2] * 1000.0 / Stopwatch.Frequency:F2} ms");
     }
 
     private static void MeasureOpenClose(GameHost host, EngineRuntime runtime)

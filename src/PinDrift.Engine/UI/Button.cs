@@ -48,6 +48,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>The tint while the button has the keyboard focus (Tab or the arrow keys moved to it).</summary>
     public Color FocusedColor { get; set; } = new(0.80f, 0.90f, 1f);
 
+    /// <summary>Whether Tab and the arrow keys stop on this button (a button the space bar must never take, say, opts out).</summary>
+    public bool Navigable { get; set; } = true;
+
     /// <summary>The button has the keyboard focus: Enter or Space clicks it.</summary>
     public bool IsFocused => SceneObject.Runtime.Rendering.Ui.FocusedButton == this;
 

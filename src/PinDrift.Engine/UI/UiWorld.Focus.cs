@@ -4,7 +4,8 @@ namespace PinDrift.Engine.UI;
 /// Keyboard navigation of the buttons on screen: Tab, Down or Right moves the focus to the next
 /// button that could be clicked now, Shift+Tab, Up or Left to the previous one (in drawing order,
 /// wrapping round), and Enter or Space clicks the focused button. A canvas that captures the focus
-/// (a dialog) keeps navigation among its own buttons while it shows any.
+/// (a dialog) keeps navigation among its own buttons while it shows any. A press of the pointer ends
+/// keyboard navigation: the focus goes.
 /// </summary>
 internal sealed partial class UiWorld
 {
@@ -77,7 +78,7 @@ internal sealed partial class UiWorld
         }
     }
 
-    private static bool CanTakeFocus(Button button) => !button.IsDestroyed && button.IsInteractable;
+    private static bool CanTakeFocus(Button button) => !button.IsDestroyed && button.Navigable && button.IsInteractable;
 
     private static Canvas? CapturingCanvasOf(Button button)
     {

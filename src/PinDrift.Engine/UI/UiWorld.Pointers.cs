@@ -72,6 +72,7 @@ internal sealed partial class UiWorld
         data.Delta = Vector2.Zero;
         data.IsDragging = false;
         pointer.IsDown = true;
+        FocusedButton = null;
         var target = HitObject(position);
         Hover(pointer, target);
         if (FocusedField is { } field && !IsWithin(target, field.SceneObject)) field.Unfocus();

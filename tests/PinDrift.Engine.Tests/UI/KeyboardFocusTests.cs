@@ -113,4 +113,17 @@ public class KeyboardFocusTests
             Assert.Same(ok, UiSystem.FocusedButton);
         }
     }
+
+    [Fact]
+    public void A_pointer_press_ends_keyboard_navigation_and_a_button_that_opts_out_is_skipped()
+    {
+        var (engine, buttons, _) = ThreeButtons();
+        buttons[0].Navigable = false;
+        Press(engine, Key.Tab);
+        Assert.Same(buttons[1], UiSystem.FocusedButton);
+        engine.Platform.Tape.Press(engine.Platform.FramesPresented + 1, new Vector2(10f, 10f)).Release(engine.Platform.FramesPresented + 2);
+        engine.RunFrames(3);
+        Assert.Null(UiSystem.FocusedButton);
+        Assert.False(engine.Runtime.Input.SpaceTakenByUi);
+    }
 }

@@ -22,6 +22,8 @@ internal static class PauseButtonBuilder
         HudWidgets.Image("Icon", plate.Transform, MenuIcons.Pause, UiParts.Ink, Vector2.Zero, new Vector2(Size * 0.6f));
         var button = plate.SceneObject.AddComponent<Button>();
         button.TargetGraphic = plate;
+        // The space bar swings the car in a run; Escape pauses from the keyboard.
+        button.Navigable = false;
         plate.SceneObject.SetActive(false);
         return canvas.SceneObject.AddComponent(new InGameSettingsButton { Button = button, PopupSettings = SettingsPopupBuilder.Pause });
     }

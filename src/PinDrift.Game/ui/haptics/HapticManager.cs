@@ -13,9 +13,6 @@ public static class HapticManager
     private static readonly int[] played = new int[Enum.GetValues<HapticTypes>().Length];
     private static bool isDisabled;
 
-    /// <summary>Raised for every accepted pulse, with its kind.</summary>
-    public static event Action<HapticTypes>? Played;
-
     /// <summary>The global switch; writing it stores 1 while haptics are on and 0 while off.</summary>
     public static bool IsDisabled
     {
@@ -32,7 +29,6 @@ public static class HapticManager
     {
         if (isDisabled || defaultToRegularVibrate || type == HapticTypes.None) return;
         played[(int)type]++;
-        Played?.Invoke(type);
     }
 
     /// <summary>How many pulses of <paramref name="type"/> were accepted since the last <see cref="ResetCounts"/>.</summary>

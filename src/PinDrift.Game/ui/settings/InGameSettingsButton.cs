@@ -23,8 +23,6 @@ public sealed class InGameSettingsButton : GameBehaviour
     private Action? click;
     private Action<bool>? focusChanged;
 
-    public bool IsOpen => isOpen;
-
     /// <summary>A run is under way that a pause can stop: started, not over, no countdown of a revive running.</summary>
     public static bool CanPause => GameManager.Instance is { IsStarted: true, IsFinished: false, IsGameOver: false, IsStartAnimationPlaying: false }
         && CarFactory.Instance?.PlayerCar is { IsDeath: false };

@@ -11,13 +11,10 @@ public sealed class RatingPromptStarter : GameBehaviour
 
     public Func<PopupRating>? PopupTemplate { get; set; }
 
-    /// <summary>The prompt this start showed, if any.</summary>
-    public PopupRating? Shown { get; private set; }
-
     protected override void Start()
     {
         if (PopupTemplate is null) return;
         ReviewManager.SetInterval(RemoteValues.GetInt(INTERVAL_KEY, DefaultInterval));
-        Shown = ReviewManager.CheckAndShowReviewNag(PopupTemplate, ReviewManager.STORE_URL);
+        ReviewManager.CheckAndShowReviewNag(PopupTemplate, ReviewManager.STORE_URL);
     }
 }

@@ -10,7 +10,7 @@ namespace PinDrift.Raylib;
 /// at the end of the previous frame), <see cref="Present"/> draws the list and then its UI layer, saves
 /// a requested screenshot, and shows the frame (waiting for the frame-rate target).
 /// </summary>
-public sealed class RaylibPlatform : IPlatform
+public sealed partial class RaylibPlatform : IPlatform
 {
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
@@ -37,6 +37,7 @@ public sealed class RaylibPlatform : IPlatform
         // Escape belongs to the game (it pauses); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(settings.TargetFrameRate);
+        windowedBounds = new PixelRect((int)GetWindowPosition().X, (int)GetWindowPosition().Y, settings.Width, settings.Height);
 
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
         painter = new DrawListPainter(textures, fonts);
@@ -49,6 +50,7 @@ public sealed class RaylibPlatform : IPlatform
 
     public PlatformFrame BeginFrame()
     {
+        FollowWindowHabits();
         int height = GetScreenHeight();
         return new PlatformFrame
         {
@@ -66,6 +68,7 @@ public sealed class RaylibPlatform : IPlatform
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);
         uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
+        GrabIfRequested();
         if (pendingScreenshot is { } path)
         {
             pendingScreenshot = null;

@@ -48,6 +48,9 @@ public sealed class EngineRuntime
 
     public RenderWorld Rendering { get; }
 
+    /// <summary>Blurred stills of the presented frame, made once on request (behind dialogs).</summary>
+    public FrameCapture Capture { get; } = new();
+
     /// <summary>The key-value store of the player's progress; in memory until the host opens the file.</summary>
     public SettingsStore Settings { get; set; } = SettingsStore.InMemory();
 

@@ -4,7 +4,7 @@ namespace PinDrift.Engine;
 /// The frame loop. Once per frame: read input; run as many physics steps as the scaled time owes
 /// (each: FixedUpdate, the physics step, then trigger and collision callbacks); Update; timed
 /// sequences; tweens; LateUpdate; destroy what was marked; write changed settings (at most once a
-/// second); draw.
+/// second); draw, reading the frame back when a blurred still was asked for.
 /// </summary>
 public sealed class GameHost
 {
@@ -61,7 +61,9 @@ public sealed class GameHost
         runtime.Settings.FlushIfDue(time.RealTimeSinceStartup);
 
         runtime.Rendering.Collect(drawList, frame.ScreenWidth, frame.ScreenHeight);
+        runtime.Capture.BeforePresent(Platform, frame.ScreenWidth, frame.ScreenHeight);
         Platform.Present(drawList);
+        runtime.Capture.AfterPresent(Platform);
     }
 
     private static void RunPhysicsSteps(EngineRuntime runtime)

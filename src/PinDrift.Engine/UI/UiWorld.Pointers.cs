@@ -22,9 +22,12 @@ internal sealed partial class UiWorld
         if (canvases.Count == 0)
         {
             foreach (var pointer in pointers) pointer.Forget();
+            FocusedButton = null;
             return;
         }
-        DeliverPointerEvents(canvases[0].SceneObject.Runtime.Input, width, height);
+        var input = canvases[0].SceneObject.Runtime.Input;
+        DeliverPointerEvents(input, width, height);
+        DeliverKeyboardNavigation(input, width, height);
     }
 
     private void DeliverPointerEvents(InputState input, int width, int height)
@@ -69,6 +72,7 @@ internal sealed partial class UiWorld
         data.Delta = Vector2.Zero;
         data.IsDragging = false;
         pointer.IsDown = true;
+        FocusedButton = null;
         var target = HitObject(position);
         Hover(pointer, target);
         if (FocusedField is { } field && !IsWithin(target, field.SceneObject)) field.Unfocus();

@@ -3,6 +3,8 @@ using GarnixGames.Player;
 using GarnixGames.Road;
 using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Ui.Effects;
+using PinDrift.Game.Ui.Sound;
 
 namespace GarnixGames.Cars;
 
@@ -40,7 +42,9 @@ public partial class Car
         burningSmokeParticle.Play();
         burningParticle.Play();
         if (spriteRenderer is { } bodySprite) bodySprite.Color = Color.Black;
+        SplatterSystem.Instance?.LeaveSplatter(Transform.Position, SplatterSystem.CrashColor);
         if (!IsPlayer) return;
+        SoundManager.PlaySound(AudioTypes.Explosion);
 
         if (!IsRace)
         {

@@ -1,5 +1,6 @@
 using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Ui.Sound;
 
 namespace GarnixGames.Cars;
 
@@ -8,6 +9,10 @@ public partial class Car
 {
     /// <summary>Smoke particles per unit of distance while the car swings.</summary>
     private const float DriftSmokePerUnit = 2.5f;
+
+    /// <summary>Seconds the player's tyre screech fades in over as the marks start, and out over as they end.</summary>
+    private const float TireScreechFadeIn = 0.2f;
+    private const float TireScreechFadeOut = 0.1f;
 
     /// <summary>The drift smoke of a swing: the glowing fever smoke for the player in fever, the plain smoke otherwise.</summary>
     private void SetDriftSmoke()
@@ -33,6 +38,7 @@ public partial class Car
         if (ObjectPooler.Instance is not { } pooler) return;
         LeftActiveTrail = SpawnTrail(pooler, leftWheelPosition);
         RightActiveTrail = SpawnTrail(pooler, rightWeelPosition);
+        if (IsPlayer) SoundManager.PlayTireScreech(TireScreechFadeIn);
     }
 
     private WheelTrail? SpawnTrail(ObjectPooler pooler, Transform wheel)
@@ -49,6 +55,7 @@ public partial class Car
     /// <summary>The marks stay painted on the road, under the car's parent, and fade out after a while.</summary>
     public void RemoveTrails()
     {
+        if (IsPlayer && (LeftActiveTrail is not null || RightActiveTrail is not null)) SoundManager.StopTireScreech(TireScreechFadeOut);
         DropTrail(LeftActiveTrail);
         DropTrail(RightActiveTrail);
         LeftActiveTrail = null;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Ui.Sound;
 
 namespace GarnixGames.Cars;
 
@@ -58,7 +59,11 @@ public class Rope : GGBehaviour
         Vector2 from = Transform.Position2;
         Vector2 to = pin.Transform.Position2;
         float length = Vector2.Distance(from, to);
-        if (isFirst) AnimateToPin(length);
+        if (isFirst)
+        {
+            AnimateToPin(length);
+            PlayRopeFling();
+        }
         else UpdateHeight(length);
         Transform.Rotation = Helper.AngleBetweenVector2(from, to) - 90f;
     }
@@ -80,6 +85,12 @@ public class Rope : GGBehaviour
         ropeShadow.Size = ropeShadow.Size with { Y = height };
         ropeSprite.Enabled = height > 0f;
         ropeShadow.Enabled = height > 0f;
+    }
+
+    /// <summary>The throw's sound: the player's plain rope has one, computer ropes none.</summary>
+    public virtual void PlayRopeFling()
+    {
+        if (IsPlayer) SoundManager.PlaySound(AudioTypes.RopeFling);
     }
 
     public virtual void OnPinAttached() => pinToConnect?.RopeConnected();

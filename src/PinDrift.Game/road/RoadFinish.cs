@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Ui.Sound;
 
 namespace GarnixGames.Road;
 
@@ -17,9 +18,10 @@ public sealed class RoadFinish : RoadObject
         finishLine.SortingLayerName = sortingLayer;
     }
 
-    /// <summary>Bursts the confetti; the race manager calls it when the player's car enters.</summary>
+    /// <summary>Sounds the finish and bursts the confetti; the race manager calls it when the player's car enters.</summary>
     public void PlayConfetti()
     {
+        SoundManager.PlaySound(AudioTypes.GameEnd);
         confetti.Clear();
         confetti.Play();
     }

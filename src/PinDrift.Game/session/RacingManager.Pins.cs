@@ -1,6 +1,7 @@
 using GarnixGames.Cars;
 using GarnixGames.Road;
 using GarnixGames.SwivoPointsRewards;
+using PinDrift.Game.Ui.Sound;
 
 namespace GarnixGames.Session;
 
@@ -28,6 +29,7 @@ public sealed partial class RacingManager
         if (road.IsLevelChangerBegin)
         {
             if (car.IsPlayer) SwivoRewardManager.Instance?.IncreaseModifier();
+            if (car.IsPlayer) SoundManager.PlaySound(AudioTypes.LevelUp);
             car.TransitionStart(road);
             levelUIHandler?.TransitionStart(road.Transform);
         }

@@ -1,5 +1,5 @@
 using GarnixGames.Economy;
-using GarnixGames.GarnixFlow;
+using PinDrift.Game.Ui.Effects;
 using GarnixGames.Scenes;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;

@@ -3,6 +3,7 @@ using GarnixGames.Ads;
 using GarnixGames.Remote;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Ui.Sound;
 
 namespace GarnixGames.Economy;
 
@@ -85,6 +86,7 @@ public sealed class GarnixBonusButton : GGBehaviour
     private void Pay()
     {
         GemPayout.Pay(Transform.Position, GetBonusGemAmount(), isDistorted: true);
+        SoundManager.PlaySound(AudioTypes.GemBonus);
         OnRewardCollected?.Invoke();
     }
 }

@@ -1,5 +1,6 @@
 using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Ui.Sound;
 
 namespace GarnixGames.Economy;
 
@@ -34,6 +35,7 @@ public static class GemCollector
         item.label.Enabled = true;
         // A gem lent out again meanwhile starts with its label hidden, so hiding it again is harmless.
         Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, () => item.label.Enabled = false);
+        SoundManager.PlaySound(AudioTypes.GemCollect);
         GemWallet.IncreaseCurrency(worth);
         return worth;
     }

@@ -4,6 +4,7 @@ using GarnixGames.Economy;
 using GarnixGames.Remote;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Ui.Sound;
 
 namespace GarnixGames.UI.EndGame;
 
@@ -65,6 +66,7 @@ public sealed class EndGameRewardMultiplierButton : GGBehaviour
     {
         int payout = endGame?.CalculateNewRewardValue() ?? 0;
         GemPayout.Pay(Transform.Position, multiplier * payout, isDistorted: true);
+        SoundManager.PlaySound(AudioTypes.GemBonus);
         OnRewardCollected?.Invoke();
     }
 }

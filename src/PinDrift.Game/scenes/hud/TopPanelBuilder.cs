@@ -1,10 +1,10 @@
 using System.Numerics;
 using GarnixGames.Art;
 using GarnixGames.Economy;
-using GarnixGames.GarnixFlow;
 using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Ui.Effects;
 
 namespace GarnixGames.Scenes;
 
@@ -78,7 +78,7 @@ internal static class TopPanelBuilder
 
         var flights = HudWidgets.Rect("Gem Flights", layer.Transform, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         flights.Stretch();
-        var flow = flights.SceneObject.AddComponent(new GarnixFlyIn { iconSprite = RoadSprites.Gem, punchedIcon = icon.Transform });
+        var flow = flights.SceneObject.AddComponent(new GemFlowHandler { IconSprite = RoadSprites.Gem, PunchedIcon = icon.Transform });
 
         return gems.SceneObject.AddComponent(new Currency { valueText = balance, garnixFlow = flow, garnixIconTransform = icon.Transform });
     }

@@ -1,11 +1,11 @@
 using System.Numerics;
 using GarnixGames.Economy;
-using GarnixGames.GarnixFlow;
 using GarnixGames.Obsolete;
 using GarnixGames.Scenes;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Tests.Foundation;
+using PinDrift.Game.Ui.Effects;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
 
@@ -32,7 +32,7 @@ internal sealed class GemCounterFixture
     public List<(float Gems, string Label)> Arrivals { get; } = new();
 
     public Currency Counter => Hud.SceneObject.GetComponentInChildren<Currency>(includeInactive: true)!;
-    public GarnixFlyIn Flow => Hud.SceneObject.GetComponentInChildren<GarnixFlyIn>(includeInactive: true)!;
+    public GemFlowHandler Flow => Hud.SceneObject.GetComponentInChildren<GemFlowHandler>(includeInactive: true)!;
     public string Label => Counter.valueText!.Content;
     public Transform Icon => Counter.garnixIconTransform!;
 

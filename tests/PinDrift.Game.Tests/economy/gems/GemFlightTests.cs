@@ -66,7 +66,8 @@ public class GemFlightTests
         var hud = new GemCounterFixture(balance: 0);
 
         hud.Counter.AddValueWithAnimation(hud.LowCentre, 149, isDistorted: true);
-        var labels = hud.Play(0.9f);
+        var labels = new List<string>();
+        while (hud.Arrivals.Count == 0 && labels.Count < 240) labels.AddRange(hud.Play(1f / 60f));
         Assert.NotEmpty(hud.Arrivals);
         hud.Counter.AddValueWithAnimation(hud.Icon.Position with { Y = 100f }, 40, isDistorted: false);
         labels.AddRange(hud.Play(2.5f));
@@ -89,7 +90,7 @@ public class GemFlightTests
         if (duringAFlight)
         {
             hud.Counter.AddValueWithAnimation(hud.LowCentre, 100, isDistorted: false);
-            hud.Play(1.1f);
+            for (int frame = 0; frame < 240 && hud.Arrivals.Count == 0; frame++) hud.Play(1f / 60f);
         }
         int shown = int.Parse(hud.Label);
         int arrived = (int)hud.Arrivals.Sum(arrival => arrival.Gems);

@@ -1,0 +1,35 @@
+using GarnixGames;
+using GarnixGames.Road;
+using PinDrift.Engine;
+using PinDrift.Game.Art.Effects;
+using PinDrift.Game.Ui.Effects;
+
+namespace PinDrift.Game.Scenes.Ui;
+
+/// <summary>The splatter system of a game scene, its stain pictures, and the pool's stain template, drawn on the road under the cars.</summary>
+public static class SplatterSystemBuilder
+{
+    /// <summary>Over the road's deck and decals, under the turn numbers.</summary>
+    public const int STAIN_ORDER = 7;
+
+    public static Prefab Stain { get; } = Prefab.Of<Splatter>(nameof(Splatter), BuildStain);
+
+    public static SplatterSystem Build(Scene scene, ObjectPooler pooler)
+    {
+        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = Stain, AmountToPool = 6, ShouldExpand = true });
+        var system = new SplatterSystem { BaseOrder = STAIN_ORDER };
+        system.SplatterSprites.AddRange(SplatterSprites.Stains);
+        new SceneObject(nameof(SplatterSystem), scene).AddComponent(system);
+        return system;
+    }
+
+    private static SceneObject BuildStain(Scene scene)
+    {
+        var stain = new SceneObject(nameof(Splatter), scene);
+        var renderer = stain.AddComponent<SpriteRenderer>();
+        renderer.SortingLayerName = RoadLayers.ROAD;
+        renderer.SortingOrder = STAIN_ORDER;
+        stain.AddComponent<Splatter>();
+        return stain;
+    }
+}

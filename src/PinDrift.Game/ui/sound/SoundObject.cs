@@ -1,0 +1,64 @@
+using GarnixGames;
+using PinDrift.Engine;
+
+namespace PinDrift.Game.Ui.Sound;
+
+/// <summary>
+/// One pooled sound emitter: an audio source on a pooled object. <see cref="Play"/> starts its clip and
+/// a sequence that gives the emitter back to the pool the frame after the clip has stopped, so a
+/// one-shot returns by itself and a loop returns once it is stopped. <see cref="Lending"/> counts its
+/// loans, so that a holder can tell whether the emitter it keeps is still the one it was lent.
+/// </summary>
+public sealed class SoundObject : PoolableObject
+{
+    private AudioSource? _source;
+
+    public AudioSource Source => _source is { IsDestroyed: false } ? _source : _source = GetComponent<AudioSource>()!;
+
+    public AudioClip? Clip
+    {
+        get => Source.Clip;
+        set => Source.Clip = value;
+    }
+
+    public AudioMixerGroup? Group
+    {
+        get => Source.Group;
+        set => Source.Group = value;
+    }
+
+    /// <summary>0 to 1.</summary>
+    public float Volume
+    {
+        get => Source.Volume;
+        set => Source.Volume = value;
+    }
+
+    public bool IsPlaying => Source.IsPlaying;
+
+    /// <summary>How many times the pool has lent this emitter; it changes with every loan.</summary>
+    public int Lending { get; private set; }
+
+    public void Play(AudioClip clip, AudioMixerGroup? group, bool loop = false)
+    {
+        Clip = clip;
+        Group = group;
+        Source.Loop = loop;
+        Source.Play();
+        StartSequence(ReturnWhenStopped());
+    }
+
+    public void Stop() => Source.Stop();
+
+    /// <summary>The per-step callback of the fades.</summary>
+    public void VolumeControl(float val) => Volume = val;
+
+    protected override void Init() => Lending++;
+
+    private IEnumerator<object?> ReturnWhenStopped()
+    {
+        yield return null;
+        while (Source.IsPlaying) yield return null;
+        Deactivate();
+    }
+}

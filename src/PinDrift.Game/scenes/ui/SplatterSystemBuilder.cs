@@ -17,7 +17,8 @@ public static class SplatterSystemBuilder
     public static SplatterSystem Build(Scene scene, ObjectPooler pooler)
     {
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = Stain, AmountToPool = 6, ShouldExpand = true });
-        var system = new SplatterSystem { BaseOrder = STAIN_ORDER };
+        // Scorch marks a crash spreads round the wreck: wider and a little stronger than a small splash.
+        var system = new SplatterSystem { BaseOrder = STAIN_ORDER, MinScale = 1.2f, MaxScale = 2f, MinAlpha = 0.3f, MaxAlpha = 0.6f };
         system.SplatterSprites.AddRange(SplatterSprites.Stains);
         new SceneObject(nameof(SplatterSystem), scene).AddComponent(system);
         return system;

@@ -82,6 +82,7 @@ public class GemFlowHandlerTests
     public void Distorted_sprites_set_off_a_twentieth_of_a_second_apart_and_one_next_to_its_target_reports_at_once()
     {
         var hud = new GemCounterFixture();
+        hud.Flow.SpawnTime = 0.5f;
         var setOff = new List<int>();
         hud.Flow.SpawnGemFlowDistorted(10, 10, new Vector2(0f, -300f), new Vector2(0f, 300f));
         for (int frame = 1; frame <= 40; frame++)

@@ -9,6 +9,9 @@ var benches = new Dictionary<string, Func<FrameMeter.Result>>
     ["race"] = RaceBench.Run,
     ["startup"] = StartupBench.RunStartup,
     ["restart"] = StartupBench.RunRestart,
+    ["sound"] = EffectsBench.RunSoundRequest,
+    ["gemburst"] = EffectsBench.RunGemBurst,
+    ["hudidle"] = EffectsBench.RunIdleHud,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

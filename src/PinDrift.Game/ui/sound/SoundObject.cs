@@ -4,14 +4,17 @@ using PinDrift.Engine;
 namespace PinDrift.Game.Ui.Sound;
 
 /// <summary>
-/// One pooled sound emitter: an audio source on a pooled object. <see cref="Play"/> starts its clip and
-/// a sequence that gives the emitter back to the pool the frame after the clip has stopped, so a
-/// one-shot returns by itself and a loop returns once it is stopped. <see cref="Lending"/> counts its
+/// One pooled sound emitter: an audio source on a pooled object. <see cref="Play"/> starts its clip; from
+/// the next frame on the emitter looks each frame whether the clip still plays and gives itself back to
+/// the pool the frame after it stopped, so a one-shot returns by itself and a loop once it is stopped.
+/// The watch is a frame step rather than a timed sequence, so that a request allocates nothing. <see cref="Lending"/> counts its
 /// loans, so that a holder can tell whether the emitter it keeps is still the one it was lent.
 /// </summary>
 public sealed class SoundObject : PoolableObject
 {
     private AudioSource? _source;
+    private bool watching;
+    private bool firstFrameWaited;
 
     public AudioSource Source => _source is { IsDestroyed: false } ? _source : _source = GetComponent<AudioSource>()!;
 
@@ -45,7 +48,8 @@ public sealed class SoundObject : PoolableObject
         Group = group;
         Source.Loop = loop;
         Source.Play();
-        StartSequence(ReturnWhenStopped());
+        watching = true;
+        firstFrameWaited = false;
     }
 
     public void Stop() => Source.Stop();
@@ -55,10 +59,16 @@ public sealed class SoundObject : PoolableObject
 
     protected override void Init() => Lending++;
 
-    private IEnumerator<object?> ReturnWhenStopped()
+    protected override void CleanUp() => watching = false;
+
+    protected override void Update()
     {
-        yield return null;
-        while (Source.IsPlaying) yield return null;
-        Deactivate();
+        if (!watching) return;
+        if (!firstFrameWaited)
+        {
+            firstFrameWaited = true;
+            return;
+        }
+        if (!Source.IsPlaying) Deactivate();
     }
 }

@@ -1,11 +1,12 @@
 using System.Numerics;
-using GarnixGames;
-using GarnixGames.Obsolete;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
-using PinDrift.Game.Scenes.Ui;
-using PinDrift.Game.Ui.Effects;
-using PinDrift.Game.Ui.Sound;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.UI.Effects;
+using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Bench;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using PinDrift.Engine;
-using PinDrift.Game.Art.Sound;
+using PinDrift.Game.Art.Sounds;
 
 namespace PinDrift;
 

@@ -39,7 +39,7 @@ public class ExecutableExitTests
         {
             var run = ExecutableRun.Start(["--export-sounds", folder], withoutDisplay: true);
             Assert.True(run.ExitCode == 0, run.StandardError);
-            var names = PinDrift.Game.Art.Sound.GameSounds.All().Select(clip => clip.Name).ToList();
+            var names = PinDrift.Game.Art.Sounds.GameSounds.All().Select(clip => clip.Name).ToList();
             Assert.Equal(names.Order(), Directory.GetFiles(folder, "*.wav").Select(Path.GetFileNameWithoutExtension).Order());
             foreach (var name in names)
             {

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
-using PinDrift.Game.Art.Sound;
-using PinDrift.Game.Scenes.Ui;
-using PinDrift.Game.Ui.Sound;
+using PinDrift.Game.Art.Sounds;
+using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Tests.Art;
 

@@ -1,9 +1,9 @@
-using GarnixGames;
 using PinDrift.Engine;
-using PinDrift.Game.Art.Sound;
-using PinDrift.Game.Ui.Sound;
+using PinDrift.Game.Art.Sounds;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.UI.Sounds;
 
-namespace PinDrift.Game.Scenes.Ui;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The sound manager of a game scene with what an editor would have set on it: a clip and a volume group

@@ -1,10 +1,10 @@
-using GarnixGames;
-using GarnixGames.Road;
 using PinDrift.Engine;
 using PinDrift.Game.Art.Effects;
-using PinDrift.Game.Ui.Effects;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Road;
+using PinDrift.Game.UI.Effects;
 
-namespace PinDrift.Game.Scenes.Ui;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>The splatter system of a game scene, its stain pictures, and the pool's stain template, drawn on the road under the cars.</summary>
 public static class SplatterSystemBuilder

@@ -1,9 +1,9 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
 
-namespace PinDrift.Game.Ui.Effects;
+namespace PinDrift.Game.UI.Effects;
 
 /// <summary>
 /// One gem sprite of a burst, lent by its <see cref="GemFlowHandler"/>: it waits its delay, flies to
@@ -11,7 +11,7 @@ namespace PinDrift.Game.Ui.Effects;
 /// shrinks away in 0.2 s and goes back to the handler. It moves on real time (the distorted step is a
 /// fixed share of its speed per frame), so bursts land while the game's time stands still.
 /// </summary>
-public sealed class FlyingGem : GGBehaviour
+public sealed class FlyingGem : GameBehaviour
 {
     public const float GROW_SECONDS = 0.1f;
     public const float SHRINK_SECONDS = 0.2f;

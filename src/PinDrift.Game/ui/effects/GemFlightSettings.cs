@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace PinDrift.Game.Ui.Effects;
+namespace PinDrift.Game.UI.Effects;
 
 /// <summary>How one gem sprite flies the distorted way: homing on its target while a wobble in a set direction dies away.</summary>
 public record struct DistortedMovementSettings

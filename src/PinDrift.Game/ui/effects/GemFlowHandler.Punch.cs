@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace PinDrift.Game.Ui.Effects;
+namespace PinDrift.Game.UI.Effects;
 
 /// <summary>
 /// The counter's icon swells a little and settles back each time a gem lands on it. A gem landing

@@ -1,11 +1,11 @@
 using System.Numerics;
-using GarnixGames;
-using GarnixGames.Economy;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Ui.Sound;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.UI.Sounds;
 
-namespace PinDrift.Game.Ui.Effects;
+namespace PinDrift.Game.UI.Effects;
 
 /// <summary>
 /// Flies bursts of gem sprites across its UI layer from a reward to the gem counter, by either style:
@@ -14,7 +14,7 @@ namespace PinDrift.Game.Ui.Effects;
 /// are kept and lent again, at most <see cref="MaxSprites"/> out at once: a sprite that cannot be had is
 /// skipped, and the counter's settling after the last arrival shows the true balance all the same.
 /// </summary>
-public sealed partial class GemFlowHandler : GGBehaviour, IGarnixFlow
+public sealed partial class GemFlowHandler : GameBehaviour, IGemFlow
 {
     private readonly Stack<FlyingGem> idle = new();
     private readonly List<FlyingGem> made = new();
@@ -44,7 +44,7 @@ public sealed partial class GemFlowHandler : GGBehaviour, IGarnixFlow
     public EaseKind MoveEaseType { get; set; } = EaseKind.InOutCubic;
 
     /// <summary>Run each time a sprite reaches its target, with the whole gems of that sprite's share.</summary>
-    public event Action<float>? OnGarnixReach;
+    public event Action<float>? OnGemReach;
 
     /// <summary>Sprites out now (in the air or shrinking).</summary>
     public int FlyingCount => made.Count - idle.Count;
@@ -66,9 +66,9 @@ public sealed partial class GemFlowHandler : GGBehaviour, IGarnixFlow
     /// <summary>A point of the screen given as a fraction from its centre (-0.5 to 0.5 each way), in the layer's local units.</summary>
     public Vector2 RateToPosition(Vector2 rate) => rate * (GetComponent<RectTransform>()?.Size ?? Vector2.Zero);
 
-    public GemFlowHandler AddOnGarnixReach(Action<float> callback)
+    public GemFlowHandler AddOnGemReach(Action<float> callback)
     {
-        OnGarnixReach += callback;
+        OnGemReach += callback;
         return this;
     }
 
@@ -155,7 +155,7 @@ public sealed partial class GemFlowHandler : GGBehaviour, IGarnixFlow
         Punch();
         SoundManager.PlaySound(AudioTypes.GemCollect);
         // The counter counts whole gems: the fractions of the shares make up the whole of the burst between them.
-        OnGarnixReach?.Invoke((float)Math.Floor(value));
+        OnGemReach?.Invoke((float)Math.Floor(value));
     }
 
     private Vector2 ToLocal(Vector3 screen) => Transform.InverseTransformPoint(new Vector2(screen.X, screen.Y));

@@ -1,15 +1,15 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Pools;
 
-namespace PinDrift.Game.Ui.Effects;
+namespace PinDrift.Game.UI.Effects;
 
 /// <summary>One pooled stain on the road: a tinted sprite. Its grow-in and fade-out are run by <see cref="SplatterSystem"/>.</summary>
 public sealed class Splatter : PoolableObject
 {
-    private SpriteRenderer? _renderer;
+    private SpriteRenderer? renderer;
 
-    public SpriteRenderer Renderer => _renderer is { IsDestroyed: false } ? _renderer : _renderer = GetComponent<SpriteRenderer>()!;
+    public SpriteRenderer Renderer => renderer is { IsDestroyed: false } ? renderer : renderer = GetComponent<SpriteRenderer>()!;
 
     public void SetSprite(Sprite sprite) => Renderer.Sprite = sprite;
 
@@ -37,7 +37,7 @@ public sealed class Splatter : PoolableObject
             SetColor(Renderer.Color.WithAlpha(alpha * (1f - t / seconds)));
             yield return null;
         }
-        if (isActive) Deactivate();
+        if (IsActive) Deactivate();
     }
 
     protected override void CleanUp()

@@ -1,8 +1,9 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Foundation.Singletons;
 
-namespace PinDrift.Game.Ui.Effects;
+namespace PinDrift.Game.UI.Effects;
 
 /// <summary>
 /// Leaves coloured stains at a world position: each a pooled <see cref="Splatter"/> with a random stain

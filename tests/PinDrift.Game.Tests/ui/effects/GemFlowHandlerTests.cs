@@ -1,12 +1,12 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
-using PinDrift.Game.Scenes.Ui;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.Tests.Economy.Gems;
-using PinDrift.Game.Ui.Effects;
-using PinDrift.Game.Ui.Sound;
+using PinDrift.Game.UI.Effects;
+using PinDrift.Game.UI.Sounds;
 
-namespace PinDrift.Game.Tests.Ui.Effects;
+namespace PinDrift.Game.Tests.UI.Effects;
 
 /// <summary>The HUD's gem flow: burst sizes and shares, where its sprites go and on which clock, what it keeps, and the counter it feeds.</summary>
 public class GemFlowHandlerTests
@@ -110,7 +110,7 @@ public class GemFlowHandlerTests
         Vector2 from = new(hud.LowCentre.X, hud.LowCentre.Y);
         Vector2 to = hud.Icon.Position2;
         var landedAt = new List<float>();
-        hud.Flow.OnGarnixReach += _ => landedAt.Add(Sprites(hud.Flow).Min(sprite => Vector2.Distance(sprite.Position, to)));
+        hud.Flow.OnGemReach += _ => landedAt.Add(Sprites(hud.Flow).Min(sprite => Vector2.Distance(sprite.Position, to)));
 
         hud.Flow.Fly(30, 3f, 50, new Vector3(from, 0f), new Vector3(to, 0f), distorted);
 

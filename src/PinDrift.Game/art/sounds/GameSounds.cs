@@ -29,8 +29,15 @@ public static class GameSounds
     private static readonly Lazy<AudioClip> gameEnd = new(SoundRecipes.GameEnd);
     private static readonly Lazy<AudioClip> characterLevelUp = new(SoundRecipes.CharacterLevelUp);
     private static readonly Lazy<AudioClip> chestOpen = new(SoundRecipes.ChestOpen);
-    private static readonly Lazy<AudioClip[]> tyreScreeches =
-        new(() => Enumerable.Range(0, SoundRecipes.ScreechVariantCount).Select(SoundRecipes.TyreScreech).ToArray());
+    private static readonly Lazy<AudioClip>[] tyreScreeches =
+        Enumerable.Range(0, SoundRecipes.ScreechVariantCount).Select(variant => new Lazy<AudioClip>(() => SoundRecipes.TyreScreech(variant))).ToArray();
+
+    private static readonly Lazy<AudioClip>[] everyClip =
+    [
+        explosion, happySuccess, menuButtonDown, menuButtonUp, menuScroll, popup, ropeFling, gemCollect, tick, tock, levelUp,
+        dailyClaim, dailyCarUnlock, unlockCar, gemBonus, error, slideOpen, lightningHum, gameEnd, characterLevelUp, chestOpen,
+        .. tyreScreeches,
+    ];
 
     public static AudioClip Explosion => explosion.Value;
     public static AudioClip HappySuccess => happySuccess.Value;
@@ -57,7 +64,10 @@ public static class GameSounds
     public static AudioClip LightningHum => lightningHum.Value;
 
     /// <summary>The tyre screech variants; loops.</summary>
-    public static IReadOnlyList<AudioClip> TyreScreeches => tyreScreeches.Value;
+    public static IReadOnlyList<AudioClip> TyreScreeches => Array.ConvertAll(tyreScreeches, lazy => lazy.Value);
+
+    /// <summary>Makes every clip now, on all cores (a third of a second on one), so that no first play waits for its clip.</summary>
+    public static void Prepare() => Parallel.ForEach(everyClip, lazy => _ = lazy.Value);
 
     /// <summary>Whether a clip of the set is meant to loop.</summary>
     public static bool IsLoop(AudioClip clip) => clip == LightningHum || TyreScreeches.Contains(clip);

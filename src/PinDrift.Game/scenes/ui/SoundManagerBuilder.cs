@@ -20,6 +20,7 @@ public static class SoundManagerBuilder
     public static SoundManager Build(Scene scene, ObjectPooler pooler)
     {
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = Emitter, AmountToPool = EMITTERS_AT_START, ShouldExpand = true });
+        GameSounds.Prepare();
         var effects = new AudioMixerGroup("Effects");
         var ui = new AudioMixerGroup("UI");
         var loops = new AudioMixerGroup("Loops");

@@ -30,10 +30,10 @@ internal sealed unsafe class LoopStream : IDisposable
 
     public void SetVolume(float volume) => SetAudioStreamVolume(stream, volume);
 
-    /// <summary>Fills every buffer the device has finished with.</summary>
+    /// <summary>Fills every buffer the device has finished with (a stream has two; a refused write cannot spin).</summary>
     public void Feed()
     {
-        while (IsAudioStreamProcessed(stream))
+        for (int buffer = 0; buffer < 2 && IsAudioStreamProcessed(stream); buffer++)
         {
             for (int i = 0; i < CHUNK_FRAMES; i++)
             {

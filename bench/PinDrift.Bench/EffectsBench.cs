@@ -2,9 +2,10 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Foundation.Pools;
-using PinDrift.Game.Scenes;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.Scenes;
 using PinDrift.Game.UI.Effects;
 using PinDrift.Game.UI.Sounds;
 

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Session;
-using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Cars;
 
@@ -39,7 +39,7 @@ public partial class Car
         if (ObjectPooler.Instance is not { } pooler) return;
         LeftActiveTrail = SpawnTrail(pooler, LeftWheelPosition);
         RightActiveTrail = SpawnTrail(pooler, RightWeelPosition);
-        if (IsPlayer) SoundManager.PlayTireScreech(TireScreechFadeIn);
+        if (IsPlayer) SoundRequests.PlayTireScreech(TireScreechFadeIn);
     }
 
     private WheelTrail? SpawnTrail(ObjectPooler pooler, Transform wheel)
@@ -56,7 +56,7 @@ public partial class Car
     /// <summary>The marks stay painted on the road, under the car's parent, and fade out after a while.</summary>
     public void RemoveTrails()
     {
-        if (IsPlayer && (LeftActiveTrail is not null || RightActiveTrail is not null)) SoundManager.StopTireScreech(TireScreechFadeOut);
+        if (IsPlayer && (LeftActiveTrail is not null || RightActiveTrail is not null)) SoundRequests.StopTireScreech(TireScreechFadeOut);
         DropTrail(LeftActiveTrail);
         DropTrail(RightActiveTrail);
         LeftActiveTrail = null;

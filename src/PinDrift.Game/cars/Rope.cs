@@ -1,9 +1,9 @@
 using System.Numerics;
 using PinDrift.Engine;
-using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Maths;
+using PinDrift.Game.Foundation.Sounds;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Road;
-using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Cars;
 
@@ -92,7 +92,7 @@ public class Rope : GameBehaviour
     /// <summary>The throw's sound: the player's plain rope has one, computer ropes none.</summary>
     public virtual void PlayRopeFling()
     {
-        if (IsPlayer) SoundManager.PlaySound(AudioTypes.RopeFling);
+        if (IsPlayer) SoundRequests.PlaySound(AudioTypes.RopeFling);
     }
 
     public virtual void OnPinAttached() => pinToConnect?.RopeConnected();

@@ -1,5 +1,5 @@
 using PinDrift.Engine;
-using PinDrift.Game.UI.Sounds;
+using PinDrift.Game.Foundation.Sounds;
 
 namespace PinDrift.Game.Cars;
 
@@ -30,7 +30,7 @@ public sealed class RopeLightning : Rope
 
     public override void OnPinAttached()
     {
-        if (IsPlayer) SoundManager.PlayLightningShock(HumFadeSeconds);
+        if (IsPlayer) SoundRequests.PlayLightningShock(HumFadeSeconds);
         if (PinToConnect is { } pin)
         {
             PinLightning.Transform.Position = pin.Transform.Position;
@@ -41,7 +41,7 @@ public sealed class RopeLightning : Rope
 
     public override void Hide()
     {
-        if (IsPlayer) SoundManager.StopLightningShock(HumFadeSeconds);
+        if (IsPlayer) SoundRequests.StopLightningShock(HumFadeSeconds);
         PinLightning.Stop();
         AnimateToCar();
     }

@@ -1,5 +1,5 @@
 using PinDrift.Engine;
-using PinDrift.Game.UI.Sounds;
+using PinDrift.Game.Foundation.Sounds;
 
 namespace PinDrift.Game.Road;
 
@@ -21,7 +21,7 @@ public sealed class RoadFinish : RoadObject
     /// <summary>Sounds the finish and bursts the confetti; the race manager calls it when the player's car enters.</summary>
     public void PlayConfetti()
     {
-        SoundManager.PlaySound(AudioTypes.GameEnd);
+        SoundRequests.PlaySound(AudioTypes.GameEnd);
         Confetti.Clear();
         Confetti.Play();
     }

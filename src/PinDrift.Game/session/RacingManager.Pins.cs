@@ -1,7 +1,7 @@
 using PinDrift.Game.Cars;
 using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
-using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Session;
 
@@ -29,7 +29,7 @@ public sealed partial class RacingManager
         if (road.IsLevelChangerBegin)
         {
             if (car.IsPlayer) PointsRewardManager.Instance?.IncreaseModifier();
-            if (car.IsPlayer) SoundManager.PlaySound(AudioTypes.LevelUp);
+            if (car.IsPlayer) SoundRequests.PlaySound(AudioTypes.LevelUp);
             car.TransitionStart(road);
             LevelUIHandler?.TransitionStart(road.Transform);
         }

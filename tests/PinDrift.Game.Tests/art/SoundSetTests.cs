@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Art.Sounds;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.UI.Sounds;
 

@@ -1,11 +1,11 @@
 using System.Numerics;
-using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Engine;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Rewards;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Remote;
-using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Economy.Bonus;
 
@@ -88,7 +88,7 @@ public sealed class GemBonusButton : GameBehaviour
     private void Pay()
     {
         GemPayout.Pay(Transform.Position, GetBonusGemAmount(), isDistorted: true);
-        SoundManager.PlaySound(AudioTypes.GemBonus);
+        SoundRequests.PlaySound(AudioTypes.GemBonus);
         OnRewardCollected?.Invoke();
     }
 }

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
-using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Economy.Gems;
 
@@ -35,7 +35,7 @@ public static class GemCollector
         item.Label.Enabled = true;
         // A gem lent out again meanwhile starts with its label hidden, so hiding it again is harmless.
         Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, () => item.Label.Enabled = false);
-        SoundManager.PlaySound(AudioTypes.GemCollect);
+        SoundRequests.PlaySound(AudioTypes.GemCollect);
         GemWallet.IncreaseCurrency(worth);
         return worth;
     }

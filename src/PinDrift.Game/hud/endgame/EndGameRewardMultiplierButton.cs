@@ -1,11 +1,11 @@
 using System.Numerics;
-using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Engine;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Rewards;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Remote;
-using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Hud.EndGame;
 
@@ -67,7 +67,7 @@ public sealed class EndGameRewardMultiplierButton : GameBehaviour
     {
         int payout = EndGame?.CalculateNewRewardValue() ?? 0;
         GemPayout.Pay(Transform.Position, Multiplier * payout, isDistorted: true);
-        SoundManager.PlaySound(AudioTypes.GemBonus);
+        SoundRequests.PlaySound(AudioTypes.GemBonus);
         OnRewardCollected?.Invoke();
     }
 }

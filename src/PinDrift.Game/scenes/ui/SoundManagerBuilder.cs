@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Art.Sounds;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.UI.Sounds;
@@ -33,6 +34,7 @@ public static class SoundManagerBuilder
         }
         manager.TireScreechingClips.AddRange(GameSounds.TyreScreeches);
         new SceneObject(nameof(SoundManager), scene).AddComponent(manager);
+        SoundRequests.FindPlayer ??= () => SoundManager.Instance;
         return manager;
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.UI.Sounds;

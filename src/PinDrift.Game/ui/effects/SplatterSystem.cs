@@ -1,5 +1,6 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Foundation.Singletons;
 
@@ -13,7 +14,7 @@ namespace PinDrift.Game.UI.Effects;
 /// </summary>
 public sealed class SplatterSystem : MonoSingleton<SplatterSystem>
 {
-    /// <summary>The stain a crash leaves: the orange of burning oil.</summary>
+    /// <summary>The stain a crash leaves round every wreck: the orange of burning oil.</summary>
     public static readonly Color CrashColor = new(1f, 0.42f, 0.16f);
 
     private const int SEED_OFFSET = 0x57A1;
@@ -45,6 +46,12 @@ public sealed class SplatterSystem : MonoSingleton<SplatterSystem>
     public int BaseOrder { get; set; }
 
     protected override bool UsesBaseCreationStep => false;
+
+    protected override void OnEnable() => Car.Crashed += LeaveCrashStains;
+
+    protected override void OnDisable() => Car.Crashed -= LeaveCrashStains;
+
+    private void LeaveCrashStains(Car car) => LeaveSplatter(car.Transform.Position, CrashColor);
 
     public void LeaveSplatter(Vector3 position, Color color) => LeaveSplatter(position, color, null);
 

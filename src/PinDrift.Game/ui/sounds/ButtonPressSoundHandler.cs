@@ -1,4 +1,5 @@
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.UI.Sounds;

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Sounds;
 
 namespace PinDrift.Game.UI.Sounds;
 
@@ -31,29 +32,38 @@ public sealed partial class SoundManager
     /// <summary>The emitter of the current or last lightning hum; none until the first.</summary>
     public SoundObject? LightningShock => lightningShock.Emitter;
 
-    public static void PlayTireScreech(float transitionTime)
+    public static void PlayTireScreech(float transitionTime) => Instance?.StartTireScreech(transitionTime);
+
+    public static void StopTireScreech(float transitionTime) => Instance?.EndTireScreech(transitionTime);
+
+    public static void PlayLightningShock(float transitionTime) => Instance?.StartLightningHum(transitionTime);
+
+    public static void StopLightningShock(float transitionTime) => Instance?.EndLightningHum(transitionTime);
+
+    void ISoundPlayer.PlayTireScreech(float transitionTime) => StartTireScreech(transitionTime);
+
+    void ISoundPlayer.StopTireScreech(float transitionTime) => EndTireScreech(transitionTime);
+
+    void ISoundPlayer.PlayLightningShock(float transitionTime) => StartLightningHum(transitionTime);
+
+    void ISoundPlayer.StopLightningShock(float transitionTime) => EndLightningHum(transitionTime);
+
+    private void StartTireScreech(float transitionTime)
     {
-        if (Instance is not { } manager || manager.TireScreechingClips.Count == 0) return;
-        manager.variantChoice ??= new RandomSource(manager.SceneObject.Runtime.Random.Seed + VARIANT_SEED_OFFSET);
-        var clip = manager.TireScreechingClips[manager.variantChoice.Range(0, manager.TireScreechingClips.Count)];
-        manager.StartLoop(ref manager.tireScreeching, clip, manager.TireScreechingGroup, transitionTime);
+        if (TireScreechingClips.Count == 0) return;
+        variantChoice ??= new RandomSource(SceneObject.Runtime.Random.Seed + VARIANT_SEED_OFFSET);
+        var clip = TireScreechingClips[variantChoice.Range(0, TireScreechingClips.Count)];
+        StartLoop(ref tireScreeching, clip, TireScreechingGroup, transitionTime);
     }
 
-    public static void StopTireScreech(float transitionTime)
+    private void EndTireScreech(float transitionTime) => StopLoop(tireScreeching, transitionTime);
+
+    private void StartLightningHum(float transitionTime)
     {
-        if (Instance is { } manager) StopLoop(manager.tireScreeching, transitionTime);
+        if (Clips[(int)AudioTypes.LightningShock] is { } clip) StartLoop(ref lightningShock, clip, Groups[(int)AudioTypes.LightningShock], transitionTime);
     }
 
-    public static void PlayLightningShock(float transitionTime)
-    {
-        if (Instance is not { } manager || manager.Clips[(int)AudioTypes.LightningShock] is not { } clip) return;
-        manager.StartLoop(ref manager.lightningShock, clip, manager.Groups[(int)AudioTypes.LightningShock], transitionTime);
-    }
-
-    public static void StopLightningShock(float transitionTime)
-    {
-        if (Instance is { } manager) StopLoop(manager.lightningShock, transitionTime);
-    }
+    private void EndLightningHum(float transitionTime) => StopLoop(lightningShock, transitionTime);
 
     private void StartLoop(ref LoopSlot slot, AudioClip clip, AudioMixerGroup? group, float transitionTime)
     {

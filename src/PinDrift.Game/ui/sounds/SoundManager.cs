@@ -2,6 +2,7 @@ using PinDrift.Engine;
 using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Foundation.Singletons;
+using PinDrift.Game.Foundation.Sounds;
 
 namespace PinDrift.Game.UI.Sounds;
 
@@ -9,9 +10,10 @@ namespace PinDrift.Game.UI.Sounds;
 /// Plays the game's effects, one request on one pooled <see cref="SoundObject"/> (the pool grows when
 /// every emitter is busy, so no request is dropped), each through the volume group its kind names, all
 /// under the listener volume that the sound switch sets. A scene manager: it lives in its scene and is
-/// found lazily. The two loops (tyre screech, lightning hum) are in <c>SoundManager.Loops.cs</c>.
+/// found lazily. Code below the screens reaches it through <see cref="SoundRequests"/>. The two loops (tyre
+/// screech, lightning hum) are in <c>SoundManager.Loops.cs</c>.
 /// </summary>
-public sealed partial class SoundManager : MonoSingleton<SoundManager>
+public sealed partial class SoundManager : MonoSingleton<SoundManager>, ISoundPlayer
 {
     /// <summary>Entries of <see cref="Clips"/> and <see cref="Groups"/>: one per value of <see cref="AudioTypes"/>, gap included.</summary>
     public const int CLIP_COUNT = 22;
@@ -33,6 +35,8 @@ public sealed partial class SoundManager : MonoSingleton<SoundManager>
         if (!EngineRuntime.HasCurrent) return;
         EngineRuntime.Current.Audio.ListenerVolume = StoredSettings.SoundSetting.Value == 0 ? 0f : 1f;
     }
+
+    void ISoundPlayer.PlaySound(AudioTypes sound) => Play(sound);
 
     public void Play(AudioTypes sound)
     {

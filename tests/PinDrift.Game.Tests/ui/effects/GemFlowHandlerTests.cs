@@ -1,6 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.Tests.Economy.Gems;
 using PinDrift.Game.UI.Effects;

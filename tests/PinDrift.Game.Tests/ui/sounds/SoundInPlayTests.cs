@@ -1,8 +1,9 @@
 using System.Numerics;
-using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Cars;
+using PinDrift.Engine;
 using PinDrift.Game.Cars.Templates;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.Tests.Hud;

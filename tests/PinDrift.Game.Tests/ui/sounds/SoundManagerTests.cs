@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Tests.UI.Sounds;

@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.Tests.Foundation;
 using PinDrift.Game.UI.Sounds;

@@ -1,4 +1,4 @@
-namespace PinDrift.Game.UI.Sounds;
+namespace PinDrift.Game.Foundation.Sounds;
 
 /// <summary>
 /// The effects the game asks for, by kind. Each value is the index of its clip and its volume group in

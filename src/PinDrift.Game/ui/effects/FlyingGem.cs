@@ -43,8 +43,6 @@ public sealed class FlyingGem : GameBehaviour
     /// <summary>Told when the sprite has shrunk away and may be lent again.</summary>
     internal GemFlowHandler? Owner { get; set; }
 
-    public bool IsFlying => phase != Phase.Idle;
-
     public void StartDistorted(Vector2 from)
     {
         isDistorted = true;

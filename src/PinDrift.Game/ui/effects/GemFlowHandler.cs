@@ -1,6 +1,5 @@
 using System.Numerics;
 using PinDrift.Engine;
-using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Foundation;
@@ -63,15 +62,6 @@ public sealed partial class GemFlowHandler : GameBehaviour, IGemFlow
     /// <summary>The share sprite <paramref name="index"/> carries; the whole parts of all shares add up to the total.</summary>
     public static double ShareOf(double totalValue, int index, int count) =>
         totalValue / count + (index < (int)(totalValue % count) ? 1 : 0);
-
-    /// <summary>A point of the screen given as a fraction from its centre (-0.5 to 0.5 each way), in the layer's local units.</summary>
-    public Vector2 RateToPosition(Vector2 rate) => rate * (GetComponent<RectTransform>()?.Size ?? Vector2.Zero);
-
-    public GemFlowHandler AddOnGemReach(Action<float> callback)
-    {
-        OnGemReach += callback;
-        return this;
-    }
 
     public void Fly(int total, float gemsPerIcon, int maxIcons, Vector3 from, Vector3 to, bool isDistorted)
     {

@@ -1,11 +1,11 @@
 using System.Numerics;
 using PinDrift.Engine;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Foundation.Sounds;
+using PinDrift.Game.Scenes;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.Scenes.UI;
-using PinDrift.Game.Scenes;
 using PinDrift.Game.UI.Effects;
 using PinDrift.Game.UI.Sounds;
 
@@ -44,7 +44,7 @@ internal static class EffectsBench
         var runtime = host.Runtime;
         runtime.Rendering.SortingLayers.Define(GameScenes.SORTING_LAYERS);
         var scene = runtime.Scenes.ActiveScene;
-        new SceneObject("user data", scene).AddComponent(new CarUserDataManager { DefaultCurrency = 0 });
+        PlayerProfile.Open(new ProfileDefaults(0, 0f));
         var hud = HudBuilder.Build(scene);
         // As in the game scene: every landing gem asks for its sound on a pooled emitter.
         SoundManagerBuilder.Build(scene, new SceneObject("ObjectPooler", scene).AddComponent<ObjectPooler>());

@@ -1,8 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Maths;
 using PinDrift.Game.Foundation.Sounds;
-using PinDrift.Game.Foundation;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Cars;

@@ -1,10 +1,10 @@
 using System.Numerics;
-using PinDrift.Engine.UI;
 using PinDrift.Engine;
+using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Rewards;
-using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;
 
 namespace PinDrift.Game.Hud.EndGame;

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
-using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Art.Sounds;
 using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Scenes.UI;

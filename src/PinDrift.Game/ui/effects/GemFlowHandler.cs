@@ -1,8 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
-using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.UI.Effects;

@@ -51,7 +51,11 @@ public sealed class SplatterSystem : MonoSingleton<SplatterSystem>
 
     protected override void OnDisable() => Car.Crashed -= LeaveCrashStains;
 
-    private void LeaveCrashStains(Car car) => LeaveSplatter(car.Transform.Position, CrashColor);
+    // The notification is the class's: a system of another runtime (an earlier test's) leaves it alone.
+    private void LeaveCrashStains(Car car)
+    {
+        if (car.SceneObject.Runtime == SceneObject.Runtime) LeaveSplatter(car.Transform.Position, CrashColor);
+    }
 
     public void LeaveSplatter(Vector3 position, Color color) => LeaveSplatter(position, color, null);
 

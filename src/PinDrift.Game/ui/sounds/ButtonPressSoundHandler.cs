@@ -1,6 +1,6 @@
 using PinDrift.Engine.UI;
-using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Sounds;
 
 namespace PinDrift.Game.UI.Sounds;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Scenes.UI;
@@ -45,7 +46,7 @@ public class GemFlowHandlerTests
         var sounds = SoundManagerBuilder.Build(scene, new SceneObject("ObjectPooler", scene).AddComponent<ObjectPooler>());
         hud.Engine.RunFrames(1);
 
-        hud.Counter.AddValueWithAnimation(hud.LowCentre, 25, distorted);
+        GemPayout.Pay(hud.LowCentre, 25, distorted);
         Assert.Equal("100", hud.Label);
         var labels = hud.Play(SETTLE_FRAMES / 60f);
 
@@ -64,7 +65,7 @@ public class GemFlowHandlerTests
         var hud = new GemCounterFixture(balance: 100);
         hud.Flow.MaxSprites = 4;
 
-        hud.Counter.AddValueWithAnimation(hud.LowCentre, 25, isDistorted: true);
+        GemPayout.Pay(hud.LowCentre, 25, isDistorted: true);
         var labels = new List<string>();
         for (int frame = 0; frame < SETTLE_FRAMES; frame++)
         {
@@ -160,7 +161,7 @@ public class GemFlowHandlerTests
         var rest = hud.Icon.LocalScale;
         float largest = 0f;
 
-        hud.Counter.AddValueWithAnimation(hud.LowCentre, 100, isDistorted: false);
+        GemPayout.Pay(hud.LowCentre, 100, isDistorted: false);
         for (int frame = 0; frame < SETTLE_FRAMES; frame++)
         {
             hud.Engine.RunFrames(1);

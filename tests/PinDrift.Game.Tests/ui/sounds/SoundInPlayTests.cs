@@ -1,8 +1,9 @@
 using System.Numerics;
-using PinDrift.Engine.UI;
 using PinDrift.Engine;
-using PinDrift.Game.Cars.Templates;
+using PinDrift.Engine.UI;
 using PinDrift.Game.Cars;
+using PinDrift.Game.Cars.Templates;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 using PinDrift.Game.Scenes.UI;
@@ -102,7 +103,7 @@ public sealed class SoundInPlayTests
     public void The_lightning_rope_hums_while_it_holds_the_pin_and_throws_without_a_pluck()
     {
         var scene = new SoloSceneFixture();
-        scene.Engine.Runtime.Settings.SetInt("LastSelectedCarIndex", 2);
+        PlayerProfile.Current.SelectedCarId = 2;
         scene.Parts.Factory.UpdatePlayerCar();
         var car = Assert.IsType<LightningCar>(scene.Car);
         var rope = (RopeLightning)car.Rope;

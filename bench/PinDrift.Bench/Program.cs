@@ -10,6 +10,9 @@ var benches = new Dictionary<string, Func<FrameMeter.Result>>
     ["startup"] = StartupBench.RunStartup,
     ["restart"] = StartupBench.RunRestart,
     ["popup"] = PopupBench.Run,
+    ["sound"] = EffectsBench.RunSoundRequest,
+    ["gemburst"] = EffectsBench.RunGemBurst,
+    ["hudidle"] = EffectsBench.RunIdleHud,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

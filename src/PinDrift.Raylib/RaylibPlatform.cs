@@ -19,6 +19,7 @@ public sealed partial class RaylibPlatform : IPlatform
     private readonly DrawListPainter painter;
     private readonly UiPainter uiPainter;
     private readonly float? fixedFrameSeconds;
+    private readonly RaylibAudio audio;
     private string? pendingScreenshot;
     private bool closed;
 
@@ -42,11 +43,14 @@ public sealed partial class RaylibPlatform : IPlatform
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
         painter = new DrawListPainter(textures, fonts);
         uiPainter = new UiPainter(textures, fonts);
+        audio = RaylibAudio.Open();
     }
 
     public bool ShouldClose => closed || WindowShouldClose();
 
     public string? LastScreenshot { get; private set; }
+
+    public IAudioDevice Audio => audio;
 
     public PlatformFrame BeginFrame()
     {
@@ -87,6 +91,7 @@ public sealed partial class RaylibPlatform : IPlatform
         closed = true;
         textures.UnloadAll();
         fonts.UnloadAll();
+        audio.Dispose();
         CloseWindow();
     }
 

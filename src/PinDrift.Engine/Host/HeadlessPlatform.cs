@@ -39,6 +39,11 @@ public sealed class HeadlessPlatform : IPlatform, IFrameGrabber
 
     public string? LastScreenshot => null;
 
+    /// <summary>Nothing is heard headless; every start is recorded for tests.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
+
+    IAudioDevice IPlatform.Audio => Audio;
+
     public PlatformFrame BeginFrame()
     {
         Tape.ApplyFrame(frame, Input);

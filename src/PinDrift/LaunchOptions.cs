@@ -26,5 +26,8 @@ internal sealed record LaunchOptions
     /// <summary>The mode asked for; none keeps the stored one.</summary>
     public GameLaunchMode? Mode { get; init; }
 
+    /// <summary>Where to write the sound set as WAV files instead of playing; none plays.</summary>
+    public string? ExportSoundsDirectory { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -1,4 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Cars;

@@ -4,6 +4,7 @@ using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Data;
 using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation.Maths;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Road;
@@ -159,8 +160,8 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar
     public Pin? GetPinConnection() => LastPinRoad?.Pin;
 
     /// <summary>
-    /// The run every car drives in: the session's car factory sets it when it wakes and clears it when
-    /// it goes. Read at every use, as a car taken from the pool asks it before it has a driver.
+    /// The run every car drives in, answered by the session's rules, which the template sets as it
+    /// builds a car. Read at every use, as a car taken from the pool asks it before it has a driver.
     /// </summary>
     public static ICarRun? Run { get; set; }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Foundation.Maths;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Cars;
@@ -26,6 +27,9 @@ public sealed class CarCrash
     /// <summary>Raised when a car is spared by the lucky roll; the revive effect plays on it.</summary>
     public static event Action<Car>? Revived;
 
+    /// <summary>Raised as any car hits a wall and is wrecked; the road's stains are left where it stops.</summary>
+    public static event Action<Car>? Crashed;
+
     /// <summary>A second after a crash that left the car hearts: the session puts it back on the road.</summary>
     public event Action<Car>? ReviveDue;
 
@@ -45,7 +49,9 @@ public sealed class CarCrash
         car.BurningSmokeParticle.Play();
         car.BurningParticle.Play();
         if (car.SpriteRenderer is { } bodySprite) bodySprite.Color = Color.Black;
+        Crashed?.Invoke(car);
         if (!car.IsPlayer) return;
+        SoundRequests.PlaySound(AudioTypes.Explosion);
 
         if (Car.Run is not { IsRace: true })
         {

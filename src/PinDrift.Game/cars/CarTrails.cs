@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Foundation.Sounds;
 
 namespace PinDrift.Game.Cars;
 
@@ -12,6 +13,10 @@ public sealed class CarTrails : IPlayerTrail
 {
     /// <summary>Smoke particles per unit of distance while the car swings.</summary>
     private const float DriftSmokePerUnit = 2.5f;
+
+    /// <summary>Seconds the player's tyre screech fades in over as the marks start, and out over as they end.</summary>
+    private const float TireScreechFadeIn = 0.2f;
+    private const float TireScreechFadeOut = 0.1f;
 
     private readonly Car car;
 
@@ -44,6 +49,7 @@ public sealed class CarTrails : IPlayerTrail
         if (ObjectPooler.Instance is not { } pooler) return;
         Left = Spawn(pooler, car.LeftWheelPosition);
         Right = Spawn(pooler, car.RightWeelPosition);
+        if (car.IsPlayer) SoundRequests.PlayTireScreech(TireScreechFadeIn);
     }
 
     private WheelTrail? Spawn(ObjectPooler pooler, Transform wheel)
@@ -60,6 +66,7 @@ public sealed class CarTrails : IPlayerTrail
     /// <summary>The marks stay painted on the road, under the car's parent, and fade out after a while.</summary>
     public void Remove()
     {
+        if (car.IsPlayer && (Left is not null || Right is not null)) SoundRequests.StopTireScreech(TireScreechFadeOut);
         Drop(Left);
         Drop(Right);
         Left = null;

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Road;
 
@@ -12,8 +13,6 @@ namespace PinDrift.Game.Cars;
 /// </summary>
 public sealed class CarTutorial
 {
-    public const string SHOWN_KEY = "TutorialShown";
-
     private const float StartDelay = 0.15f;
     private const float ResumeSeconds = 0.5f;
 
@@ -30,7 +29,7 @@ public sealed class CarTutorial
     /// <summary>A turn entered by a car under a person's finger, while the tutorial was never shown.</summary>
     public bool IsDueOn(RoadObject road) =>
         road.GetRoadType() != RoadTypes.Straight && car.Driver is PlayerControlInput && !InProgress
-        && car.SceneObject.Runtime.Settings.GetInt(SHOWN_KEY) != 1;
+        && !PlayerProfile.Current.TutorialShown;
 
     public IEnumerator<object?> Routine()
     {
@@ -64,7 +63,7 @@ public sealed class CarTutorial
         hints?.Hide();
         InProgress = false;
         AtExit = false;
-        car.SceneObject.Runtime.Settings.SetInt(SHOWN_KEY, 1);
+        PlayerProfile.Current.TutorialShown = true;
         for (float elapsed = 0f; elapsed < ResumeSeconds; elapsed += Time.UnscaledDeltaTime)
         {
             Time.TimeScale = elapsed / ResumeSeconds;

@@ -1,6 +1,6 @@
 using PinDrift.Game.Cars;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 
 namespace PinDrift.Game.Session;
 
@@ -13,7 +13,7 @@ public sealed partial class CarFactory
     private static void OnOutOfHearts(Car car)
     {
         var game = GameManager.Instance;
-        bool isNewHighscore = UserDataManager.Instance?.AddNewScore(game?.Score ?? 0) == true;
+        bool isNewHighscore = PlayerProfile.Current.AddNewScore(game?.Score ?? 0);
         if (IsRace) game?.EndRace(false);
         else game?.CompleteEndGame(isNewHighscore);
     }

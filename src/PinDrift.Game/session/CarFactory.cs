@@ -1,5 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Cars;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Control.Cameras;
@@ -18,8 +20,6 @@ namespace PinDrift.Game.Session;
 /// </summary>
 public sealed partial class CarFactory : MonoSingleton<CarFactory>
 {
-    private const string SelectedCarKey = "LastSelectedCarIndex";
-    private const int DefaultSelectedCarId = 4;
 
     public Transform? CarsParent { get; set; }
     public List<CarTemplates> CarTemplates { get; set; } = new();
@@ -55,7 +55,6 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
     protected override void Awake()
     {
         base.Awake();
-        Car.Run = CarRunRules.Shared;
         turned = OnTurn;
         reviveDue = OnReviveDue;
         outOfHearts = OnOutOfHearts;
@@ -146,7 +145,7 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
 
     private CarSetup? SelectedSetup()
     {
-        int id = SceneObject.Runtime.Settings.GetInt(SelectedCarKey, DefaultSelectedCarId);
+        int id = PlayerProfile.Current.SelectedCarId;
         foreach (var setup in Roster)
             if (setup.Id == id) return setup;
         return Roster.Count > 0 ? Roster[0] : null;

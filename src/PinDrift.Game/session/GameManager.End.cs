@@ -1,6 +1,5 @@
 using PinDrift.Engine;
-using PinDrift.Game.Economy.Save.Stored;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Session.Loading;
 
 namespace PinDrift.Game.Session;
@@ -14,13 +13,6 @@ public sealed partial class GameManager
     // Class-level, as the restart is: cleared when the new scene's manager starts, so that requests
     // later in the frame of the load (the old scene's objects still step) do not load again.
     private static bool isLoadingNewPage;
-
-    /// <summary>Stored: runs and races ended, ever.</summary>
-    public static int GameCount
-    {
-        get => StoredSettings.GameCount.Value;
-        set => StoredSettings.GameCount.Value = value;
-    }
 
     /// <summary>How the run or race ended; none while it plays.</summary>
     public RunResult? Result => end.Result;
@@ -38,7 +30,7 @@ public sealed partial class GameManager
     public void EndGame()
     {
         if (IsGameOver) return;
-        GameCount += 1;
+        PlayerProfile.Current.GameCount += 1;
         IsGameOver = true;
     }
 
@@ -48,7 +40,7 @@ public sealed partial class GameManager
         if (isLoadingNewPage) return;
         isLoadingNewPage = true;
         CarFactory.Instance?.ClearCars();
-        if (CarUserDataManager.Instance is { IsNewUser: true } user) user.InitialGameCount += 1;
+        PlayerProfile.Current.CountRestart();
         if (CarLoadingManager.Instance is { } loader) loader.LoadScene(GameSceneName);
         else EngineRuntime.Current.Scenes.LoadScene(GameSceneName);
     }

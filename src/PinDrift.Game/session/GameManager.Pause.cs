@@ -23,6 +23,4 @@ public sealed partial class GameManager
     /// accepted continue), and lets it drive after the countdown.
     /// </summary>
     public void ResumeGame(bool withHpHeal) => pause.ResumeGame(withHpHeal);
-
-    protected override void Update() => pause.ReadEscape();
 }

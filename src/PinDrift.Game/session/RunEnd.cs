@@ -2,7 +2,7 @@ using PinDrift.Game.Cars;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 
 namespace PinDrift.Game.Session;
 
@@ -41,10 +41,11 @@ public sealed class RunEnd
             GameData.ContinueUsage += 1;
         }
         else RecordSoloLoss();
-        int best = (int)(UserDataManager.Instance?.HighScore ?? game.Score);
+        var profile = PlayerProfile.Current;
+        int best = profile.IsOpen ? (int)profile.Best : game.Score;
         Result = RunResult.Solo(game.Score, best, isNewHighscore, RunEarnings, RunIncome, withContinue);
         game.EndScreen?.Show(Result);
-        if (CarUserDataManager.Instance is { } user) user.SavedScore = 0;
+        if (profile.IsOpen) profile.SavedScore = 0;
     }
 
     /// <summary>A solo run is lost for good (no continue, or one declined): its finish is recorded and the run is no longer open.</summary>
@@ -56,7 +57,7 @@ public sealed class RunEnd
         finish.Result = "lose";
         finish.Progress = game.Score.ToString();
         finish.Continue = GameData.ContinueUsage.ToString();
-        finish.LevelCount = GameData.TotalSoloSessions.ToString();
+        finish.LevelCount = PlayerProfile.Current.SoloRunsStarted.ToString();
         GameData.ContinueUsage = 0;
         save.ClearLevelStarted();
     }
@@ -78,7 +79,7 @@ public sealed class RunEnd
         finish.Result = isCompleted ? "win" : "lose";
         finish.Progress = (ranking.FindIndex(car => car.IsPlayer) + 1).ToString();
         finish.Continue = "0";
-        finish.LevelCount = GameData.TotalMultiplayerSessions.ToString();
+        finish.LevelCount = PlayerProfile.Current.RacesStarted.ToString();
         GameData.Instance.ClearLevelStarted();
         int place = ranking.FindIndex(car => car.IsPlayer);
         Result = RunResult.Race(isCompleted, ranking, place, player?.RacingStats.RoadIndex ?? 0, RacingManager.Instance?.LengthOfRace ?? 0);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Road;
 
@@ -9,6 +10,8 @@ namespace PinDrift.Game.Session;
 /// The session's pause and its two countdowns. The resume countdown (after a pause) and the revive
 /// countdown (after a crash) run as the session manager's sequences with handles of their own: a pause
 /// stops only the resume countdown, so a pause during a revive cannot leave the car marked dead for good.
+/// While paused the game clock stands still (so the camera holds its view) and the player's car's
+/// particles stop.
 /// </summary>
 public sealed class RunPause
 {
@@ -35,11 +38,11 @@ public sealed class RunPause
         {
             game.Paused = pause;
             FreezeWorld(pause);
-            game.PausedLabel?.SetActive(pause);
+            StopClock(pause);
+            if (pause) StopPlayerParticles();
             if (!pause && !IsReviveCountdownRunning) game.ResumeCountdownText?.SceneObject.SetActive(false);
             return;
         }
-        game.PausedLabel?.SetActive(false);
         resumeSequence = game.StartSequence(ResumeRoutine());
     }
 
@@ -62,13 +65,6 @@ public sealed class RunPause
         if (distance > 0f) game.AnimateCameraToSize(distance);
     }
 
-    /// <summary>Escape pauses and resumes a run in the window.</summary>
-    public void ReadEscape()
-    {
-        if (!Input.GetKeyDown(Key.Escape) || game.IsFinished) return;
-        SetPause(!game.Paused || resumeSequence is not null);
-    }
-
     private IEnumerator<object?> ResumeRoutine()
     {
         // Real time: a pause may fall inside the tutorial, whose world stands still.
@@ -81,6 +77,7 @@ public sealed class RunPause
         resumeSequence = null;
         game.Paused = false;
         FreezeWorld(false);
+        StopClock(false);
         if (CarFactory.Instance?.PlayerCar is { } car)
         {
             car.DustParticle.Play();
@@ -98,6 +95,15 @@ public sealed class RunPause
         reviveSequence = null;
         if (resumeSequence is null) game.ResumeCountdownText?.SceneObject.SetActive(false);
         car.Crash.EndRevive();
+    }
+
+    private void StopClock(bool stop) => TimeManager.Hold(game, stop);
+
+    private static void StopPlayerParticles()
+    {
+        if (CarFactory.Instance?.PlayerCar is not { } car) return;
+        car.DustParticle.Stop();
+        if (car.Transition.IsRunning) car.PerfectParticle.Stop();
     }
 
     private void ShowCountdown(int left)

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Session;
 
@@ -47,7 +47,7 @@ public sealed class GoldenRunTests : BootedGameTests
     private static void HashFrame(FrameHash hash)
     {
         hash.Add(GameManager.Instance?.Score ?? -1);
-        hash.Add(UserDataManager.Instance?.Currency ?? -1);
+        hash.Add(PlayerProfile.Current.IsOpen ? PlayerProfile.Current.Balance : -1);
         if (CarFactory.Instance is not { } factory) return;
         hash.Add(factory.CarList.Count);
         foreach (var car in factory.CarList)

@@ -3,6 +3,7 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;
 
 namespace PinDrift.Game.Hud.EndGame;
@@ -64,6 +65,7 @@ public sealed class EndGameRewardMultiplierButton : GameBehaviour
     private void PayMultiplied()
     {
         EndGame?.Result?.PayEarnings(Transform.Position, Multiplier, isDistorted: true);
+        SoundRequests.PlaySound(AudioTypes.GemBonus);
         OnRewardCollected?.Invoke();
     }
 }

@@ -4,6 +4,7 @@ using PinDrift.Game.Art.Cars;
 using PinDrift.Game.Art.Cars.Effects;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 
 namespace PinDrift.Game.Tests.Data.Cars;
 

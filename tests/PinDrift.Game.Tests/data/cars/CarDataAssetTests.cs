@@ -1,6 +1,7 @@
 using System.Text.Json.Nodes;
 using PinDrift.Game.Data;
 using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 
 namespace PinDrift.Game.Tests.Data.Cars;
 

@@ -30,9 +30,7 @@ public sealed class RaylibPlatform : IPlatform
         DisplayUnavailableException.ThrowIfNoDisplay(Environment.GetEnvironmentVariable);
 
         SetTraceLogLevel(RaylibLogLevel);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!IsWindowReady()) throw new InvalidOperationException("raylib could not open the window (is OpenGL 3.3 available?).");
+        Window = WindowOpener.Open(settings);
         SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         // Escape belongs to the game (it pauses); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
@@ -46,6 +44,9 @@ public sealed class RaylibPlatform : IPlatform
     public bool ShouldClose => closed || WindowShouldClose();
 
     public string? LastScreenshot { get; private set; }
+
+    /// <summary>Whether the window multisamples, and the GL renderer drawing it.</summary>
+    public OpenedWindow Window { get; }
 
     public PlatformFrame BeginFrame()
     {

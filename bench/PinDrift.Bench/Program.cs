@@ -7,6 +7,8 @@ var benches = new Dictionary<string, Func<FrameMeter.Result>>
     ["road"] = RoadBench.Run,
     ["solo"] = SoloRunBench.Run,
     ["race"] = RaceBench.Run,
+    ["scene-solo"] = SceneBench.RunSolo,
+    ["scene-race"] = SceneBench.RunRace,
     ["startup"] = StartupBench.RunStartup,
     ["restart"] = StartupBench.RunRestart,
 };

@@ -1,4 +1,3 @@
-using System.Globalization;
 using GarnixGames.Session;
 
 namespace GarnixGames.UI.InGame;
@@ -83,6 +82,7 @@ public sealed class HudRunFeed : GGBehaviour
         int tenths = (int)(distance * 10f);
         if (tenths == shownTenths || scoreText is null) return;
         shownTenths = tenths;
-        scoreText.SetText((tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m");
+        Span<char> buffer = stackalloc char[DistanceText.MAX_LENGTH];
+        scoreText.SetText(DistanceText.Format(tenths, buffer));
     }
 }

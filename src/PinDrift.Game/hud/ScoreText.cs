@@ -13,4 +13,7 @@ public sealed class ScoreText : GGBehaviour
     {
         if (meshPro is { } label) label.Content = text;
     }
+
+    /// <summary>Shows the characters without making a string of them.</summary>
+    public void SetText(ReadOnlySpan<char> text) => meshPro?.SetContent(text);
 }

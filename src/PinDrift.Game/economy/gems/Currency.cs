@@ -43,7 +43,11 @@ public sealed partial class Currency : GGBehaviour
         set
         {
             visibleCurrency = value;
-            if (valueText is not null) valueText.Content = DisplayText;
+            if (valueText is null) return;
+            // Counted up as gems land: written into a buffer, not a new string each frame.
+            Span<char> text = stackalloc char[24];
+            Math.Floor(visibleCurrency).TryFormat(text, out int length, "0", CultureInfo.InvariantCulture);
+            valueText.SetContent(text[..length]);
         }
     }
 

@@ -172,7 +172,12 @@ public sealed partial class EndGameScript : GGBehaviour
 
     private void ShowReward(int value)
     {
-        if (rewardText is not null) rewardText.Content = "+" + value.ToString(CultureInfo.InvariantCulture);
+        // Counted up a step a frame: written into a buffer, not a new string each time.
+        if (rewardText is null) return;
+        Span<char> text = stackalloc char[12];
+        text[0] = '+';
+        value.TryFormat(text[1..], out int digits, provider: CultureInfo.InvariantCulture);
+        rewardText.SetContent(text[..(digits + 1)]);
     }
 
     private void Pop(Transform? element, float size = 1f, bool advance = true)

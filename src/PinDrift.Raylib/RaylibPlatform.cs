@@ -14,7 +14,7 @@ public sealed class RaylibPlatform : IPlatform
 {
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly DrawListPainter painter;
     private readonly UiPainter uiPainter;
@@ -31,6 +31,7 @@ public sealed class RaylibPlatform : IPlatform
 
         SetTraceLogLevel(RaylibLogLevel);
         Window = WindowOpener.Open(settings);
+        textures = new TextureCache(Window.Renderer is { } renderer && GlRenderer.IsSoftware(renderer) ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         // Escape belongs to the game (it pauses); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);

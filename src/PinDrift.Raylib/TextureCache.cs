@@ -5,7 +5,11 @@ using static Raylib_cs.Raylib;
 namespace PinDrift.Raylib;
 
 /// <summary>Uploads each sprite's pixels once, the first time it is drawn, and keeps the texture by sprite id.</summary>
-internal sealed class TextureCache
+/// <param name="filter">
+/// Trilinear where the GPU filters for free; bilinear from the nearest mipmap under a software
+/// rasteriser, which spends a large part of its frame on the second mipmap read of trilinear.
+/// </param>
+internal sealed class TextureCache(TextureFilter filter)
 {
     private readonly Dictionary<int, Texture2D> textures = new();
 
@@ -23,7 +27,7 @@ internal sealed class TextureCache
         textures.Clear();
     }
 
-    private static unsafe Texture2D Upload(ImageData image)
+    private unsafe Texture2D Upload(ImageData image)
     {
         Texture2D texture;
         fixed (byte* pixels = image.Pixels)
@@ -40,7 +44,7 @@ internal sealed class TextureCache
         }
         // Sprites are drawn at many sizes: mipmaps keep them smooth when small, clamping keeps edges clean.
         GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureFilter(texture, filter);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
     }

@@ -17,6 +17,7 @@ public sealed class RaylibPlatform : IPlatform
     private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly DrawListPainter painter;
+    private readonly StripFeather? feather;
     private readonly UiPainter uiPainter;
     private readonly float? fixedFrameSeconds;
     private string? pendingScreenshot;
@@ -38,7 +39,8 @@ public sealed class RaylibPlatform : IPlatform
         SetTargetFPS(settings.TargetFrameRate);
 
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
-        painter = new DrawListPainter(textures, fonts);
+        feather = Window.Multisampled ? null : new StripFeather();
+        painter = new DrawListPainter(textures, fonts, feather);
         uiPainter = new UiPainter(textures, fonts);
     }
 
@@ -86,6 +88,7 @@ public sealed class RaylibPlatform : IPlatform
         closed = true;
         textures.UnloadAll();
         fonts.UnloadAll();
+        feather?.Dispose();
         CloseWindow();
     }
 

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
-using GarnixGames;
-using GarnixGames.Session;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
 
 namespace PinDrift;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>The distance driven as the HUD shows it, "12.3 m", written into a caller's buffer: it changes nearly every frame.</summary>
 public static class DistanceText

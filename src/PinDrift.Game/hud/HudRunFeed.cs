@@ -1,18 +1,19 @@
-using GarnixGames.Session;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>
 /// Keeps the HUD in step with the run: the score rides the progress bar, a new colour level rescales
 /// it, the distance driven is counted, the light glows through the fever and the banner pops when the
 /// player's perfect streak grows. It watches the values once a frame, after the cars have moved.
 /// </summary>
-public sealed class HudRunFeed : GGBehaviour
+public sealed class HudRunFeed : GameBehaviour
 {
-    public TopPanel? topPanel;
-    public ScoreText? scoreText;
-    public PerfectLightHandler? perfectLight;
-    public PerfectText? perfectText;
+    public TopPanel? TopPanel { get; set; }
+    public ScoreText? ScoreText { get; set; }
+    public PerfectLightHandler? PerfectLight { get; set; }
+    public PerfectText? PerfectText { get; set; }
 
     private int shownScore;
     private int shownLevel;
@@ -25,7 +26,7 @@ public sealed class HudRunFeed : GGBehaviour
     /// <summary>Metres the player's car has driven since the run started.</summary>
     public float Distance => distance;
 
-    protected override void Start() => topPanel?.UpdateHighscoreUI();
+    protected override void Start() => TopPanel?.UpdateHighscoreUI();
 
     protected override void LateUpdate()
     {
@@ -42,47 +43,47 @@ public sealed class HudRunFeed : GGBehaviour
 
     private void FollowScore(int score)
     {
-        if (score == shownScore || topPanel is null) return;
+        if (score == shownScore || TopPanel is null) return;
         shownScore = score;
-        topPanel.CurrentPoint = score;
+        TopPanel.CurrentPoint = score;
     }
 
     private void FollowLevel(RacingManager racing)
     {
-        if (racing.levelUIHandler is not { } handler || handler.CurrentColorLevel == shownLevel) return;
+        if (racing.LevelUIHandler is not { } handler || handler.CurrentColorLevel == shownLevel) return;
         shownLevel = handler.CurrentColorLevel;
         var levels = racing.GameSettings.RoadLevelColors;
-        if (topPanel is null || shownLevel >= levels.Count) return;
+        if (TopPanel is null || shownLevel >= levels.Count) return;
         int next = shownLevel + 1 < levels.Count ? levels[shownLevel + 1].PointToChange : 0;
-        topPanel.LevelUp(levels[shownLevel].TextColor, levels[shownLevel].PointToChange, next);
-        topPanel.UpdateHighscoreUI();
+        TopPanel.LevelUp(levels[shownLevel].TextColor, levels[shownLevel].PointToChange, next);
+        TopPanel.UpdateHighscoreUI();
     }
 
     private void FollowFever(bool fever)
     {
         if (fever == lit) return;
         lit = fever;
-        if (fever) perfectLight?.Light();
-        else perfectLight?.Dim();
+        if (fever) PerfectLight?.Light();
+        else PerfectLight?.Dim();
     }
 
     /// <summary>The streak rises by one with every perfect; it falls back to 0 on a miss or a revive.</summary>
     private void FollowStreak(int streak)
     {
-        if (streak > lastStreak) perfectText?.ShowRoutine(streak);
+        if (streak > lastStreak) PerfectText?.ShowRoutine(streak);
         lastStreak = streak;
     }
 
-    private void CountDistance(GameManager game, Cars.Car car)
+    private void CountDistance(GameManager game, PinDrift.Game.Cars.Car car)
     {
         var position = car.Transform.Position2;
         bool driving = game.IsStarted && !game.Paused && !game.IsFinished && !car.IsDeath;
         if (driving && lastCarPosition is { } last) distance += System.Numerics.Vector2.Distance(last, position);
         lastCarPosition = driving ? position : null;
         int tenths = (int)(distance * 10f);
-        if (tenths == shownTenths || scoreText is null) return;
+        if (tenths == shownTenths || ScoreText is null) return;
         shownTenths = tenths;
         Span<char> buffer = stackalloc char[DistanceText.MAX_LENGTH];
-        scoreText.SetText(DistanceText.Format(tenths, buffer));
+        ScoreText.SetText(DistanceText.Format(tenths, buffer));
     }
 }

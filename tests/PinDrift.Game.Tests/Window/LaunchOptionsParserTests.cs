@@ -1,4 +1,4 @@
-using GarnixGames;
+using PinDrift.Game.Scenes;
 using PinDrift.Raylib;
 
 namespace PinDrift.Game.Tests.Window;

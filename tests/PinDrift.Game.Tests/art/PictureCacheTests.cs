@@ -1,6 +1,6 @@
 using System.Numerics;
-using GarnixGames.Art;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Cache;
 
 namespace PinDrift.Game.Tests.Art;
 

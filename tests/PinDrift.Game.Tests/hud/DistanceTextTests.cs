@@ -1,4 +1,4 @@
-using GarnixGames.UI.InGame;
+using PinDrift.Game.Hud;
 
 namespace PinDrift.Game.Tests.Hud;
 

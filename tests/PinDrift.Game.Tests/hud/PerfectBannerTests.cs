@@ -1,4 +1,3 @@
-using GarnixGames.UI.InGame;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Tests.Session;
 

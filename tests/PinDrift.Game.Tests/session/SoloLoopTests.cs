@@ -1,7 +1,9 @@
-using GarnixGames;
-using GarnixGames.Obsolete;
-using GarnixGames.Road;
-using GarnixGames.Session;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
+using PinDrift.Game.Session.Loading;
 
 namespace PinDrift.Game.Tests.Session;
 
@@ -24,8 +26,8 @@ public sealed class SoloLoopTests : BootedGameTests
         game.Tap();
         game.Frames(40);
         Assert.True(game.Game.IsStarted);
-        Assert.True(GarnixGames.Data.GameData.Instance.data.LevelStarted);
-        Assert.Equal(1, GarnixGames.Data.GameData.TotalSoloSessions);
+        Assert.True(PinDrift.Game.Economy.Save.GameData.Instance.data.LevelStarted);
+        Assert.Equal(1, PinDrift.Game.Economy.Save.GameData.TotalSoloSessions);
     }
 
     [Fact]
@@ -47,14 +49,14 @@ public sealed class SoloLoopTests : BootedGameTests
         Assert.True(revivedOn.RoadCount >= crashedOn.RoadCount);
         Assert.Equal(revivedOn.Transform.Position2, car.Transform.Position2);
         Assert.True(car.IsDeath);
-        Assert.True(game.Game.resumeCountdownText!.SceneObject.ActiveSelf);
+        Assert.True(game.Game.ResumeCountdownText!.SceneObject.ActiveSelf);
 
         game.Frames(170);
         Assert.True(car.IsDeath);
         Assert.Equal(revivedOn.Transform.Position2, car.Transform.Position2);
         game.Frames(15);
         Assert.False(car.IsDeath);
-        Assert.False(game.Game.resumeCountdownText.SceneObject.ActiveSelf);
+        Assert.False(game.Game.ResumeCountdownText.SceneObject.ActiveSelf);
 
         Assert.True(game.PlayTurns(2));
         int score = game.Game.Score;
@@ -63,10 +65,10 @@ public sealed class SoloLoopTests : BootedGameTests
         Assert.True(game.Game.IsFinished);
         Assert.Equal(0, car.Health.CurrentHp);
         Assert.True(game.FramesUntil(() => game.EndScreen.IsShown, 30));
-        Assert.Equal(score.ToString(), game.EndScreen.currentScoreText!.Content);
-        Assert.Equal(score.ToString(), game.EndScreen.bestScoreText!.Content);
+        Assert.Equal(score.ToString(), game.EndScreen.CurrentScoreText!.Content);
+        Assert.Equal(score.ToString(), game.EndScreen.BestScoreText!.Content);
         Assert.Equal(score, game.HighScore);
-        Assert.False(GarnixGames.Data.GameData.Instance.data.LevelStarted);
+        Assert.False(PinDrift.Game.Economy.Save.GameData.Instance.data.LevelStarted);
 
         Assert.True(game.FramesUntil(() => game.EndScreen.IsRetryOffered));
         game.PressSpace();
@@ -120,8 +122,8 @@ public sealed class SoloLoopTests : BootedGameTests
         var second = new BootedGame(SettingsFile);
 
         Assert.Equal(best, second.HighScore);
-        Assert.Equal(1, GarnixGames.Data.GameData.TotalSoloSessions);
-        Assert.False(GarnixGames.Data.GameData.Instance.data.LevelStarted);
+        Assert.Equal(1, PinDrift.Game.Economy.Save.GameData.TotalSoloSessions);
+        Assert.False(PinDrift.Game.Economy.Save.GameData.Instance.data.LevelStarted);
     }
 
     private sealed class AcceptingOffer : IContinueOffer
@@ -142,7 +144,7 @@ public sealed class SoloLoopTests : BootedGameTests
     {
         var game = new BootedGame(SettingsFile);
         var offer = new AcceptingOffer();
-        game.Game.continuePanel = offer;
+        game.Game.ContinuePanel = offer;
         game.Tap();
         game.Frames(40);
         Assert.True(game.RunIntoWall());
@@ -164,11 +166,11 @@ public sealed class SoloLoopTests : BootedGameTests
     public void Losing_focus_saves_the_record_once_a_frame()
     {
         var game = new BootedGame(SettingsFile);
-        GarnixGames.Data.GameData.Instance.data.ReviveTokens = 3;
+        PinDrift.Game.Economy.Save.GameData.Instance.data.ReviveTokens = 3;
         game.Platform.HasFocus = false;
         game.Frames(1);
 
-        var stored = game.Settings.GetString(GarnixGames.Data.Constants.PPF_GAME_DATA, "");
+        var stored = game.Settings.GetString(PinDrift.Game.Economy.Save.Constants.PPF_GAME_DATA, "");
         Assert.Contains("\"ReviveTokens\":3", stored);
     }
 }

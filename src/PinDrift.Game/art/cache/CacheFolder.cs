@@ -1,4 +1,4 @@
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Cache;
 
 /// <summary>Where the painted pictures are kept between launches: the user's cache folder, never the data folder.</summary>
 public static class CacheFolder

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Cache;
 
 /// <summary>
 /// The pictures painted by a build, kept as files in a folder: a picture is read back when its file

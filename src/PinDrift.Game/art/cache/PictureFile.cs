@@ -3,7 +3,7 @@ using System.Numerics;
 using System.Security.Cryptography;
 using PinDrift.Engine;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Cache;
 
 /// <summary>
 /// One kept picture on disk: a header (mark, the key it was painted under, size, pivot, density), the

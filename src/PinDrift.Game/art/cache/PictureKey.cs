@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Cache;
 
 /// <summary>
 /// What a kept picture was painted under: a hash of the art's version, the build of the code that

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Cache;
 
 /// <summary>
 /// Every procedural picture by name, painted at most once per process and kept between launches in

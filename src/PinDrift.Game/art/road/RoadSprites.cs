@@ -1,7 +1,8 @@
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Cache;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Road;
 
 /// <summary>
 /// The road's pictures, painted on first use (or read back from the kept pictures) and shared by every piece: each piece

@@ -1,10 +1,11 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Hud;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>The perfect banner over the upper road and the comment strip thrown across the middle of the screen.</summary>
 internal static class BannersBuilder
@@ -29,9 +30,9 @@ internal static class BannersBuilder
         var strip = HudWidgets.Rect("ThrowComment", root, new Vector2(0.5f), CommentPosition, size);
         HudWidgets.Image("Plate", strip.Transform, HudSprites.CommentBanner, Color.White, Vector2.Zero, size);
         var handler = strip.SceneObject.AddComponent<ThrowCommentHandler>();
-        handler.perfectText = Comment(strip.Transform, "Perfect!", Paint.Hex("#FFFFFF"), size);
-        handler.greatText = Comment(strip.Transform, "Great!", Paint.Hex("#FFF4B0"), size);
-        handler.goodText = Comment(strip.Transform, "Good!", Paint.Hex("#D8FFF4"), size);
+        handler.PerfectText = Comment(strip.Transform, "Perfect!", Paint.Hex("#FFFFFF"), size);
+        handler.GreatText = Comment(strip.Transform, "Great!", Paint.Hex("#FFF4B0"), size);
+        handler.GoodText = Comment(strip.Transform, "Good!", Paint.Hex("#D8FFF4"), size);
         return handler;
     }
 

@@ -1,11 +1,12 @@
 using System.Numerics;
-using GarnixGames.Control;
-using GarnixGames.Session;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Control.Inputs;
+using PinDrift.Game.Hud;
+using PinDrift.Game.Hud.Hearts;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>
 /// The in-run HUD of the game scene: the hearts and the gem counter along the top (the counter on a
@@ -36,12 +37,12 @@ public static class HudBuilder
         BannersBuilder.BuildComment(root.Transform);
 
         var feed = root.AddComponent<HudRunFeed>();
-        feed.topPanel = panel;
-        feed.scoreText = distance;
-        feed.perfectLight = light;
-        feed.perfectText = perfect;
+        feed.TopPanel = panel;
+        feed.ScoreText = distance;
+        feed.PerfectLight = light;
+        feed.PerfectText = perfect;
 
-        if (GameManager.Instance is { } game) game._inGameHealthPanel = hearts.SceneObject;
+        if (GameManager.Instance is { } game) game.InGameHealthPanel = hearts.SceneObject;
         if (InputManager.Instance is { } input) input.PointerOverUi = UiPointerTest.Instance;
         return canvas;
     }

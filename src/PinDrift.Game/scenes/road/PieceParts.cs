@@ -1,9 +1,9 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Road;
 
 /// <summary>
 /// The parts every piece template is made of, laid out from the kind's <see cref="PieceShape"/>:
@@ -27,10 +27,10 @@ internal static class PieceParts
     {
         var root = new SceneObject(name, scene) { Tag = RoadLayers.ROAD_TAG, Layer = Layer(scene, RoadLayers.ROAD) };
         var piece = root.AddComponent<T>();
-        piece.enterCollider = root.AddComponent<BoxCollider2D>();
-        piece.enterCollider.IsTrigger = true;
-        piece.enterCollider.Size = new Vector2(RoadGeometry.RoadWidth, RoadGeometry.EntryTriggerDepth);
-        piece.enterCollider.Offset = new Vector2(0f, RoadGeometry.EntryTriggerDepth / 2f);
+        piece.EnterCollider = root.AddComponent<BoxCollider2D>();
+        piece.EnterCollider.IsTrigger = true;
+        piece.EnterCollider.Size = new Vector2(RoadGeometry.RoadWidth, RoadGeometry.EntryTriggerDepth);
+        piece.EnterCollider.Offset = new Vector2(0f, RoadGeometry.EntryTriggerDepth / 2f);
         return piece;
     }
 
@@ -43,11 +43,11 @@ internal static class PieceParts
         return child;
     }
 
-    /// <summary>The night surface (in <see cref="RoadObject.normalRoads"/>) and the fever surface (in <see cref="RoadObject.perfectRoads"/>).</summary>
+    /// <summary>The night surface (in <see cref="RoadObject.NormalRoads"/>) and the fever surface (in <see cref="RoadObject.PerfectRoads"/>).</summary>
     public static void AddSurfaces(RoadObject piece, PieceShape shape)
     {
-        piece.normalRoads.Add(Sprite(piece.SceneObject, "Surface", RoadSprites.Surface(shape, fever: false), Vector2.Zero, SurfaceOrder));
-        piece.perfectRoads.Add(Sprite(piece.SceneObject, "FeverSurface", RoadSprites.Surface(shape, fever: true), Vector2.Zero, FeverSurfaceOrder));
+        piece.NormalRoads.Add(Sprite(piece.SceneObject, "Surface", RoadSprites.Surface(shape, fever: false), Vector2.Zero, SurfaceOrder));
+        piece.PerfectRoads.Add(Sprite(piece.SceneObject, "FeverSurface", RoadSprites.Surface(shape, fever: true), Vector2.Zero, FeverSurfaceOrder));
     }
 
     public static SpriteRenderer Sprite(SceneObject parent, string name, Sprite sprite, Vector2 position, int order, string layer = RoadLayers.ROAD, float rotation = 0f)

@@ -1,10 +1,10 @@
 using System.Numerics;
-using GarnixGames.Obsolete;
-using GarnixGames.Road;
-using GarnixGames.UI;
 using PinDrift.Engine;
+using PinDrift.Game.Hud;
+using PinDrift.Game.Road;
+using PinDrift.Game.UI.Start;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The start overlay of a game scene: the game's name over a dark band under the HUD's top panel, how to play, the
@@ -30,15 +30,15 @@ internal static class StartOverlayBuilder
 
         var bestPill = UiParts.Panel(content, "Best Pill", new Vector2(0.5f, 0f), new Vector2(0f, 560f), new Vector2(360f, 96f), UiParts.Shade);
         var best = UiParts.Label(bestPill.Transform, "Best", "", new Vector2(0.5f), Vector2.Zero, 52f, UiParts.Accent, bold: true);
-        bestPill.SceneObject.AddComponent(new HighScorePanel { text = best });
+        bestPill.SceneObject.AddComponent(new HighScorePanel { Text = best });
 
         ModeButtonBuilder.Build(content, ModeButtonPosition);
 
         UiParts.Band(content, "Tap Band", 0f, 330f, 190f, UiParts.Shade);
         var tap = UiParts.Label(content, "Tap To Start", "TAP TO START", new Vector2(0.5f, 0f), new Vector2(0f, 342f), 84f, UiParts.Ink, bold: true);
         UiParts.Label(content, "Keys", "mouse or space bar", new Vector2(0.5f, 0f), new Vector2(0f, 262f), 34f, UiParts.Muted);
-        tap.SceneObject.AddComponent(new TapToStart { text = tap });
+        tap.SceneObject.AddComponent(new TapToStart { Text = tap });
 
-        return canvas.SceneObject.AddComponent(new StartMenu { canvasGroup = group, startLine = startLine, startAtOnce = startAtOnce });
+        return canvas.SceneObject.AddComponent(new StartMenu { CanvasGroup = group, StartLine = startLine, StartAtOnce = startAtOnce });
     }
 }

@@ -1,0 +1,43 @@
+using System.Numerics;
+using PinDrift.Engine;
+using PinDrift.Game.Foundation;
+
+namespace PinDrift.Game.Control.Cameras;
+
+/// <summary>
+/// The game camera as the scene lays it out. The follow moves the rig's root through the world; the
+/// camera itself and its shake sit on a child, so the shake's rest position is the rig's centre and
+/// the two never fight over one transform.
+/// </summary>
+public sealed record CameraRig(
+    Camera2DFollow Follow,
+    Camera Camera,
+    Shake Shake,
+    CameraDistanceController Distance,
+    LevelChangerUIHandler LevelChanger,
+    BackgroundHandler Background)
+{
+    public const string RootName = "Camera Rig";
+    public const string CameraName = "Main Camera";
+
+    /// <summary>Builds the rig at <paramref name="position"/> (z is the camera's depth) in <paramref name="scene"/>.</summary>
+    public static CameraRig Build(Scene scene, Vector3 position)
+    {
+        var root = new SceneObject(RootName, scene);
+        root.Transform.Position = position;
+
+        var cameraObject = new SceneObject(CameraName, scene) { Tag = Camera.MainCameraTag };
+        cameraObject.Transform.SetParent(root.Transform, worldPositionStays: false);
+        var camera = cameraObject.AddComponent<Camera>();
+        var shake = cameraObject.AddComponent<Shake>();
+
+        var follow = root.AddComponent<Camera2DFollow>();
+        var background = root.AddComponent<BackgroundHandler>();
+        var levelChanger = root.AddComponent<LevelChangerUIHandler>();
+        levelChanger.CurrentCamera = camera;
+        levelChanger.CamBackground = background;
+        var distance = new CameraDistanceController { Camera = camera };
+        root.AddComponent(distance);
+        return new CameraRig(follow, camera, shake, distance, levelChanger, background);
+    }
+}

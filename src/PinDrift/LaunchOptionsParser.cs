@@ -58,8 +58,15 @@ internal static class LaunchOptionsParser
                         return Fail($"--seed wants a whole number, not '{value}'");
                     options = options with { Seed = seed };
                     break;
-                case "--data-dir": options = options with { DataDirectory = value }; break;
-                case "--screenshot": options = options with { ScreenshotPath = value }; break;
+                case "--data-dir":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--data-dir wants a folder, not an empty text");
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--screenshot":
+                    if (string.IsNullOrWhiteSpace(value) || !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail($"--screenshot wants the path of a .png file, not '{value}'");
+                    options = options with { ScreenshotPath = value };
+                    break;
                 case "--mode":
                     if (value is not ("solo" or "race")) return Fail($"--mode is solo or race, not '{value}'");
                     options = options with { Mode = value == "race" ? GameLaunchMode.Race : GameLaunchMode.Solo };

@@ -1,3 +1,4 @@
+using System.Globalization;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
 

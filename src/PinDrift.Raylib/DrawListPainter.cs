@@ -63,8 +63,9 @@ internal sealed class DrawListPainter
         Vector2 centre = ToRaylibScreen(m.TransformPoint(sprite.Size * 0.5f), view);
         float rotation = RaylibConvert.ToRaylibRotation(m.RotationDegrees - view.Rotation);
         // A mirroring matrix shows the image right to left: raylib flips on a negative source width.
-        float sourceWidth = m.Determinant < 0f ? -texture.Width : texture.Width;
-        DrawTexturePro(texture, new Rectangle(0, 0, sourceWidth, texture.Height), new Rectangle(centre.X, centre.Y, width, height),
+        var source = texture.Source;
+        if (m.Determinant < 0f) source.Width = -source.Width;
+        DrawTexturePro(texture.Texture, source, new Rectangle(centre.X, centre.Y, width, height),
             new Vector2(width * 0.5f, height * 0.5f), rotation, RaylibConvert.ToRaylib(sprite.Color));
     }
 

@@ -70,6 +70,7 @@ public sealed class RaylibPlatform : IPlatform
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);
         uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
+        textures.FinishUploads();
         if (pendingScreenshot is { } path)
         {
             pendingScreenshot = null;

@@ -12,6 +12,10 @@ var benches = new Dictionary<string, Func<object>>
     ["window"] = WindowBench.Run,
     ["startup"] = () => StartupBench.RunStartup(),
     ["restart"] = () => StartupBench.RunRestart(),
+    ["popup"] = () => PopupBench.Run(),
+    ["sound"] = () => EffectsBench.RunSoundRequest(),
+    ["gemburst"] = () => EffectsBench.RunGemBurst(),
+    ["hudidle"] = () => EffectsBench.RunIdleHud(),
 };
 
 // The window needs a display, so it runs only when named.

@@ -81,6 +81,8 @@ internal static class WindowBench
 
         public string? LastScreenshot => inner.LastScreenshot;
 
+        public IAudioDevice Audio => inner.Audio;
+
         public PlatformFrame BeginFrame() => inner.BeginFrame();
 
         public void Present(DrawList drawList)

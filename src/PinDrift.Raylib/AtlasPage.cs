@@ -48,6 +48,15 @@ internal sealed class AtlasPage : IDisposable
         return place;
     }
 
+    /// <summary>New pixels for a picture already placed here; they must keep its size.</summary>
+    public void Rewrite(SpriteTexture place, ImageData image)
+    {
+        if (image.Width != (int)place.Source.Width || image.Height != (int)place.Source.Height)
+            throw new InvalidOperationException($"A picture packed at {place.Source.Width} x {place.Source.Height} was rewritten at {image.Width} x {image.Height}.");
+        UpdateTextureRec(texture, new Rectangle(place.Source.X - Padding, place.Source.Y - Padding, image.Width + 2 * Padding, image.Height + 2 * Padding), Framed(image));
+        dirty = true;
+    }
+
     public void FinishUploads()
     {
         if (!dirty) return;

@@ -10,7 +10,7 @@ namespace PinDrift.Raylib;
 /// at the end of the previous frame), <see cref="Present"/> draws the list and then its UI layer, saves
 /// a requested screenshot, and shows the frame (waiting for the frame-rate target).
 /// </summary>
-public sealed class RaylibPlatform : IPlatform
+public sealed partial class RaylibPlatform : IPlatform
 {
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
@@ -20,6 +20,7 @@ public sealed class RaylibPlatform : IPlatform
     private readonly StripFeather? feather;
     private readonly UiPainter uiPainter;
     private readonly float? fixedFrameSeconds;
+    private readonly RaylibAudio audio;
     private string? pendingScreenshot;
     private bool closed;
 
@@ -37,11 +38,13 @@ public sealed class RaylibPlatform : IPlatform
         // Escape belongs to the game (it pauses); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(settings.TargetFrameRate);
+        windowedBounds = new PixelRect((int)GetWindowPosition().X, (int)GetWindowPosition().Y, settings.Width, settings.Height);
 
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
         feather = Window.Multisampled ? null : new StripFeather();
         painter = new DrawListPainter(textures, fonts, feather);
         uiPainter = new UiPainter(textures, fonts);
+        audio = RaylibAudio.Open();
     }
 
     public bool ShouldClose => closed || WindowShouldClose();
@@ -50,9 +53,11 @@ public sealed class RaylibPlatform : IPlatform
 
     /// <summary>Whether the window multisamples, and the GL renderer drawing it.</summary>
     public OpenedWindow Window { get; }
+    public IAudioDevice Audio => audio;
 
     public PlatformFrame BeginFrame()
     {
+        FollowWindowHabits();
         int height = GetScreenHeight();
         return new PlatformFrame
         {
@@ -71,6 +76,7 @@ public sealed class RaylibPlatform : IPlatform
         painter.Paint(drawList);
         uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
         textures.FinishUploads();
+        GrabIfRequested();
         if (pendingScreenshot is { } path)
         {
             pendingScreenshot = null;
@@ -90,6 +96,7 @@ public sealed class RaylibPlatform : IPlatform
         textures.UnloadAll();
         fonts.UnloadAll();
         feather?.Dispose();
+        audio.Dispose();
         CloseWindow();
     }
 

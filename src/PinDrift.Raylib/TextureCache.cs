@@ -5,10 +5,10 @@ using static Raylib_cs.Raylib;
 namespace PinDrift.Raylib;
 
 /// <summary>
-/// Uploads each sprite's pixels once, the first time it is drawn, and keeps where they went by sprite
-/// id: small pictures (cars, shadows, particles, decals, HUD pieces) into shared atlas pages, so that
-/// the many small sprites of a frame draw in few batches; large ones (road surfaces) into their own
-/// textures, which a page could hold only a few of.
+/// Uploads each sprite's pixels the first time it is drawn (and again after they were rewritten),
+/// keeping where they went by sprite id: small pictures (cars, shadows, particles, decals, HUD pieces)
+/// into shared atlas pages, so that the many small sprites of a frame draw in few batches; large ones
+/// (road surfaces, a frame capture) into their own textures, which a page could hold only a few of.
 /// </summary>
 /// <param name="filter">
 /// Trilinear where the GPU filters for free; bilinear from the nearest mipmap under a software
@@ -19,17 +19,23 @@ internal sealed class TextureCache(TextureFilter filter)
     /// <summary>Pictures this many texels or fewer on their longer side go to an atlas page.</summary>
     public const int MaxAtlasSide = 256;
 
-    private readonly Dictionary<int, SpriteTexture> textures = new();
-    private readonly List<Texture2D> ownTextures = new();
+    private readonly Dictionary<int, Held> textures = new();
     private readonly List<AtlasPage> pages = new();
 
     public SpriteTexture Get(Sprite sprite)
     {
-        if (textures.TryGetValue(sprite.Id, out var texture)) return texture;
+        if (textures.TryGetValue(sprite.Id, out var held))
+        {
+            if (held.Version == sprite.Version) return held.Place;
+            if (held.Page is { } page) page.Rewrite(held.Place, sprite.Image);
+            else Reload(held.Place.Texture, sprite.Image);
+            textures[sprite.Id] = held with { Version = sprite.Version };
+            return held.Place;
+        }
         var image = sprite.Image;
-        texture = Math.Max(image.Width, image.Height) <= MaxAtlasSide ? AddToAtlas(image) : UploadOwn(image);
-        textures[sprite.Id] = texture;
-        return texture;
+        held = Math.Max(image.Width, image.Height) <= MaxAtlasSide ? AddToAtlas(image) : new Held(UploadOwn(image), 0, null);
+        textures[sprite.Id] = held with { Version = sprite.Version };
+        return held.Place;
     }
 
     /// <summary>Makes the mipmaps of pages that took pictures this frame; call before the frame's batch is drawn.</summary>
@@ -40,18 +46,26 @@ internal sealed class TextureCache(TextureFilter filter)
 
     public void UnloadAll()
     {
-        foreach (var texture in ownTextures) UnloadTexture(texture);
+        foreach (var held in textures.Values)
+            if (held.Page is null) UnloadTexture(held.Place.Texture);
         foreach (var page in pages) page.Dispose();
-        ownTextures.Clear();
         pages.Clear();
         textures.Clear();
     }
 
-    private SpriteTexture AddToAtlas(ImageData image)
+    private Held AddToAtlas(ImageData image)
     {
-        if (pages.Count > 0 && pages[^1].TryAdd(image) is { } place) return place;
+        if (pages.Count > 0 && pages[^1].TryAdd(image) is { } place) return new Held(place, 0, pages[^1]);
         pages.Add(new AtlasPage(filter));
-        return pages[^1].TryAdd(image) ?? throw new InvalidOperationException($"A {image.Width} x {image.Height} picture does not fit an empty atlas page.");
+        var first = pages[^1].TryAdd(image) ?? throw new InvalidOperationException($"A {image.Width} x {image.Height} picture does not fit an empty atlas page.");
+        return new Held(first, 0, pages[^1]);
+    }
+
+    /// <summary>Pixels rewritten in place (a frame capture): the same texture takes them, its mipmaps made again.</summary>
+    private static unsafe void Reload(Texture2D texture, ImageData image)
+    {
+        fixed (byte* pixels = image.Pixels) UpdateTexture(texture, pixels);
+        GenTextureMipmaps(ref texture);
     }
 
     private unsafe SpriteTexture UploadOwn(ImageData image)
@@ -73,7 +87,9 @@ internal sealed class TextureCache(TextureFilter filter)
         GenTextureMipmaps(ref texture);
         SetTextureFilter(texture, filter);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        ownTextures.Add(texture);
         return new SpriteTexture(texture, new Rectangle(0, 0, image.Width, image.Height));
     }
+
+    /// <summary>Where a sprite went, the version of its pixels uploaded, and its atlas page if it shares one.</summary>
+    private readonly record struct Held(SpriteTexture Place, int Version, AtlasPage? Page);
 }

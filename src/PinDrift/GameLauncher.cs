@@ -21,6 +21,7 @@ internal static class GameLauncher
         using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
+        if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime);
         GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver));
 
         if (platform is HeadlessPlatform headless)
@@ -31,7 +32,18 @@ internal static class GameLauncher
         }
         if (options.ScreenshotPath is { } screenshot) return RunToScreenshot(host, signals, screenshot, options.Frames ?? LaunchOptions.DefaultScreenshotFrame);
         RunFrames(host, signals, options.Frames ?? long.MaxValue);
+        if (platform is RaylibPlatform closing) WindowPlacement.Write(settings, closing.WindowedBounds);
         return 0;
+    }
+
+    /// <summary>The window opens where it was left, and its place is stored whenever it loses the focus and at exit.</summary>
+    private static void KeepWindowPlace(RaylibPlatform window, EngineRuntime runtime)
+    {
+        window.RestoreWindow(WindowPlacement.Read(runtime.Settings));
+        runtime.FocusChanged += hasFocus =>
+        {
+            if (!hasFocus) WindowPlacement.Write(runtime.Settings, window.WindowedBounds);
+        };
     }
 
     /// <summary>Runs frames until the window closes, the game quits, a stop signal came, or <paramref name="frames"/> ran.</summary>

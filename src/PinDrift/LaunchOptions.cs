@@ -30,5 +30,8 @@ internal sealed record LaunchOptions
     /// <summary>Whether the window multisamples; by default only under a hardware GL renderer.</summary>
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;
 
+    /// <summary>Where to write the sound set as WAV files instead of playing; none plays.</summary>
+    public string? ExportSoundsDirectory { get; init; }
+
     public bool ShowHelp { get; init; }
 }

@@ -11,7 +11,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--multisampling auto|on|off] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--multisampling auto|on|off] [--export-sounds DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -25,6 +25,7 @@ internal static class LaunchOptionsParser
           --driver KIND      which computer drives it: smart (the default), normal or idiot
           --mode solo|race   the mode to start in
           --multisampling M  smooth edges by multisampling: auto (on under a hardware GL renderer only), on or off
+          --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
           --help             show this help
         """;
 
@@ -67,6 +68,10 @@ internal static class LaunchOptionsParser
                         return Fail($"--screenshot wants the path of a .png file, not '{value}'");
                     options = options with { ScreenshotPath = value };
                     break;
+                case "--export-sounds":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--export-sounds wants a folder, not an empty text");
+                    options = options with { ExportSoundsDirectory = value };
+                    break;
                 case "--mode":
                     if (value is not ("solo" or "race")) return Fail($"--mode is solo or race, not '{value}'");
                     options = options with { Mode = value == "race" ? GameLaunchMode.Race : GameLaunchMode.Solo };
@@ -88,7 +93,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--multisampling";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--multisampling" or "--export-sounds";
 
     private static LaunchParse Fail(string error) => new(null, error);
 }

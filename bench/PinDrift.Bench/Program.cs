@@ -13,6 +13,7 @@ var benches = new Dictionary<string, Func<object>>
     ["startup"] = () => StartupBench.RunStartup(),
     ["restart"] = () => StartupBench.RunRestart(),
     ["popup"] = () => PopupBench.Run(),
+    ["settings-write"] = () => SettingsWriteBench.Run(),
     ["sound"] = () => EffectsBench.RunSoundRequest(),
     ["gemburst"] = () => EffectsBench.RunGemBurst(),
     ["hudidle"] = () => EffectsBench.RunIdleHud(),

@@ -16,7 +16,7 @@ internal static class GameLauncher
         using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
-        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver));
+        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver, options.RemoteConfigAddress, options.Ads));
 
         if (platform is HeadlessPlatform headless)
         {

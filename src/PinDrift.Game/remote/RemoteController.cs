@@ -1,4 +1,6 @@
+using System.Text;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Remote;
@@ -39,7 +41,11 @@ public sealed class RemoteController : GameBehaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this) instance = null;
+        if (instance == this)
+        {
+            instance = null;
+            ABReports.TakeAll();
+        }
         base.OnDestroy();
     }
 
@@ -54,17 +60,46 @@ public sealed class RemoteController : GameBehaviour
     }
 
     /// <summary>
-    /// Takes the delivered texts of the keys they name: a text that does not read as its key's type is
-    /// logged and leaves that key's value as it was. Raises <see cref="RemoteLoaded"/> once, after all.
+    /// Takes the delivered texts of every key: a key the document lacks, or a text that does not read as
+    /// its key's type or lies outside its sensible values, is logged and keeps the value in force. Raises
+    /// <see cref="RemoteLoaded"/> once, after all keys, and then stores the A/B group the service gave.
     /// </summary>
     public void LoadRemoteConfigData(IReadOnlyDictionary<string, string> delivered)
     {
+        var missing = new List<string>();
         foreach (var entry in DataList.RemoteConfigDatas)
         {
-            if (!delivered.TryGetValue(entry.Key, out var text)) continue;
-            if (entry.TrySetFromText(text)) entry.NewLoadedValue = text;
-            else Log.Warning($"Wrong info in {entry.Type} Remote Settings: Key: {entry.Key} Error: \"{text}\" does not read as {entry.Type}");
+            if (!delivered.TryGetValue(entry.Key, out var text)) missing.Add(entry.Key);
+            else if (entry.TryTakeDelivered(text) is { } problem)
+                Log.Warning($"Wrong info in {entry.Type} Remote Settings: Key: {entry.Key} Error: {problem}");
         }
+        if (missing.Count > 0) Log.Warning($"[Remote] The remote document lacks {string.Join(", ", missing)}; their values stay as they were.");
         RemoteLoaded?.Invoke();
+        UpdateABGroup(StringOf(RemoteKeys.AB_TEST_GROUP), StringOf(RemoteKeys.AB_TEST_NAME));
     }
+
+    /// <summary>
+    /// Stores the A/B group and test name in the save record and queues the changes of their combined
+    /// label for analytics (<see cref="ABReports"/>); the record is written only when the label changed.
+    /// </summary>
+    public static void UpdateABGroup(string testGroup, string testName)
+    {
+        GameData.CurrentABGroup = testGroup;
+        GameData.CurrentABTest = testName;
+        var reports = GameData.UpdateABCombined();
+        if (reports.Count == 0) return;
+        ABReports.Enqueue(reports);
+        GameData.Instance.Save();
+    }
+
+    /// <summary>Logs every key with its loaded and built-in value.</summary>
+    public void DebugAllRemoteData()
+    {
+        var line = new StringBuilder();
+        foreach (var entry in DataList.RemoteConfigDatas)
+            line.Append(entry.Key).Append(" - Loaded value: ").Append(entry.NewLoadedValue).Append("\nBase value: ").Append(entry.BaseValue).Append(";\n\n");
+        Log.Info(line.ToString());
+    }
+
+    private string StringOf(string key) => DataList.ReturnDataByKey(key)?.RemoteValuesByType.StringValue ?? "";
 }

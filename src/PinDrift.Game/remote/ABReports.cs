@@ -4,18 +4,18 @@ namespace PinDrift.Game.Remote;
 
 /// <summary>
 /// The A/B group changes waiting for the analytics front end, oldest first, which sends each as the
-/// event "ab_group" and then takes them. They live for the process, as the loaded values do.
+/// event "ab_group" and then takes them. The remote controller holds them for the process.
 /// </summary>
-public static class ABReports
+public sealed class ABReports
 {
-    private static readonly List<ABData> pending = new();
+    private readonly List<ABData> pending = new();
 
-    public static IReadOnlyList<ABData> Pending => pending;
+    public IReadOnlyList<ABData> Pending => pending;
 
-    public static void Enqueue(IEnumerable<ABData> reports) => pending.AddRange(reports);
+    public void Enqueue(IEnumerable<ABData> reports) => pending.AddRange(reports);
 
     /// <summary>Hands over every waiting report and forgets them.</summary>
-    public static IReadOnlyList<ABData> TakeAll()
+    public IReadOnlyList<ABData> TakeAll()
     {
         var taken = pending.ToArray();
         pending.Clear();

@@ -23,6 +23,9 @@ public sealed class RemoteController : GameBehaviour
     /// <summary>Raised after the values in force have changed: every consumer that shows one refreshes.</summary>
     public static event Action? RemoteLoaded;
 
+    /// <summary>A/B group changes waiting for analytics.</summary>
+    public ABReports ABReports { get; } = new();
+
     public RemoteDataList DataList => remoteDataList ??= RemoteDataList.Load();
 
     /// <summary>Uses <paramref name="list"/> in place of the shipped one (set before the controller wakes).</summary>
@@ -41,11 +44,7 @@ public sealed class RemoteController : GameBehaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-        {
-            instance = null;
-            ABReports.TakeAll();
-        }
+        if (instance == this) instance = null;
         base.OnDestroy();
     }
 
@@ -80,7 +79,7 @@ public sealed class RemoteController : GameBehaviour
 
     /// <summary>
     /// Stores the A/B group and test name in the save record and queues the changes of their combined
-    /// label for analytics (<see cref="ABReports"/>); the record is written only when the label changed.
+    /// label for analytics on the controller (<see cref="ABReports"/>); the record is written only when the label changed.
     /// </summary>
     public static void UpdateABGroup(string testGroup, string testName)
     {
@@ -88,7 +87,7 @@ public sealed class RemoteController : GameBehaviour
         GameData.CurrentABTest = testName;
         var reports = GameData.UpdateABCombined();
         if (reports.Count == 0) return;
-        ABReports.Enqueue(reports);
+        Instance?.ABReports.Enqueue(reports);
         GameData.Instance.Save();
     }
 

@@ -28,6 +28,9 @@ public sealed class RemoteServicesManager : MonoSingleton<RemoteServicesManager>
     /// <summary>A document has been loaded; no more fetches follow.</summary>
     public bool IsLoaded { get; private set; }
 
+    /// <summary>A fetch is under way.</summary>
+    public bool IsFetching => fetching is not null;
+
     /// <summary>Fetches started so far.</summary>
     public int FetchCount { get; private set; }
 

@@ -1,3 +1,4 @@
+using PinDrift.Game.Ads;
 using PinDrift.Game.Scenes;
 
 namespace PinDrift.Game.Tests.Window;
@@ -13,6 +14,8 @@ public class LaunchOptionsParserTests
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
+        { "--remote-config https://example.org/pd.json --ads close-early", new LaunchOptions { RemoteConfigAddress = "https://example.org/pd.json", Ads = HouseAdMode.CloseEarly } },
+        { "--remote-config file:/tmp/pd.json --ads nofill", new LaunchOptions { RemoteConfigAddress = "file:/tmp/pd.json", Ads = HouseAdMode.NoFill } },
     };
 
     [Theory]
@@ -37,6 +40,9 @@ public class LaunchOptionsParserTests
     [InlineData("headless", "unknown flag 'headless'")]
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
+    [InlineData("--ads always", "--ads is one of fill, nofill, offline, fail-load, fail-display, close-early, not 'always'")]
+    [InlineData("--remote-config ftp://example.org/pd.json", "--remote-config: 'ftp://example.org/pd.json' is not an http, https or file: address")]
+    [InlineData("--remote-config file:", "--remote-config: 'file:' names no file")]
     public void BadFlagsNameTheProblem(string commandLine, string error)
     {
         var parse = LaunchOptionsParser.Parse(Split(commandLine));

@@ -45,6 +45,7 @@ public sealed class RemoteServicesManager : MonoSingleton<RemoteServicesManager>
             return;
         }
         ServicesReady = true;
+        ABManager.UpdateWithABTest();
         FetchDataAsync();
         ServicesInitialized?.Invoke();
     }

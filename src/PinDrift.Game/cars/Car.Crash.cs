@@ -81,7 +81,7 @@ public partial class Car
     public void FinishAttempt()
     {
         var game = GameManager.Instance;
-        bool isNewHighscore = PinDrift.Game.Economy.Save.User.UserDataManager.Instance?.AddNewScore(game?.Score ?? 0) == true;
+        bool isNewHighscore = PinDrift.Game.Economy.Profile.PlayerProfile.Current.AddNewScore(game?.Score ?? 0);
         if (IsRace) game?.EndRace(false);
         else game?.CompleteEndGame(isNewHighscore);
     }

@@ -1,7 +1,7 @@
 using System.Globalization;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
 
@@ -50,7 +50,7 @@ public sealed class TopPanel : GameBehaviour
         }
     }
 
-    private static float HighScore => UserDataManager.Instance?.HighScore ?? 0f;
+    private static float HighScore => PlayerProfile.Current.Best;
 
     protected override void Start()
     {

@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Remote;
 
@@ -114,7 +115,7 @@ public sealed class RemoteFetchTests
         Assert.False(remote.Manager.IsLoaded);
         Assert.Equal(builtIn, remote.Int(RemoteKeys.GARNIX_MULTIPLIER));
         Assert.Single(log.MessagesAt(LogLevel.Warning), line => line.Contains("[Remote]"));
-        Assert.False(remote.Engine.Runtime.Settings.HasKey(Constants.PPF_GAME_DATA));
+        Assert.False(remote.Engine.Runtime.Settings.HasKey(StoredKeys.SAVE_RECORD));
     }
 
     [Fact]

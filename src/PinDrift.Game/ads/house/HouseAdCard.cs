@@ -2,7 +2,6 @@ using System.Globalization;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Cars.Kinds;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Ads.House;
@@ -26,6 +25,9 @@ public sealed class HouseAdCard : GameBehaviour
     public Image? CountdownRing { get; set; }
     public Text? CountdownText { get; set; }
     public Button? CloseButton { get; set; }
+
+    /// <summary>The cars the card shows in turn.</summary>
+    public IReadOnlyList<CarSetup> Cars { get; set; } = [];
     public Text? RewardNote { get; set; }
 
     /// <summary>The card is up.</summary>
@@ -98,9 +100,8 @@ public sealed class HouseAdCard : GameBehaviour
 
     private void ShowCar(int showing)
     {
-        var roster = CarUserDataManager.Instance?.CarDetails;
-        if (roster is not { Count: > 0 }) return;
-        CarSetup car = roster[showing % roster.Count];
+        if (Cars.Count == 0) return;
+        CarSetup car = Cars[showing % Cars.Count];
         if (CarImage is not null) CarImage.Sprite = car.Image;
         if (CarName is not null) CarName.Content = car.Name.ToUpperInvariant();
     }

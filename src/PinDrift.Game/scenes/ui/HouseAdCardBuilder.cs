@@ -4,6 +4,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Ads.House;
 using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Road;
+using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Scenes.Hud;
 
 namespace PinDrift.Game.Scenes.UI;
@@ -59,6 +60,7 @@ internal static class HouseAdCardBuilder
             CountdownText = count,
             CloseButton = close,
             RewardNote = note,
+            Cars = CarRosterAsset.Load(),
         });
         canvas.SceneObject.SetActive(false);
         return card;

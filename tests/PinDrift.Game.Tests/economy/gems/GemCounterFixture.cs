@@ -3,7 +3,7 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Gems.Flow;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.Tests.Foundation;
 
@@ -18,14 +18,14 @@ internal sealed class GemCounterFixture
     public GemCounterFixture(double balance = 100, int seed = 3)
     {
         Engine = new EngineFixture(seed);
-        User = new SceneObject("user data").AddComponent(new CarUserDataManager { DefaultCurrency = balance });
+        User = PlayerProfile.Open(new ProfileDefaults(balance, 0f));
         Hud = HudBuilder.Build(Engine.Runtime.Scenes.ActiveScene);
         Flow.OnGemReach += gems => Arrivals.Add((gems, Label));
         Engine.RunFrames(1);
     }
 
     public EngineFixture Engine { get; }
-    public CarUserDataManager User { get; }
+    public PlayerProfile User { get; }
     public Canvas Hud { get; }
 
     /// <summary>Gems of each icon that reached the counter, and the label right after it.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Gems.Flow;
+using PinDrift.Game.Economy.Rewards;
 
 namespace PinDrift.Game.Tests.Economy.Gems.Flow;
 
@@ -66,7 +67,7 @@ public class GemFlyInTests
         var rest = hud.Icon.LocalScale;
         float largest = 0f;
 
-        hud.Counter.AddValueWithAnimation(hud.LowCentre, 100, isDistorted: false);
+        GemPayout.Pay(hud.LowCentre, 100, isDistorted: false);
         for (int frame = 0; frame < 150; frame++)
         {
             hud.Engine.RunFrames(1);

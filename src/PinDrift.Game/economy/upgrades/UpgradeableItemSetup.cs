@@ -1,4 +1,4 @@
-namespace PinDrift.Game.Foundation.Upgrades;
+namespace PinDrift.Game.Economy.Upgrades;
 
 /// <summary>How a levelled item grows: where its level is stored, its price curve and its power curve.</summary>
 public class UpgradeableItemSetup

@@ -1,7 +1,8 @@
+using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Foundation.Maths;
-using PinDrift.Game.Foundation.Upgrades;
+using PinDrift.Game.Tests.Foundation;
 
-namespace PinDrift.Game.Tests.Foundation.Upgrades;
+namespace PinDrift.Game.Tests.Economy.Upgrades;
 
 public class UpgradeableItemTests
 {

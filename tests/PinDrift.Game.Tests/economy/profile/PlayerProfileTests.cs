@@ -1,10 +1,12 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save.Stored;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Tests.Economy.Save;
 
-namespace PinDrift.Game.Tests.Economy.Save;
+namespace PinDrift.Game.Tests.Economy.Profile;
 
-public class UserDataManagerTests
+public class PlayerProfileTests
 {
     [Theory]
     [InlineData("text", "123.5", 123.5)]
@@ -18,10 +20,9 @@ public class UserDataManagerTests
         if (storedAs == "text") save.Store.SetString(StoredKeys.CURRENCY, stored);
         if (storedAs == "whole") save.Store.SetInt(StoredKeys.CURRENCY, int.Parse(stored));
 
-        var user = save.AddUserData(defaultCurrency: 50);
+        var user = save.OpenProfile(defaultCurrency: 50);
 
-        Assert.Equal(expected, user.Currency);
-        Assert.Equal(expected, user.VisibleCurrency);
+        Assert.Equal(expected, user.Balance);
         Assert.Equal(DecimalText.Format(expected), save.Store.GetString(StoredKeys.CURRENCY));
     }
 
@@ -32,9 +33,9 @@ public class UserDataManagerTests
         using var log = RecordingLogSink.Install();
         save.Store.SetString(StoredKeys.CURRENCY, "lots");
 
-        var user = save.AddUserData(defaultCurrency: 50);
+        var user = save.OpenProfile(defaultCurrency: 50);
 
-        Assert.Equal(50, user.Currency);
+        Assert.Equal(50, user.Balance);
         Assert.Equal("lots", save.Store.GetString(DamagedData.AsideKey(StoredKeys.CURRENCY)));
         Assert.Contains(log.MessagesAt(LogLevel.Warning), line => line.Contains("CurrencyKey"));
     }
@@ -43,20 +44,16 @@ public class UserDataManagerTests
     public void TheBalanceIsNeverNegativeAndEveryChangeIsAnnounced()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
         var announced = new List<double>();
-        var shown = new List<(double, bool)>();
-        user.OnCurrencyUpdate += announced.Add;
-        user.OnVisibleCurrencyUpdate += (value, instant) => shown.Add((value, instant));
+        user.BalanceChanged += announced.Add;
 
-        user.Currency = 12.25;
-        user.Currency = -3;
-        user.VisibleCurrency = 7;
-        user.Currency = 9;
-        user.SyncCurrency();
+        user.Balance = 12.25;
+        user.Balance = -3;
+        user.Balance = double.NaN;
+        user.Balance = 9;
 
-        Assert.Equal([12.25, 0, 9], announced);
-        Assert.Equal([(7, false), (9, true)], shown);
+        Assert.Equal([12.25, 0, 0, 9], announced);
         Assert.Equal("9", save.Store.GetString(StoredKeys.CURRENCY));
     }
 
@@ -64,37 +61,66 @@ public class UserDataManagerTests
     public void TheProfileSurvivesARestart()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData(defaultCurrency: 50, defaultHighscore: 3);
+        var user = save.OpenProfile(defaultCurrency: 50, defaultHighscore: 3);
         Assert.True(user.IsNewUser);
-        Assert.Equal(3, user.HighScore);
+        Assert.Equal(3, user.Best);
         Assert.Equal(4, user.SelectedCarId);
         Assert.Equal(4, save.Store.GetInt(StoredKeys.LAST_SELECTED_CAR_INDEX, -1));
-        user.Currency = 1234.5;
+        user.Balance = 1234.5;
         Assert.True(user.AddNewScore(17));
         user.SelectedCarId = 2;
         user.PlayCounter = 3;
-        user.IsTutorialShown = true;
+        user.TutorialShown = true;
         user.Experience = 12.5;
 
         save.Launch();
-        var again = save.AddUserData(defaultCurrency: 50, defaultHighscore: 3);
+        var again = save.OpenProfile(defaultCurrency: 50, defaultHighscore: 3);
 
-        Assert.Same(again, CarUserDataManager.Instance);
+        Assert.Same(again, PlayerProfile.Current);
         Assert.False(again.IsNewUser);
-        Assert.Equal(1234.5, again.Currency);
-        Assert.Equal(17, again.HighScore);
+        Assert.Equal(1234.5, again.Balance);
+        Assert.Equal(17, again.Best);
         Assert.Equal(2, again.SelectedCarId);
         Assert.Equal(3, again.PlayCounter);
-        Assert.True(again.IsTutorialShown);
+        Assert.True(again.TutorialShown);
         Assert.Equal(12.5, again.Experience);
-        Assert.Equal(1, again.CurrentRank);
+        Assert.Equal(1, again.Rank);
+    }
+
+    [Fact]
+    public void UntilItIsOpenedTheLaunchsValuesReadFreshAndChangesToThemAreDropped()
+    {
+        using var save = new SaveFixture();
+        save.Store.SetString(StoredKeys.CURRENCY, "70");
+        save.Store.SetFloat(StoredKeys.HIGH_SCORE, 12f);
+        save.Store.SetInt(StoredKeys.PLAY_COUNTER, 4);
+        save.Store.SetInt(StoredKeys.CURRENT_RANK, 3);
+        var profile = PlayerProfile.Current;
+        int announced = 0;
+        profile.BalanceChanged += _ => announced++;
+
+        profile.Balance = 500;
+        profile.Experience = 5;
+        profile.PlayCounter = 9;
+        GemWallet.IncreaseCurrency(10);
+
+        Assert.False(profile.IsOpen);
+        Assert.Equal((0.0, 0f, 0.0, 0, false), (profile.Balance, profile.Best, profile.Experience, profile.PlayCounter, profile.AddNewScore(99)));
+        Assert.Equal(0, announced);
+        // What the store holds is still read and kept: the rank, and every stored key as it was.
+        Assert.Equal(3, profile.Rank);
+        Assert.Equal(("70", 12f, 4), (save.Store.GetString(StoredKeys.CURRENCY), save.Store.GetFloat(StoredKeys.HIGH_SCORE), save.Store.GetInt(StoredKeys.PLAY_COUNTER)));
+
+        var opened = save.OpenProfile();
+        Assert.Same(profile, opened);
+        Assert.Equal((70.0, 12f, 4), (opened.Balance, opened.Best, opened.PlayCounter));
     }
 
     [Fact]
     public void AScoreEqualToTheBestCountsAsANewBest()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData(defaultHighscore: 10);
+        var user = save.OpenProfile(defaultHighscore: 10);
         Assert.False(user.AddNewScore(9));
         Assert.True(user.AddNewScore(10));
         Assert.True(user.AddNewScore(11f));
@@ -111,11 +137,11 @@ public class UserDataManagerTests
         using var save = new SaveFixture();
         save.Store.SetInt(StoredKeys.CURRENT_RANK, rank);
         save.Store.SetString(StoredKeys.EXPERIENCE, DecimalText.Format(experience));
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
 
         user.Experience += award;
 
-        Assert.Equal((expectedRank, expectedLeft), (user.CurrentRank, user.Experience));
+        Assert.Equal((expectedRank, expectedLeft), (user.Rank, user.Experience));
         Assert.Equal(expectedRank, save.Store.GetInt(StoredKeys.CURRENT_RANK));
         Assert.Equal(DecimalText.Format(expectedLeft), save.Store.GetString(StoredKeys.EXPERIENCE));
     }
@@ -131,7 +157,7 @@ public class UserDataManagerTests
     {
         using var save = new SaveFixture();
         save.Store.SetInt(StoredKeys.CURRENT_RANK, rank);
-        Assert.Equal(required, save.AddUserData().GetRequiredExperience());
+        Assert.Equal(required, save.OpenProfile().RequiredExperience);
     }
 
     [Theory]
@@ -142,6 +168,6 @@ public class UserDataManagerTests
         using var save = new SaveFixture();
         save.Store.SetInt(StoredKeys.CURRENT_RANK, rank);
         save.Store.SetString(StoredKeys.EXPERIENCE, DecimalText.Format(experience));
-        Assert.Equal(fill, save.AddUserData().GetFillRatio());
+        Assert.Equal(fill, save.OpenProfile().FillRatio);
     }
 }

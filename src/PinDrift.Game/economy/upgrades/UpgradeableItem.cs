@@ -1,10 +1,10 @@
-using PinDrift.Engine;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Maths;
 
-namespace PinDrift.Game.Foundation.Upgrades;
+namespace PinDrift.Game.Economy.Upgrades;
 
 /// <summary>
-/// The price and power of a levelled item. The level lives in the settings store under the set-up's
+/// The price and power of a levelled item. The level lives in the player's profile under the set-up's
 /// key: read once, lazily, and written through at every change. Price and power are cached until the
 /// level changes.
 /// </summary>
@@ -31,7 +31,7 @@ public class UpgradeableItem<T> where T : UpgradeableItemSetup
         {
             currentLevel = value;
             isLoaded = true;
-            EngineRuntime.Current.Settings.SetInt(Setup.SaveKey, value);
+            PlayerProfile.Current.SetItemLevel(Setup.SaveKey, value);
             MarkDirty();
         }
     }
@@ -96,7 +96,7 @@ public class UpgradeableItem<T> where T : UpgradeableItemSetup
 
     private void Load()
     {
-        currentLevel = EngineRuntime.Current.Settings.GetInt(Setup.SaveKey, Setup.DefaultLevel);
+        currentLevel = PlayerProfile.Current.ItemLevel(Setup.SaveKey, Setup.DefaultLevel);
         isLoaded = true;
         MarkDirty();
     }

@@ -6,8 +6,8 @@ namespace PinDrift.Game.Ads;
 /// <summary>
 /// The rewarded-advert front end: starts the provider, keeps one advert of its rewarded unit loaded
 /// (failed loads retried on <see cref="RetryBackoff"/>), answers whether one is ready, shows it and
-/// passes its outcomes on to the consumer that is listening, with the placement of the latest check or
-/// show. The close is passed on one frame after the provider reports it, so that a reward the provider
+/// passes its outcomes on to the consumer that is listening, with the placement of the advert shown (a
+/// readiness check by another screen meanwhile does not change it). The close is passed on one frame after the provider reports it, so that a reward the provider
 /// delivers just after the close still reaches the consumer before it decides.
 /// </summary>
 public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
@@ -18,6 +18,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
     private readonly Dictionary<string, bool> adUnitToLoadedMapping = new(StringComparer.Ordinal);
     private RetryBackoff? rewardedBackOff;
     private bool isEventsSet;
+    private string shownPlacement = "";
 
     /// <summary>The provider, set before the manager wakes.</summary>
     public IAdProvider? Provider { get; set; }
@@ -34,6 +35,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
     public event Action<string>? RewardReceived;
     public event Action<string>? AdHidden;
     public event Action<string>? DisplayFailed;
+    public event Action? AdLoaded;
 
     protected override void Init()
     {
@@ -78,7 +80,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
     /// <summary>Shows the loaded advert; the caller has had true from <see cref="CanShowRewarded"/>.</summary>
     public void ShowRewarded(string placement)
     {
-        LastAdPlacement = placement;
+        LastAdPlacement = shownPlacement = placement;
         // Shown is used: the next readiness check waits for a fresh load.
         adUnitToLoadedMapping[REWARDED_UNIT] = false;
         Provider?.ShowRewarded(REWARDED_UNIT, placement);
@@ -109,6 +111,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
     {
         adUnitToLoadedMapping[unit] = true;
         rewardedBackOff?.Reset();
+        AdLoaded?.Invoke();
     }
 
     private void OnLoadFailed(string unit, int code)
@@ -119,17 +122,17 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
 
     private void OnDisplayFailed(string unit, int code)
     {
-        Log.Info($"[Ads] The rewarded advert for \"{LastAdPlacement}\" could not be shown ({ErrorKind(code)}).");
+        Log.Info($"[Ads] The rewarded advert for \"{shownPlacement}\" could not be shown ({ErrorKind(code)}).");
         LoadRewarded();
-        DisplayFailed?.Invoke(LastAdPlacement);
+        DisplayFailed?.Invoke(shownPlacement);
     }
 
-    private void OnRewardReceived(string unit) => RewardReceived?.Invoke(LastAdPlacement);
+    private void OnRewardReceived(string unit) => RewardReceived?.Invoke(shownPlacement);
 
     private void OnHidden(string unit)
     {
         LoadRewarded();
-        StartSequence(PassOnHidden(LastAdPlacement));
+        StartSequence(PassOnHidden(shownPlacement));
     }
 
     private IEnumerator<object?> PassOnHidden(string placement)

@@ -10,6 +10,7 @@ public static class RewardedAdverts
     public const string FAIL_SCREEN_100_GEMS = "fail_screen_100_gems";
     public const string CARS_100_GEMS = "cars_100_gems";
     public const string REWARD_X4 = "reward_x4";
+    public const string SECOND_CHANCE = "second_chance";
 
     public const string NO_INTERNET_CONNECTION = "No Internet Connection!";
 

@@ -16,7 +16,7 @@ namespace PinDrift.Game.Scenes;
 /// <summary>
 /// The game scene of a solo run: the pool, the road builder, the camera rig, the start line across the
 /// end of the piece the car starts on, the session's managers with the player's car, the start overlay,
-/// the tutorial's hints, the countdown and pause notice, and the end screen. A launch that plays itself
+/// the tutorial's hints, the countdown and pause notice, the end screen and its continue offer. A launch that plays itself
 /// gives the player's car the smart computer driver and starts at once.
 /// </summary>
 public static class GameSceneBuilder
@@ -51,6 +51,7 @@ public static class GameSceneBuilder
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);
         game.EndGamePanel = EndScreenBuilder.Build(scene);
+        game.ContinuePanel = ContinuePanelBuilder.Build(scene);
         LevelCompletedScreenBuilder.Build(scene);
         SessionEffectsBuilder.Build(scene);
     }

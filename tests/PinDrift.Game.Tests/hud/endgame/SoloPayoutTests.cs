@@ -195,6 +195,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         public event Action<string>? RewardReceived;
         public event Action<string>? AdHidden;
         public event Action<string>? DisplayFailed;
+        public event Action? AdLoaded;
 
         public bool CanShowRewarded(string placement, bool reportAvailability) => true;
 
@@ -210,7 +211,7 @@ public sealed class SoloPayoutTests : BootedGameTests
             open = null;
             if (rewarded) RewardReceived?.Invoke(placement);
             AdHidden?.Invoke(placement);
-            _ = DisplayFailed;
+            _ = (DisplayFailed, AdLoaded);
         }
     }
 }

@@ -18,14 +18,15 @@ internal sealed class BootedGame
 {
     private PerfectTiming timing = new();
 
-    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo)
+    /// <param name="ads">How the house adverts behave; none: no advert front end, so no advert is ever ready.</param>
+    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, PinDrift.Game.Ads.HouseAdMode? ads = null)
     {
         Settings = SettingsStore.Open(settingsFile);
         Runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = Settings });
         Settings.SetInt("TutorialShown", 1);
         Platform = new HeadlessPlatform();
         Host = new GameHost(Runtime, Platform);
-        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, false, Path.GetDirectoryName(settingsFile)!));
+        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, false, Path.GetDirectoryName(settingsFile)!, Ads: ads));
         Frames(2);
     }
 
@@ -52,6 +53,16 @@ internal sealed class BootedGame
     /// <summary>A tap: down for a frame, then up for a frame.</summary>
     public void Tap()
     {
+        Platform.Input.PointerDown = true;
+        Frames(1);
+        Platform.Input.PointerDown = false;
+        Frames(1);
+    }
+
+    /// <summary>A click on <paramref name="button"/> as the pointer gives it: down and up at its centre on the screen.</summary>
+    public void Click(PinDrift.Engine.UI.Button button)
+    {
+        Platform.Input.PointerPosition = button.GetComponent<PinDrift.Engine.UI.RectTransform>()!.ScreenRect.Center;
         Platform.Input.PointerDown = true;
         Frames(1);
         Platform.Input.PointerDown = false;

@@ -1,0 +1,58 @@
+using PinDrift.Engine;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Remote;
+using PinDrift.Game.Session;
+using PinDrift.Game.Tests.Session;
+using PinDrift.Game.UI.Revive;
+
+namespace PinDrift.Game.Tests.UI;
+
+/// <summary>The revive-token shop of the start overlay, pressed with clicks.</summary>
+public sealed class ReviveTokensPopupTests : BootedGameTests
+{
+    [Fact]
+    public void A_token_costs_the_remote_price_and_without_the_gems_the_player_is_told_and_nothing_changes()
+    {
+        var game = new BootedGame(SettingsFile);
+        RemoteController.Instance!.LoadRemoteConfigData(new Dictionary<string, string> { [RemoteKeys.TOKEN_PRICE] = "120" });
+        PlayerProfile.Current.Balance = 300;
+        var shop = ObjectFinder.FindFirstObjectOfType<TokenShopButton>()!;
+        var popup = shop.Popup!;
+        var messages = new List<string>();
+        GameManager.ShowMessagePopUp += messages.Add;
+        try
+        {
+            game.Click(shop.Button!);
+            Assert.True(popup.IsOpen);
+            Assert.Equal("120", popup.PriceText!.Content);
+            game.Click(popup.BuyButton!);
+            game.Click(popup.BuyButton!);
+            Assert.Equal((2, 60.0, "x2"), (GameData.ReviveTokens, PlayerProfile.Current.Balance, popup.CountText!.Content));
+            Assert.Empty(messages);
+
+            game.Click(popup.BuyButton!);
+            Assert.Equal((2, 60.0), (GameData.ReviveTokens, PlayerProfile.Current.Balance));
+            Assert.Equal(["Not enough money!"], messages);
+            Assert.Equal(2, popup.BoughtWhileOpen);
+
+            game.Click(popup.CloseButton!);
+            Assert.False(popup.IsOpen);
+            // The touches on the shop never started the run.
+            Assert.False(game.Game.IsStarted);
+        }
+        finally { GameManager.ShowMessagePopUp -= messages.Add; }
+        game.Settings.Dispose();
+        _ = new BootedGame(SettingsFile);
+        Assert.Equal(2, GameData.ReviveTokens);
+    }
+
+    [Fact]
+    public void With_tokens_switched_off_the_shop_button_is_not_shown()
+    {
+        _ = new BootedGame(SettingsFile);
+        var shop = ObjectFinder.FindFirstObjectOfType<TokenShopButton>()!;
+        RemoteController.Instance!.LoadRemoteConfigData(new Dictionary<string, string> { [RemoteKeys.TOKENS_ENABLED] = "False" });
+        Assert.False(shop.SceneObject.ActiveSelf);
+    }
+}

@@ -26,7 +26,7 @@ internal static class HouseAdCardBuilder
         var content = canvas.Transform;
         var backdrop = UiParts.Panel(content, "Backdrop", new Vector2(0.5f), Vector2.Zero, new Vector2(4000f, 4000f), Paint.Hex("#0B0A24"));
         backdrop.RaycastTarget = true;
-        UiParts.Panel(content, "Floor", new Vector2(0.5f), new Vector2(0f, -420f), new Vector2(4000f, 700f), Paint.Hex("#17123D"));
+        UiParts.Panel(content, "Floor", new Vector2(0.5f), new Vector2(0f, -1070f), new Vector2(4000f, 2000f), Paint.Hex("#17123D"));
         UiParts.Panel(content, "Floor Line", new Vector2(0.5f), new Vector2(0f, -70f), new Vector2(4000f, 6f), Paint.Hex("#FF4FA3"));
         HudWidgets.Image("Glow", content, HudSprites.Glow, Paint.Hex("#5EE7FF").WithAlpha(0.85f), new Vector2(0f, 180f), new Vector2(1100f, 1100f));
         var car = HudWidgets.Image("Car", content, null, Color.White, new Vector2(0f, 180f), new Vector2(380f, 640f));

@@ -9,6 +9,10 @@ var benches = new Dictionary<string, Func<FrameMeter.Result>>
     ["race"] = RaceBench.Run,
     ["startup"] = StartupBench.RunStartup,
     ["restart"] = StartupBench.RunRestart,
+    ["popup"] = PopupBench.Run,
+    ["sound"] = EffectsBench.RunSoundRequest,
+    ["gemburst"] = EffectsBench.RunGemBurst,
+    ["hudidle"] = EffectsBench.RunIdleHud,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

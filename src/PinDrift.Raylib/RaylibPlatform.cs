@@ -10,7 +10,7 @@ namespace PinDrift.Raylib;
 /// at the end of the previous frame), <see cref="Present"/> draws the list and then its UI layer, saves
 /// a requested screenshot, and shows the frame (waiting for the frame-rate target).
 /// </summary>
-public sealed class RaylibPlatform : IPlatform
+public sealed partial class RaylibPlatform : IPlatform
 {
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
@@ -19,6 +19,7 @@ public sealed class RaylibPlatform : IPlatform
     private readonly DrawListPainter painter;
     private readonly UiPainter uiPainter;
     private readonly float? fixedFrameSeconds;
+    private readonly RaylibAudio audio;
     private string? pendingScreenshot;
     private bool closed;
 
@@ -37,18 +38,23 @@ public sealed class RaylibPlatform : IPlatform
         // Escape belongs to the game (it pauses); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(settings.TargetFrameRate);
+        windowedBounds = new PixelRect((int)GetWindowPosition().X, (int)GetWindowPosition().Y, settings.Width, settings.Height);
 
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
         painter = new DrawListPainter(textures, fonts);
         uiPainter = new UiPainter(textures, fonts);
+        audio = RaylibAudio.Open();
     }
 
     public bool ShouldClose => closed || WindowShouldClose();
 
     public string? LastScreenshot { get; private set; }
 
+    public IAudioDevice Audio => audio;
+
     public PlatformFrame BeginFrame()
     {
+        FollowWindowHabits();
         int height = GetScreenHeight();
         return new PlatformFrame
         {
@@ -66,6 +72,7 @@ public sealed class RaylibPlatform : IPlatform
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);
         uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
+        GrabIfRequested();
         if (pendingScreenshot is { } path)
         {
             pendingScreenshot = null;
@@ -84,6 +91,7 @@ public sealed class RaylibPlatform : IPlatform
         closed = true;
         textures.UnloadAll();
         fonts.UnloadAll();
+        audio.Dispose();
         CloseWindow();
     }
 

@@ -4,23 +4,36 @@ using static Raylib_cs.Raylib;
 
 namespace PinDrift.Raylib;
 
-/// <summary>Uploads each sprite's pixels once, the first time it is drawn, and keeps the texture by sprite id.</summary>
+/// <summary>Uploads each sprite's pixels the first time it is drawn (and again after they were rewritten), keeping the texture by sprite id.</summary>
 internal sealed class TextureCache
 {
-    private readonly Dictionary<int, Texture2D> textures = new();
+    private readonly Dictionary<int, (Texture2D Texture, int Version)> textures = new();
 
     public Texture2D Get(Sprite sprite)
     {
-        if (textures.TryGetValue(sprite.Id, out var texture)) return texture;
-        texture = Upload(sprite.Image);
-        textures[sprite.Id] = texture;
+        if (textures.TryGetValue(sprite.Id, out var held))
+        {
+            if (held.Version == sprite.Version) return held.Texture;
+            Reload(held.Texture, sprite.Image);
+            textures[sprite.Id] = (held.Texture, sprite.Version);
+            return held.Texture;
+        }
+        var texture = Upload(sprite.Image);
+        textures[sprite.Id] = (texture, sprite.Version);
         return texture;
     }
 
     public void UnloadAll()
     {
-        foreach (var texture in textures.Values) UnloadTexture(texture);
+        foreach (var (texture, _) in textures.Values) UnloadTexture(texture);
         textures.Clear();
+    }
+
+    /// <summary>Pixels rewritten in place (a frame capture): the same texture takes them, its mipmaps made again.</summary>
+    private static unsafe void Reload(Texture2D texture, ImageData image)
+    {
+        fixed (byte* pixels = image.Pixels) UpdateTexture(texture, pixels);
+        GenTextureMipmaps(ref texture);
     }
 
     private static unsafe Texture2D Upload(ImageData image)

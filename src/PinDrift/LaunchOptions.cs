@@ -33,5 +33,8 @@ internal sealed record LaunchOptions
     /// <summary>How the house adverts behave.</summary>
     public HouseAdMode Ads { get; init; } = HouseAdMode.Fill;
 
+    /// <summary>Where to write the sound set as WAV files instead of playing; none plays.</summary>
+    public string? ExportSoundsDirectory { get; init; }
+
     public bool ShowHelp { get; init; }
 }

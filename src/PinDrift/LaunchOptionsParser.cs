@@ -12,7 +12,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--remote-config URL|file:PATH] [--ads fill|nofill|offline|fail-load|fail-display|close-early] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--remote-config URL|file:PATH] [--ads fill|nofill|offline|fail-load|fail-display|close-early] [--export-sounds DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -27,6 +27,7 @@ internal static class LaunchOptionsParser
           --mode solo|race   the mode to start in
           --remote-config A  fetch the remote configuration from A (http, https or file:PATH); else the stored "remote_config_url"
           --ads MODE         how the house adverts behave: fill (the default), nofill, offline, fail-load, fail-display, close-early
+          --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
           --help             show this help
         """;
 
@@ -60,8 +61,19 @@ internal static class LaunchOptionsParser
                         return Fail($"--seed wants a whole number, not '{value}'");
                     options = options with { Seed = seed };
                     break;
-                case "--data-dir": options = options with { DataDirectory = value }; break;
-                case "--screenshot": options = options with { ScreenshotPath = value }; break;
+                case "--data-dir":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--data-dir wants a folder, not an empty text");
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--screenshot":
+                    if (string.IsNullOrWhiteSpace(value) || !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail($"--screenshot wants the path of a .png file, not '{value}'");
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--export-sounds":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--export-sounds wants a folder, not an empty text");
+                    options = options with { ExportSoundsDirectory = value };
+                    break;
                 case "--mode":
                     if (value is not ("solo" or "race")) return Fail($"--mode is solo or race, not '{value}'");
                     options = options with { Mode = value == "race" ? GameLaunchMode.Race : GameLaunchMode.Solo };
@@ -87,7 +99,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--remote-config" or "--ads";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--remote-config" or "--ads" or "--export-sounds";
 
     private static LaunchParse Fail(string error) => new(null, error);
 }

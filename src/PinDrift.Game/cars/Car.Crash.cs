@@ -1,6 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
 
@@ -24,6 +25,9 @@ public partial class Car
     /// <summary>Raised when a car is spared by the lucky roll; the revive effect plays on it.</summary>
     public static event Action? RevivedCar;
 
+    /// <summary>Raised as any car hits a wall and is wrecked; the road's stains are left where it stops.</summary>
+    public static event Action<Car>? Crashed;
+
     /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
     public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
 
@@ -40,7 +44,9 @@ public partial class Car
         BurningSmokeParticle.Play();
         BurningParticle.Play();
         if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.Black;
+        Crashed?.Invoke(this);
         if (!IsPlayer) return;
+        SoundRequests.PlaySound(AudioTypes.Explosion);
 
         if (!IsRace)
         {

@@ -3,6 +3,7 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Maths;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Hud;
@@ -104,8 +105,7 @@ public sealed class TopPanel : GameBehaviour
         SetNumber(CurrentPointText, currentPoint);
         SetNumber(HighscoreText, Math.Max((int)HighScore, currentPoint));
         if (BarRect is not { } bar) return;
-        int span = DestinationPoint - StartPoint;
-        float fraction = span > 0 ? Math.Clamp((currentPoint - StartPoint) / (float)span, 0f, 1f) : 1f;
+        float fraction = ProgressFraction.Of(currentPoint, StartPoint, DestinationPoint);
         barStep ??= SetBarWidth;
         Tween.To(bar, BarTween, () => bar.SizeDelta.X, barStep, BarWidth * fraction, seconds).SetEase(EaseKind.InOutSine);
     }

@@ -5,14 +5,15 @@ using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.UI.Message;
 
 namespace PinDrift.Game.Scenes;
 
 /// <summary>
 /// What outlives every run: the remote values with their fetching, the advert front end with its house
-/// provider (when the launch asks for adverts) and the message toast. Building it opens the player's
-/// profile for the launch (balance, best score, cars, rank). Loaded once, next to the game scene, and
-/// never unloaded.
+/// provider (when the launch asks for adverts), and the message toast, with the notice that progress is
+/// not being kept. Building it opens the player's profile for the launch (balance, best score, cars,
+/// rank). Loaded once, next to the game scene, and never unloaded.
 /// </summary>
 public static class PermanentSceneBuilder
 {
@@ -24,7 +25,8 @@ public static class PermanentSceneBuilder
         new SceneObject("Remote Config", scene).AddComponent<RemoteController>();
         new SceneObject("Remote Services", scene).AddComponent(new RemoteServicesManager { Source = RemoteSource() });
         if (GameScenes.Launch?.Ads is { } ads) AddAdverts(scene, ads);
-        MessageToastBuilder.Build(scene);
+        var toast = MessageToastBuilder.Build(scene);
+        toast.SceneObject.AddComponent<ProgressNotKeptNotice>();
     }
 
     /// <summary>The launch's address, else the stored one; none (and a warning for a bad stored one) means no fetch.</summary>

@@ -33,7 +33,6 @@ public sealed partial class GameManager
         StartTokenCounting();
         ShowHealthPanel(false);
         ResumeCountdownText?.SceneObject.SetActive(false);
-        PausedLabel?.SetActive(false);
         if (IsAdmin) PlayerProfile.Current.Balance = AdminBalance;
     }
 

@@ -11,6 +11,7 @@ public class LaunchOptionsParserTests
         { "", new LaunchOptions() },
         { "--headless --frames 300 --seed -7", new LaunchOptions { Headless = true, Frames = 300, Seed = -7 } },
         { "--screenshot out/title.png --frames 30", new LaunchOptions { ScreenshotPath = "out/title.png", Frames = 30 } },
+        { "--export-sounds out/sounds", new LaunchOptions { ExportSoundsDirectory = "out/sounds" } },
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
@@ -33,6 +34,7 @@ public class LaunchOptionsParserTests
     [InlineData("--frames ten", "--frames wants a whole number of frames from 1 up, not 'ten'")]
     [InlineData("--seed 1.5", "--seed wants a whole number, not '1.5'")]
     [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--export-sounds", "--export-sounds needs a value")]
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--mode duel", "--mode is solo or race, not 'duel'")]
     [InlineData("--headless --headless", "--headless is given twice")]

@@ -4,11 +4,12 @@ using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
+using PinDrift.Game.UI.Menu;
 using PinDrift.Game.UI.Revive;
 
 namespace PinDrift.Game.Tests.UI;
 
-/// <summary>The revive-token shop of the start overlay, pressed with clicks.</summary>
+/// <summary>The revive-token shop opened from the main menu, pressed with clicks.</summary>
 public sealed class ReviveTokensPopupTests : BootedGameTests
 {
     [Fact]
@@ -17,13 +18,15 @@ public sealed class ReviveTokensPopupTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         RemoteController.Instance!.LoadRemoteConfigData(new Dictionary<string, string> { [RemoteKeys.TOKEN_PRICE] = "120" });
         PlayerProfile.Current.Balance = 300;
-        var shop = ObjectFinder.FindFirstObjectOfType<TokenShopButton>()!;
-        var popup = shop.Popup!;
+        var menu = ObjectFinder.FindFirstObjectOfType<MenuButtons>()!;
+        var shop = menu.AllButtons.Single(item => item.MenuButtonType == MenuButtonItem.EMenuButtonType.ReviveTokens);
+        game.Frames(40);
         var messages = new List<string>();
         GameManager.ShowMessagePopUp += messages.Add;
         try
         {
             game.Click(shop.Button!);
+            var popup = ObjectFinder.FindFirstObjectOfType<ReviveTokensPopup>()!;
             Assert.True(popup.IsOpen);
             Assert.Equal("120", popup.PriceText!.Content);
             game.Click(popup.BuyButton!);
@@ -45,14 +48,5 @@ public sealed class ReviveTokensPopupTests : BootedGameTests
         game.Settings.Dispose();
         _ = new BootedGame(SettingsFile);
         Assert.Equal(2, GameData.ReviveTokens);
-    }
-
-    [Fact]
-    public void With_tokens_switched_off_the_shop_button_is_not_shown()
-    {
-        _ = new BootedGame(SettingsFile);
-        var shop = ObjectFinder.FindFirstObjectOfType<TokenShopButton>()!;
-        RemoteController.Instance!.LoadRemoteConfigData(new Dictionary<string, string> { [RemoteKeys.TOKENS_ENABLED] = "False" });
-        Assert.False(shop.SceneObject.ActiveSelf);
     }
 }

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Economy.Gems;
@@ -34,6 +35,7 @@ public static class GemCollector
         item.Label.Enabled = true;
         // A gem lent out again meanwhile starts with its label hidden, so hiding it again is harmless.
         Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, () => item.Label.Enabled = false);
+        SoundRequests.PlaySound(AudioTypes.GemCollect);
         GemWallet.IncreaseCurrency(worth);
         return worth;
     }

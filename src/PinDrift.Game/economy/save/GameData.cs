@@ -32,7 +32,10 @@ public sealed partial class GameData
     /// <summary>The one instance; built and loaded on first use if the boot has not done so.</summary>
     public static GameData Instance => LoadOnce();
 
-    /// <summary>Builds a fresh record, loads and repairs it, the first time for the current runtime; later calls return the same instance.</summary>
+    /// <summary>
+    /// Builds a fresh record, loads and repairs it, and checks the ranges of the single stored values, the
+    /// first time for the current runtime; later calls return the same instance.
+    /// </summary>
     public static GameData LoadOnce()
     {
         var current = EngineRuntime.Current;
@@ -40,6 +43,7 @@ public sealed partial class GameData
         var built = new GameData(current);
         built.Load();
         built.PostProcessData();
+        SavedValueRanges.Check(current.Settings);
         instance = built;
         return built;
     }

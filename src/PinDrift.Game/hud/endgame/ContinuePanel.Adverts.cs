@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Hud.EndGame;
@@ -40,6 +41,7 @@ public sealed partial class ContinuePanel
         GameData.ReviveTokens -= 1;
         GameData.Instance.data.TokenSpentInSession.Amount += 1;
         GameData.Instance.Save();
+        SoundRequests.PlaySound(AudioTypes.HappySuccess);
         WillContinue = true;
         isCountdownEnded = true;
     }
@@ -70,6 +72,7 @@ public sealed partial class ContinuePanel
     /// <summary>The advert was watched to its end: the run continues.</summary>
     public void AdFinished()
     {
+        SoundRequests.PlaySound(AudioTypes.HappySuccess);
         WillContinue = true;
         isCountdownEnded = true;
     }

@@ -5,6 +5,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Session;
 
@@ -61,7 +62,7 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
     /// <summary>Seconds of the countdown gone.</summary>
     public float Elapsed { get; private set; }
 
-    /// <summary>Tick-tock beats played during this panel's life, for the sound that follows them.</summary>
+    /// <summary>Tick-tock beats played during this panel's life.</summary>
     public int Beats { get; private set; }
 
     /// <summary>The continue button shows the token face (else the advert face).</summary>
@@ -232,8 +233,12 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
             });
     }
 
-    /// <summary>One beat of the tick-tock (odd beats Tock, even ones Tick), counted for the sounds to follow.</summary>
-    private void Beat() => Beats++;
+    /// <summary>One beat of the tick-tock: Tock first, then Tick, in turn.</summary>
+    private void Beat()
+    {
+        Beats++;
+        SoundRequests.PlaySound(Beats % 2 == 1 ? AudioTypes.Tock : AudioTypes.Tick);
+    }
 
     private void SetNoThanksClickable(bool clickable)
     {

@@ -4,6 +4,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Road;
 using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.UI.Menu;
 using PinDrift.Game.UI.Revive;
 
 namespace PinDrift.Game.Scenes.UI;
@@ -12,7 +13,7 @@ namespace PinDrift.Game.Scenes.UI;
 /// The revive-token shop as a card in the middle of the screen, with no dim behind it: the title, the
 /// token held with its count, the buy button with the gem price, and a close button at the card's
 /// corner. A clear catcher over the whole screen keeps touches from the road behind. Built inactive;
-/// the token button of the start overlay opens it.
+/// the main menu's token button opens it.
 /// </summary>
 internal static class ReviveTokensPopupBuilder
 {
@@ -45,12 +46,14 @@ internal static class ReviveTokensPopupBuilder
         return popup;
     }
 
-    /// <summary>The small button that opens the shop, shown while tokens are offered.</summary>
-    public static TokenShopButton ShopButton(Transform parent, Vector2 position, ReviveTokensPopup popup)
+    /// <summary>Makes the main menu's token button available and has it open the shop.</summary>
+    public static void OpenFrom(MenuButtons menu, ReviveTokensPopup popup)
     {
-        var button = UiButtons.Plate(parent, "Token Shop", "", position, new Vector2(250f, 100f));
-        HudWidgets.Image("Token", button.Transform, HudSprites.Heart, Color.White, new Vector2(-78f, 4f), new Vector2(60f, 55f));
-        HudWidgets.Text("Label", button.Transform, "TOKENS", 38f, Color.White, new Vector2(30f, 4f), new Vector2(160f, 70f));
-        return button.SceneObject.AddComponent(new TokenShopButton { Button = button, Popup = popup });
+        foreach (var item in menu.RightButtons.Concat(menu.LeftButtons))
+        {
+            if (item.MenuButtonType != MenuButtonItem.EMenuButtonType.ReviveTokens || item.Button is not { } button) continue;
+            item.IsAvailable = true;
+            button.OnClick += popup.Open;
+        }
     }
 }

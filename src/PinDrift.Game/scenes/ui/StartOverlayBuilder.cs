@@ -17,9 +17,6 @@ internal static class StartOverlayBuilder
     /// <summary>From the screen's centre: above the best score, clear of the car on its start straight.</summary>
     private static readonly Vector2 ModeButtonPosition = new(0f, -190f);
 
-    /// <summary>Beside the road, right of the car on its start straight.</summary>
-    private static readonly Vector2 TokenShopPosition = new(390f, 40f);
-
     public static StartMenu Build(Scene scene, StartLine? startLine, bool startAtOnce)
     {
         var canvas = UiParts.Canvas(scene, "Start Overlay", SortingOrder);
@@ -36,8 +33,6 @@ internal static class StartOverlayBuilder
         bestPill.SceneObject.AddComponent(new HighScorePanel { Text = best });
 
         ModeButtonBuilder.Build(content, ModeButtonPosition);
-        // On the canvas, not in the fading group, whose touches pass through to the road.
-        ReviveTokensPopupBuilder.ShopButton(canvas.Transform, TokenShopPosition, ReviveTokensPopupBuilder.Build(scene));
 
         UiParts.Band(content, "Tap Band", 0f, 330f, 190f, UiParts.Shade);
         var tap = UiParts.Label(content, "Tap To Start", "TAP TO START", new Vector2(0.5f, 0f), new Vector2(0f, 342f), 84f, UiParts.Ink, bold: true);

@@ -6,10 +6,11 @@ using PinDrift.Game.Art.Road;
 using PinDrift.Game.Economy.Bonus;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Buttons;
+using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Scenes.UI;
 
-/// <summary>The screens' buttons: a glossy plate with its label, pressed by the pointer, and the main ones by Space or Enter as well.</summary>
+/// <summary>The screens' buttons: a glossy plate with its label, pressed by the pointer with its press sounds, and the main ones by Space or Enter as well.</summary>
 internal static class UiButtons
 {
     public static Button Plate(Transform parent, string name, string label, Vector2 position, Vector2 size, float fontSize = 64f, bool keyboard = false)
@@ -19,6 +20,7 @@ internal static class UiButtons
         HudWidgets.Text("Label", plate.Transform, label, fontSize, Color.White, new Vector2(0f, 4f), size - new Vector2(40f, 30f));
         var button = plate.SceneObject.AddComponent<Button>();
         button.TargetGraphic = plate;
+        plate.SceneObject.AddComponent<ButtonPressSoundHandler>();
         if (keyboard) plate.SceneObject.AddComponent(new KeyboardPress { Button = button });
         return button;
     }
@@ -30,6 +32,7 @@ internal static class UiButtons
         text.RaycastTarget = true;
         var button = text.SceneObject.AddComponent<Button>();
         button.TargetGraphic = text;
+        text.SceneObject.AddComponent<ButtonPressSoundHandler>();
         return button;
     }
 

@@ -4,6 +4,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;
 
 namespace PinDrift.Game.UI.Revive;
@@ -58,6 +59,7 @@ public sealed class ReviveTokensPopup : GameBehaviour
         ReadPrice();
         ShowCount();
         SceneObject.SetActive(true);
+        SoundRequests.PlaySound(AudioTypes.Popup);
         Log.Info($"[Tokens] The token shop opened with {tokensOnStart} tokens.");
     }
 
@@ -71,8 +73,12 @@ public sealed class ReviveTokensPopup : GameBehaviour
     /// <summary>One token for <see cref="Price"/> gems, when the player has them.</summary>
     public void Buy()
     {
-        // The error sound goes with the message once the sound manager is in.
-        if (!GemWallet.Purchase(price)) return;
+        if (!GemWallet.Purchase(price))
+        {
+            SoundRequests.PlaySound(AudioTypes.Error);
+            return;
+        }
+        SoundRequests.PlaySound(AudioTypes.HappySuccess);
         GameData.ReviveTokens += 1;
         GameData.Instance.data.TokenEarnedInSession.Amount += 1;
         GameData.Instance.Save();

@@ -2,10 +2,10 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Gems.Flow;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.Tests.Foundation;
+using PinDrift.Game.UI.Effects;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
 
@@ -32,7 +32,7 @@ internal sealed class GemCounterFixture
     public List<(float Gems, string Label)> Arrivals { get; } = new();
 
     public GemCounter Counter => Hud.SceneObject.GetComponentInChildren<GemCounter>(includeInactive: true)!;
-    public GemFlyIn Flow => Hud.SceneObject.GetComponentInChildren<GemFlyIn>(includeInactive: true)!;
+    public GemFlowHandler Flow => Hud.SceneObject.GetComponentInChildren<GemFlowHandler>(includeInactive: true)!;
     public string Label => Counter.ValueText!.Content;
     public Transform Icon => Counter.GemIconTransform!;
 

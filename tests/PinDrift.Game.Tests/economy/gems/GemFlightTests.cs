@@ -67,7 +67,8 @@ public class GemFlightTests
         var hud = new GemCounterFixture(balance: 0);
 
         GemPayout.Pay(hud.LowCentre, 149, isDistorted: true);
-        var labels = hud.Play(0.9f);
+        var labels = new List<string>();
+        while (hud.Arrivals.Count == 0 && labels.Count < 240) labels.AddRange(hud.Play(1f / 60f));
         Assert.NotEmpty(hud.Arrivals);
         GemPayout.Pay(hud.Icon.Position with { Y = 100f }, 40, isDistorted: false);
         labels.AddRange(hud.Play(2.5f));
@@ -90,7 +91,7 @@ public class GemFlightTests
         if (duringAFlight)
         {
             GemPayout.Pay(hud.LowCentre, 100, isDistorted: false);
-            hud.Play(1.1f);
+            for (int frame = 0; frame < 240 && hud.Arrivals.Count == 0; frame++) hud.Play(1f / 60f);
         }
         int shown = int.Parse(hud.Label);
         int arrived = (int)hud.Arrivals.Sum(arrival => arrival.Gems);

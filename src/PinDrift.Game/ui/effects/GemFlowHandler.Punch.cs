@@ -1,14 +1,14 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace PinDrift.Game.Economy.Gems.Flow;
+namespace PinDrift.Game.UI.Effects;
 
 /// <summary>
 /// The counter's icon swells a little and settles back each time a gem lands on it. A gem landing
 /// while the icon settles turns it back to swelling from the size it has, so a stream of them keeps
 /// it pulsing without a jump.
 /// </summary>
-public sealed partial class GemFlyIn
+public sealed partial class GemFlowHandler
 {
     /// <summary>The counter's gem icon; its scale is restored when the punch ends.</summary>
     public Transform? PunchedIcon { get; set; }

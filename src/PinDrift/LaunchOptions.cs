@@ -1,5 +1,6 @@
 using PinDrift.Game.Ads;
 using PinDrift.Game.Scenes;
+using PinDrift.Raylib;
 
 namespace PinDrift;
 
@@ -32,6 +33,9 @@ internal sealed record LaunchOptions
 
     /// <summary>How the house adverts behave.</summary>
     public HouseAdMode Ads { get; init; } = HouseAdMode.Fill;
+
+    /// <summary>Whether the window multisamples; by default only under a hardware GL renderer.</summary>
+    public Multisampling Multisampling { get; init; } = Multisampling.Auto;
 
     /// <summary>Where to write the sound set as WAV files instead of playing; none plays.</summary>
     public string? ExportSoundsDirectory { get; init; }

@@ -2,6 +2,7 @@ using System.Globalization;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes;
+using PinDrift.Raylib;
 
 namespace PinDrift;
 
@@ -12,7 +13,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--remote-config URL|file:PATH] [--ads fill|nofill|offline|fail-load|fail-display|close-early] [--export-sounds DIR] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--remote-config URL|file:PATH] [--ads fill|nofill|offline|fail-load|fail-display|close-early] [--multisampling auto|on|off] [--export-sounds DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -27,6 +28,7 @@ internal static class LaunchOptionsParser
           --mode solo|race   the mode to start in
           --remote-config A  fetch the remote configuration from A (http, https or file:PATH); else the stored "remote_config_url"
           --ads MODE         how the house adverts behave: fill (the default), nofill, offline, fail-load, fail-display, close-early
+          --multisampling M  smooth edges by multisampling: auto (on under a hardware GL renderer only), on or off
           --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
           --help             show this help
         """;
@@ -90,6 +92,10 @@ internal static class LaunchOptionsParser
                     if (!HouseAdModes.ByName.TryGetValue(value!, out var ads)) return Fail($"--ads is one of {string.Join(", ", HouseAdModes.ByName.Keys)}, not '{value}'");
                     options = options with { Ads = ads };
                     break;
+                case "--multisampling":
+                    if (value is not ("auto" or "on" or "off")) return Fail($"--multisampling is auto, on or off, not '{value}'");
+                    options = options with { Multisampling = value switch { "on" => Multisampling.On, "off" => Multisampling.Off, _ => Multisampling.Auto } };
+                    break;
                 default: return Fail($"unknown flag '{flag}'");
             }
         }
@@ -99,7 +105,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--remote-config" or "--ads" or "--export-sounds";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--remote-config" or "--ads" or "--multisampling" or "--export-sounds";
 
     private static LaunchParse Fail(string error) => new(null, error);
 }

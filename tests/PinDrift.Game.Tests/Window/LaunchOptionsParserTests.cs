@@ -1,5 +1,6 @@
 using PinDrift.Game.Ads;
 using PinDrift.Game.Scenes;
+using PinDrift.Raylib;
 
 namespace PinDrift.Game.Tests.Window;
 
@@ -17,6 +18,8 @@ public class LaunchOptionsParserTests
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
         { "--remote-config https://example.org/pd.json --ads close-early", new LaunchOptions { RemoteConfigAddress = "https://example.org/pd.json", Ads = HouseAdMode.CloseEarly } },
         { "--remote-config file:/tmp/pd.json --ads nofill", new LaunchOptions { RemoteConfigAddress = "file:/tmp/pd.json", Ads = HouseAdMode.NoFill } },
+        { "--multisampling off", new LaunchOptions { Multisampling = Multisampling.Off } },
+        { "--multisampling on --frames 5", new LaunchOptions { Multisampling = Multisampling.On, Frames = 5 } },
     };
 
     [Theory]
@@ -41,6 +44,7 @@ public class LaunchOptionsParserTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
     [InlineData("headless", "unknown flag 'headless'")]
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
+    [InlineData("--multisampling 8x", "--multisampling is auto, on or off, not '8x'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
     [InlineData("--ads always", "--ads is one of fill, nofill, offline, fail-load, fail-display, close-early, not 'always'")]
     [InlineData("--remote-config ftp://example.org/pd.json", "--remote-config: 'ftp://example.org/pd.json' is not an http, https or file: address")]

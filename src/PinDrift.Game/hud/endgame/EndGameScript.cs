@@ -173,7 +173,12 @@ public sealed partial class EndGameScript : GameBehaviour
 
     private void ShowReward(int value)
     {
-        if (RewardText is not null) RewardText.Content = "+" + value.ToString(CultureInfo.InvariantCulture);
+        // Counted up a step a frame: written into a buffer, not a new string each time.
+        if (RewardText is null) return;
+        Span<char> text = stackalloc char[12];
+        text[0] = '+';
+        value.TryFormat(text[1..], out int digits, provider: CultureInfo.InvariantCulture);
+        RewardText.SetContent(text[..(digits + 1)]);
     }
 
     private void Pop(Transform? element, float size = 1f, bool advance = true)

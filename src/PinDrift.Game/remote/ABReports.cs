@@ -10,8 +10,6 @@ public sealed class ABReports
 {
     private readonly List<ABData> pending = new();
 
-    public IReadOnlyList<ABData> Pending => pending;
-
     public void Enqueue(IEnumerable<ABData> reports) => pending.AddRange(reports);
 
     /// <summary>Hands over every waiting report and forgets them.</summary>

@@ -73,6 +73,7 @@ public sealed class RemoteController : GameBehaviour
                 Log.Warning($"Wrong info in {entry.Type} Remote Settings: Key: {entry.Key} Error: {problem}");
         }
         if (missing.Count > 0) Log.Warning($"[Remote] The remote document lacks {string.Join(", ", missing)}; their values stay as they were.");
+        if (Log.MinimumLevel <= LogLevel.Debug) DebugAllRemoteData();
         RemoteLoaded?.Invoke();
         UpdateABGroup(StringOf(RemoteKeys.AB_TEST_GROUP), StringOf(RemoteKeys.AB_TEST_NAME));
     }
@@ -91,13 +92,13 @@ public sealed class RemoteController : GameBehaviour
         GameData.Instance.Save();
     }
 
-    /// <summary>Logs every key with its loaded and built-in value.</summary>
+    /// <summary>Logs every key with its loaded and built-in value (at the debug level, after every load).</summary>
     public void DebugAllRemoteData()
     {
         var line = new StringBuilder();
         foreach (var entry in DataList.RemoteConfigDatas)
             line.Append(entry.Key).Append(" - Loaded value: ").Append(entry.NewLoadedValue).Append("\nBase value: ").Append(entry.BaseValue).Append(";\n\n");
-        Log.Info(line.ToString());
+        Log.Debug(line.ToString());
     }
 
     private string StringOf(string key) => DataList.ReturnDataByKey(key)?.RemoteValuesByType.StringValue ?? "";

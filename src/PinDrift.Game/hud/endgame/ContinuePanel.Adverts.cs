@@ -46,8 +46,6 @@ public sealed partial class ContinuePanel
         isCountdownEnded = true;
     }
 
-    public void ContinueButtonPressed() => ContinueAdsButtonPressed();
-
     public void ContinueAdsButtonPressed()
     {
         if (!EngineRuntime.Current.Services.Network.IsReachable)

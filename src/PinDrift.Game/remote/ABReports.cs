@@ -1,6 +1,16 @@
-using PinDrift.Game.Economy.Save.Records;
-
 namespace PinDrift.Game.Remote;
+
+/// <summary>One change of the A/B label for analytics: "add" or "remove", and the label "test:group".</summary>
+public sealed record ABReport(string Action, string CombinedAB)
+{
+    public override string ToString() => "Action: " + Action + " CombinedAB: " + CombinedAB;
+}
+
+/// <summary>Where the A/B group the service assigns is kept; it answers the label changes to report, in order.</summary>
+public interface IABGroupStore
+{
+    IReadOnlyList<ABReport> Store(string testGroup, string testName);
+}
 
 /// <summary>
 /// The A/B group changes waiting for the analytics front end, oldest first, which sends each as the
@@ -8,12 +18,12 @@ namespace PinDrift.Game.Remote;
 /// </summary>
 public sealed class ABReports
 {
-    private readonly List<ABData> pending = new();
+    private readonly List<ABReport> pending = new();
 
-    public void Enqueue(IEnumerable<ABData> reports) => pending.AddRange(reports);
+    public void Enqueue(IEnumerable<ABReport> reports) => pending.AddRange(reports);
 
     /// <summary>Hands over every waiting report and forgets them.</summary>
-    public IReadOnlyList<ABData> TakeAll()
+    public IReadOnlyList<ABReport> TakeAll()
     {
         var taken = pending.ToArray();
         pending.Clear();

@@ -1,6 +1,5 @@
 using System.Text;
 using PinDrift.Engine;
-using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Remote;
@@ -22,6 +21,9 @@ public sealed class RemoteController : GameBehaviour
 
     /// <summary>Raised after the values in force have changed: every consumer that shows one refreshes.</summary>
     public static event Action? RemoteLoaded;
+
+    /// <summary>Where the A/B group is stored (the save record); none: the group is not kept.</summary>
+    public IABGroupStore? ABGroupStore { get; set; }
 
     /// <summary>A/B group changes waiting for analytics.</summary>
     public ABReports ABReports { get; } = new();
@@ -79,17 +81,13 @@ public sealed class RemoteController : GameBehaviour
     }
 
     /// <summary>
-    /// Stores the A/B group and test name in the save record and queues the changes of their combined
-    /// label for analytics on the controller (<see cref="ABReports"/>); the record is written only when the label changed.
+    /// Stores the A/B group and test name through the controller's store and queues the changes of their
+    /// combined label for analytics on the controller (<see cref="ABReports"/>).
     /// </summary>
     public static void UpdateABGroup(string testGroup, string testName)
     {
-        GameData.CurrentABGroup = testGroup;
-        GameData.CurrentABTest = testName;
-        var reports = GameData.UpdateABCombined();
-        if (reports.Count == 0) return;
-        Instance?.ABReports.Enqueue(reports);
-        GameData.Instance.Save();
+        if (Instance is not { ABGroupStore: { } store } controller) return;
+        controller.ABReports.Enqueue(store.Store(testGroup, testName));
     }
 
     /// <summary>Logs every key with its loaded and built-in value (at the debug level, after every load).</summary>

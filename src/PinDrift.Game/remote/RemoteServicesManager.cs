@@ -22,6 +22,9 @@ public sealed class RemoteServicesManager : MonoSingleton<RemoteServicesManager>
     /// <summary>Where the document comes from; none: the built-in values stay in force.</summary>
     public IRemoteConfigSource? Source { get; set; }
 
+    /// <summary>Runs once when the remote configuration starts, before its first fetch (the local A/B enrolment).</summary>
+    public Action? OnStarting { get; set; }
+
     /// <summary>The fetching has started (a source is set).</summary>
     public bool ServicesReady { get; private set; }
 
@@ -45,7 +48,7 @@ public sealed class RemoteServicesManager : MonoSingleton<RemoteServicesManager>
             return;
         }
         ServicesReady = true;
-        ABManager.UpdateWithABTest();
+        OnStarting?.Invoke();
         FetchDataAsync();
         ServicesInitialized?.Invoke();
     }

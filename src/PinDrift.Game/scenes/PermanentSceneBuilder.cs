@@ -1,7 +1,9 @@
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Ads.House;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes.UI;
@@ -22,8 +24,8 @@ public static class PermanentSceneBuilder
     public static void Build(Scene scene)
     {
         PlayerProfile.Open(ProfileDefaults.Fresh);
-        new SceneObject("Remote Config", scene).AddComponent<RemoteController>();
-        new SceneObject("Remote Services", scene).AddComponent(new RemoteServicesManager { Source = RemoteSource() });
+        new SceneObject("Remote Config", scene).AddComponent(new RemoteController { ABGroupStore = new SavedABGroup() });
+        new SceneObject("Remote Services", scene).AddComponent(new RemoteServicesManager { Source = RemoteSource(), OnStarting = ABManager.UpdateWithABTest });
         if (GameScenes.Launch?.Ads is { } ads) AddAdverts(scene, ads);
         var toast = MessageToastBuilder.Build(scene);
         toast.SceneObject.AddComponent<ProgressNotKeptNotice>();

@@ -58,7 +58,7 @@ public sealed class AdvertConsumerTests : BootedGameTests
             return;
         }
         double before = PlayerProfile.Current.Balance;
-        int payout = game.EndScreen.CalculateNewRewardValue();
+        int payout = game.EndScreen.Result!.Payout;
         game.Click(button);
         WatchOrLeave(game, provider.Card!);
         game.Frames(20);
@@ -80,7 +80,7 @@ public sealed class AdvertConsumerTests : BootedGameTests
         Assert.Equal(outcome is Outcome.NoFill or Outcome.FailDisplay ? 0 : 1, provider.Shown.Count);
     }
 
-    private const int GemBonusButtonAmount = PinDrift.Game.Economy.Bonus.GemBonusButton.DEFAULT_BONUS;
+    private const int GemBonusButtonAmount = PinDrift.Game.Hud.Bonus.GemBonusButton.DEFAULT_BONUS;
 
     /// <summary>The offer's button once it takes a click, or none when the offer never came up.</summary>
     private static Button? OfferedButton(BootedGame game, Offer offer)

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Tests.Foundation;
 
@@ -11,7 +12,7 @@ internal sealed class RemoteFetchFixture
     {
         Engine = new EngineFixture();
         var holder = new SceneObject("remote");
-        Controller = holder.AddComponent<RemoteController>();
+        Controller = holder.AddComponent(new RemoteController { ABGroupStore = new SavedABGroup() });
         Manager = holder.AddComponent(new RemoteServicesManager { Source = source, FetchTimeout = fetchTimeout });
     }
 

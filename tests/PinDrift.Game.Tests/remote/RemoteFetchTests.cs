@@ -1,7 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Stored;
-using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Remote;
 
 namespace PinDrift.Game.Tests.Remote;
@@ -139,7 +138,7 @@ public sealed class RemoteFetchTests
     {
         using var server = new LocalDocumentServer();
         var remote = new RemoteFetchFixture(RemoteFetchFixture.Http(server));
-        var reports = new List<IReadOnlyList<ABData>>();
+        var reports = new List<IReadOnlyList<ABReport>>();
         foreach (var (group, test) in new[] { ("fast", "speed"), ("FAST", "Speed"), ("slow", "speed") })
         {
             server.Serve($"{{\"ABTestGroup\": \"{group}\", \"ABTestName\": \"{test}\"}}");
@@ -149,9 +148,9 @@ public sealed class RemoteFetchTests
             reports.Add(remote.Controller.ABReports.TakeAll());
         }
 
-        Assert.Equal([new ABData("add", "speed:fast")], reports[0]);
+        Assert.Equal([new ABReport("add", "speed:fast")], reports[0]);
         Assert.Empty(reports[1]);
-        Assert.Equal([new ABData("remove", "Speed:FAST"), new ABData("add", "speed:slow")], reports[2]);
+        Assert.Equal([new ABReport("remove", "Speed:FAST"), new ABReport("add", "speed:slow")], reports[2]);
         Assert.Equal("slow", GameData.CurrentABGroup);
     }
 

@@ -2,6 +2,7 @@ using PinDrift.Engine;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Remote;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Menu;
@@ -22,7 +23,7 @@ public sealed class ReviveTokensPopupTests : BootedGameTests
         var shop = menu.AllButtons.Single(item => item.MenuButtonType == MenuButtonItem.EMenuButtonType.ReviveTokens);
         game.Frames(40);
         var messages = new List<string>();
-        GameManager.ShowMessagePopUp += messages.Add;
+        PlayerMessages.Shown += messages.Add;
         try
         {
             game.Click(shop.Button!);
@@ -44,7 +45,7 @@ public sealed class ReviveTokensPopupTests : BootedGameTests
             // The touches on the shop never started the run.
             Assert.False(game.Game.IsStarted);
         }
-        finally { GameManager.ShowMessagePopUp -= messages.Add; }
+        finally { PlayerMessages.Shown -= messages.Add; }
         game.Settings.Dispose();
         _ = new BootedGame(SettingsFile);
         Assert.Equal(2, GameData.ReviveTokens);

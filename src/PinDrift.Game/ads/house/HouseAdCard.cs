@@ -1,7 +1,8 @@
 using System.Globalization;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Ads.House;
@@ -102,7 +103,7 @@ public sealed class HouseAdCard : GameBehaviour
     {
         if (Cars.Count == 0) return;
         CarSetup car = Cars[showing % Cars.Count];
-        if (CarImage is not null) CarImage.Sprite = car.Image;
+        if (CarImage is not null) CarImage.Sprite = car.Image();
         if (CarName is not null) CarName.Content = car.Name.ToUpperInvariant();
     }
 }

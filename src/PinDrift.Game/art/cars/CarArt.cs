@@ -1,7 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Art.Cache;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 
 namespace PinDrift.Game.Art.Cars;
 

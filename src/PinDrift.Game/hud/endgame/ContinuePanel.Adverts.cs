@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Session;
 
@@ -50,7 +51,7 @@ public sealed partial class ContinuePanel
     {
         if (!EngineRuntime.Current.Services.Network.IsReachable)
         {
-            GameManager.RaiseShowMessagePopUp(RewardedAdverts.NO_INTERNET_CONNECTION);
+            PlayerMessages.Show(RewardedAdverts.NO_INTERNET_CONNECTION);
             return;
         }
         if (noThanksButtonClicked || IsAdInProgress) return;

@@ -4,7 +4,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Ads.House;
 using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Road;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Scenes.Hud;
 
 namespace PinDrift.Game.Scenes.UI;

@@ -49,14 +49,18 @@ internal sealed class BootedGame
         for (int i = 0; i < count; i++) Host.RunFrame();
     }
 
-    /// <summary>A tap: down for a frame, then up for a frame.</summary>
+    /// <summary>A tap in the middle of the screen: down for a frame, then up for a frame.</summary>
     public void Tap()
     {
+        Platform.Input.PointerPosition = new System.Numerics.Vector2(Platform.Width / 2f, Platform.Height / 2f);
         Platform.Input.PointerDown = true;
         Frames(1);
         Platform.Input.PointerDown = false;
         Frames(1);
     }
+
+    /// <summary>A click on <paramref name="button"/> at its place on screen, through the platform's pointer.</summary>
+    public void Click(PinDrift.Engine.UI.Button button) => PinDrift.Game.Tests.Foundation.PointerClick.Click(Platform, () => Frames(1), button);
 
     /// <summary>A press of the space bar, as a player on the keyboard presses the screen's main button.</summary>
     public void PressSpace()

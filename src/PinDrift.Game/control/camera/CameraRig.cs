@@ -32,11 +32,8 @@ public sealed record CameraRig(
 
         var follow = root.AddComponent<Camera2DFollow>();
         var background = root.AddComponent<BackgroundHandler>();
-        var levelChanger = root.AddComponent<LevelChangerUIHandler>();
-        levelChanger.currentCamera = camera;
-        levelChanger.camBackground = background;
-        var distance = new CameraDistanceController { camera = camera };
-        root.AddComponent(distance);
+        var levelChanger = root.AddComponent(new LevelChangerUIHandler { currentCamera = camera, camBackground = background });
+        var distance = root.AddComponent(new CameraDistanceController { camera = camera });
         return new CameraRig(follow, camera, shake, distance, levelChanger, background);
     }
 }

@@ -17,10 +17,8 @@ internal static class BannersBuilder
         var size = SpriteSize(HudSprites.PerfectBanner);
         var plate = HudWidgets.Image("PerfectBanner", root, HudSprites.PerfectBanner, Color.White, PerfectPosition, size);
         HudWidgets.Text("Label", plate.Transform, "", 84f, Color.White, Vector2.Zero, size);
-        plate.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var banner = plate.SceneObject.AddComponent<PerfectText>();
-        banner.ScaleSize = 1f;
-        return banner;
+        plate.SceneObject.AddComponent<CanvasGroup>(group => group.BlocksRaycasts = false);
+        return plate.SceneObject.AddComponent(new PerfectText { ScaleSize = 1f });
     }
 
     public static ThrowCommentHandler BuildComment(Transform root)
@@ -28,11 +26,12 @@ internal static class BannersBuilder
         var size = SpriteSize(HudSprites.CommentBanner);
         var strip = HudWidgets.Rect("ThrowComment", root, new Vector2(0.5f), CommentPosition, size);
         HudWidgets.Image("Plate", strip.Transform, HudSprites.CommentBanner, Color.White, Vector2.Zero, size);
-        var handler = strip.SceneObject.AddComponent<ThrowCommentHandler>();
-        handler.perfectText = Comment(strip.Transform, "Perfect!", Paint.Hex("#FFFFFF"), size);
-        handler.greatText = Comment(strip.Transform, "Great!", Paint.Hex("#FFF4B0"), size);
-        handler.goodText = Comment(strip.Transform, "Good!", Paint.Hex("#D8FFF4"), size);
-        return handler;
+        return strip.SceneObject.AddComponent(new ThrowCommentHandler
+        {
+            perfectText = Comment(strip.Transform, "Perfect!", Paint.Hex("#FFFFFF"), size),
+            greatText = Comment(strip.Transform, "Great!", Paint.Hex("#FFF4B0"), size),
+            goodText = Comment(strip.Transform, "Good!", Paint.Hex("#D8FFF4"), size),
+        });
     }
 
     private static Text Comment(Transform parent, string content, Color color, Vector2 size) =>

@@ -24,8 +24,7 @@ public static class HudBuilder
     public static Canvas Build(Scene scene)
     {
         var root = new SceneObject("HUD", scene);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = SORTING_ORDER;
+        var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = SORTING_ORDER);
         var top = HudWidgets.Rect("Top", root.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 320f), new Vector2(0.5f, 1f));
 
         var hearts = HealthPanelsBuilder.BuildInGame(top.Transform);
@@ -35,11 +34,7 @@ public static class HudBuilder
         var perfect = BannersBuilder.BuildPerfect(root.Transform);
         BannersBuilder.BuildComment(root.Transform);
 
-        var feed = root.AddComponent<HudRunFeed>();
-        feed.topPanel = panel;
-        feed.scoreText = distance;
-        feed.perfectLight = light;
-        feed.perfectText = perfect;
+        root.AddComponent(new HudRunFeed { topPanel = panel, scoreText = distance, perfectLight = light, perfectText = perfect });
 
         if (GameManager.Instance is { } game) game._inGameHealthPanel = hearts.SceneObject;
         if (InputManager.Instance is { } input) input.PointerOverUi = UiPointerTest.Instance;

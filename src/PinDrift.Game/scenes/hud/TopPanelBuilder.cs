@@ -37,24 +37,21 @@ internal static class TopPanelBuilder
         var destination = EndBubble("Destination", bar.Transform, BarWidth / 2f + 62f);
 
         var metres = HudWidgets.Text("Distance", top, "", 40f, Color.White.WithAlpha(0.85f), BarCentre + new Vector2(0f, -78f), new Vector2(400f, 50f), new Vector2(0.5f, 1f));
-        distance = metres.SceneObject.AddComponent<ScoreText>();
-        distance.meshPro = metres;
-
-        light = glow.SceneObject.AddComponent<PerfectLightHandler>();
-        light.image = glow;
-
-        var panel = bar.SceneObject.AddComponent<TopPanel>();
-        panel.barWidth = BarWidth;
-        panel.barImage = fill;
-        panel.barRect = fill.RectTransform;
-        panel.currentPointBg = markerRoot;
-        panel.currentPointBgImage = marker;
-        panel.currentPointText = point;
-        panel.highscoreBg = pennant.RectTransform;
-        panel.highscoreText = best;
-        panel.startPointText = start;
-        panel.destinationText = destination;
-        return panel;
+        distance = metres.SceneObject.AddComponent(new ScoreText { meshPro = metres });
+        light = glow.SceneObject.AddComponent(new PerfectLightHandler { image = glow });
+        return bar.SceneObject.AddComponent(new TopPanel
+        {
+            barWidth = BarWidth,
+            barImage = fill,
+            barRect = fill.RectTransform,
+            currentPointBg = markerRoot,
+            currentPointBgImage = marker,
+            currentPointText = point,
+            highscoreBg = pennant.RectTransform,
+            highscoreText = best,
+            startPointText = start,
+            destinationText = destination,
+        });
     }
 
     /// <summary>
@@ -66,9 +63,11 @@ internal static class TopPanelBuilder
     {
         var layer = HudWidgets.Rect("Gem Counter", top, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         layer.Stretch();
-        var canvas = layer.SceneObject.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = sortingOrder;
+        layer.SceneObject.AddComponent<Canvas>(canvas =>
+        {
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = sortingOrder;
+        });
 
         var gems = HudWidgets.Rect("Gems", layer.Transform, new Vector2(1f, 1f), new Vector2(-40f, -50f), new Vector2(260f, 80f), new Vector2(1f, 1f));
         HudWidgets.Pill("Plate", gems.Transform, HudSprites.BarTrough, Vector2.Zero, new Vector2(260f, 72f));

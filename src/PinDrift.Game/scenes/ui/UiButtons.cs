@@ -15,8 +15,7 @@ internal static class UiButtons
         var plate = HudWidgets.Image(name, parent, RaceHudSprites.Button, Color.White, position, size);
         plate.RaycastTarget = true;
         HudWidgets.Text("Label", plate.Transform, label, fontSize, Color.White, new Vector2(0f, 4f), size - new Vector2(40f, 30f));
-        var button = plate.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = plate;
+        var button = plate.SceneObject.AddComponent<Button>(b => b.TargetGraphic = plate);
         if (keyboard) plate.SceneObject.AddComponent(new KeyboardPress { button = button });
         return button;
     }
@@ -26,9 +25,7 @@ internal static class UiButtons
     {
         var text = HudWidgets.Text(name, parent, label, 48f, UiParts.Muted, position, new Vector2(420f, 90f));
         text.RaycastTarget = true;
-        var button = text.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = text;
-        return button;
+        return text.SceneObject.AddComponent<Button>(button => button.TargetGraphic = text);
     }
 
     /// <summary>The free-gems advert button, hidden until an offer shows it.</summary>

@@ -18,14 +18,14 @@ internal sealed class BootedGame
 {
     private PerfectTiming timing = new();
 
-    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo)
+    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, AutoplayDriver? autoplay = null)
     {
         Settings = SettingsStore.Open(settingsFile);
         Runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = Settings });
         Settings.SetInt("TutorialShown", 1);
         Platform = new HeadlessPlatform();
         Host = new GameHost(Runtime, Platform);
-        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, false, Path.GetDirectoryName(settingsFile)!));
+        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, autoplay.HasValue, Path.GetDirectoryName(settingsFile)!, autoplay ?? AutoplayDriver.Smart));
         Frames(2);
     }
 

@@ -19,6 +19,13 @@ public sealed record CameraRig(
     public const string RootName = "Camera Rig";
     public const string CameraName = "Main Camera";
 
+    // The game's follow: tighter than the follow's defaults and leading along the car's motion, so that
+    // the car stays clear of the HUD with the road ahead in view, at a level change's speed too.
+    public const float FOLLOW_DAMPING = 0.15f;
+    public const float SIDE_LOOK_AHEAD = 0f;
+    public const float HEADING_LEAD_SECONDS = 0.3f;
+    public const float MAX_HEADING_LEAD = 4f;
+
     /// <summary>Builds the rig at <paramref name="position"/> (z is the camera's depth) in <paramref name="scene"/>.</summary>
     public static CameraRig Build(Scene scene, Vector3 position)
     {
@@ -30,7 +37,13 @@ public sealed record CameraRig(
         var camera = cameraObject.AddComponent<Camera>();
         var shake = cameraObject.AddComponent<Shake>();
 
-        var follow = root.AddComponent<Camera2DFollow>();
+        var follow = root.AddComponent(new Camera2DFollow
+        {
+            damping = FOLLOW_DAMPING,
+            lookAheadFactor = SIDE_LOOK_AHEAD,
+            headingLeadSeconds = HEADING_LEAD_SECONDS,
+            maxHeadingLead = MAX_HEADING_LEAD,
+        });
         var background = root.AddComponent<BackgroundHandler>();
         var levelChanger = root.AddComponent(new LevelChangerUIHandler { currentCamera = camera, camBackground = background });
         var distance = root.AddComponent(new CameraDistanceController { camera = camera });

@@ -129,11 +129,4 @@ public partial class Car
 
     /// <summary>The countdown after a revive is over: the car drives again.</summary>
     public void EndRevive() => IsDeath = false;
-
-    /// <summary>Health from the driving stats of the car's role; the factory calls it for the player's car.</summary>
-    public void LoadHealthFromStats()
-    {
-        var stats = _carStatsList?.GetFor(CarStatsList.RoleOf(IsRace, IsPlayer));
-        if (stats is not null) Health?.SetBaseHealth((int)stats.Health);
-    }
 }

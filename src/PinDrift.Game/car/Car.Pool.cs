@@ -1,5 +1,7 @@
 using System.Numerics;
+using GarnixGames.Economy;
 using GarnixGames.Road;
+using GarnixGames.Session;
 using PinDrift.Engine;
 
 namespace GarnixGames.Cars;
@@ -23,6 +25,7 @@ public partial class Car
         SceneObject.Layer = Layer(RoadLayers.CAR);
         HideNameAndPointer();
         SetCarStats();
+        if (IsRace && RacingManager.Instance is { } racing) difficultyMultiplier = RankEffects.PlayerDifficultyFactor(racing.PlayerRank, Settings);
         CurrentTrailColor = Settings.TireTrailMin;
         UpdateCarTrailLength(Settings.CarTrailMin);
     }

@@ -79,7 +79,6 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         if (PlayerCar is { } old) RemoveCar(old);
         PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
         if (PlayerCar is not { } car) return;
-        car.LoadHealthFromStats();
         PlaceAt(car, carStartingPoint?.Position2 ?? Vector2.Zero);
         if (camera2DFollow is { } follow)
         {

@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Func<FrameMeter.Result>>
     ["race"] = RaceBench.Run,
     ["startup"] = StartupBench.RunStartup,
     ["restart"] = StartupBench.RunRestart,
+    ["restart-leak"] = StartupBench.RunRestartLeak,
 };
 
 var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;

@@ -70,6 +70,12 @@ public abstract class Component
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Gives back what the engine holds for the component (physics shapes, bodies), whether or not it
+    /// ever woke: a pooled copy built inactive and destroyed with its scene still lent its shapes out.
+    /// </summary>
+    internal virtual void ReleaseEngineResources() { }
+
     internal virtual void RegisterWithRuntime() { }
 
     internal virtual void UnregisterFromRuntime() { }
@@ -104,6 +110,7 @@ public abstract class Component
         if (IsDestroyed) return;
         BecomeInactive();
         if (Awoken) OnDestroy();
+        ReleaseEngineResources();
         IsDestroyed = true;
         sceneObject?.RemoveComponent(this);
     }
@@ -113,6 +120,7 @@ public abstract class Component
     {
         if (IsDestroyed) return;
         if (Awoken) OnDestroy();
+        ReleaseEngineResources();
         IsDestroyed = true;
     }
 }

@@ -21,6 +21,7 @@ public sealed class RaylibPlatform : IPlatform
     private readonly float? fixedFrameSeconds;
     private string? pendingScreenshot;
     private bool closed;
+    private bool fontsLoaded;
 
     /// <exception cref="DisplayUnavailableException">There is no display to open the window on.</exception>
     public RaylibPlatform(RaylibWindowSettings? settings = null)
@@ -62,6 +63,12 @@ public sealed class RaylibPlatform : IPlatform
 
     public void Present(DrawList drawList)
     {
+        if (!fontsLoaded)
+        {
+            fonts.LoadAll();
+            fontsLoaded = true;
+        }
+        textures.UploadNew();
         BeginDrawing();
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);

@@ -4,10 +4,24 @@ using static Raylib_cs.Raylib;
 
 namespace PinDrift.Raylib;
 
-/// <summary>Uploads each sprite's pixels once, the first time it is drawn, and keeps the texture by sprite id.</summary>
+/// <summary>
+/// Uploads each sprite's pixels once and keeps the texture by sprite id: the sprites made since the last
+/// frame before it is drawn (so that a sprite first shown mid-play, like the rope, costs that frame
+/// nothing), and any other the first time it is drawn.
+/// </summary>
 internal sealed class TextureCache
 {
     private readonly Dictionary<int, Texture2D> textures = new();
+    private readonly List<Sprite> made = new();
+
+    public TextureCache() => Sprite.KeepNewSprites();
+
+    public void UploadNew()
+    {
+        Sprite.TakeNew(made);
+        foreach (var sprite in made) Get(sprite);
+        made.Clear();
+    }
 
     public Texture2D Get(Sprite sprite)
     {

@@ -7,7 +7,8 @@ using PinDrift.Engine;
 namespace GarnixGames.Cars;
 
 /// <summary>
-/// The crash into a wall and the way back: the car stops dead as a burning black wreck; the player's
+/// The crash into a wall and the way back: the car stops dead as a burning black wreck, its rope let
+/// go, and the player's crash throws sparks (<see cref="PlayerCrashed"/>); the player's
 /// car in a solo run pays a heart (or is spared by a lucky roll) and, while hearts remain, is put back
 /// on the next straight a second later, where it waits for the session's countdown. A computer car
 /// stays a wreck.
@@ -24,6 +25,9 @@ public partial class Car
     /// <summary>Raised when a car is spared by the lucky roll; the revive effect plays on it.</summary>
     public static event Action? RevivedCar;
 
+    /// <summary>Raised when the player's car hits a wall, before its heart is paid; the crash sparks play on it.</summary>
+    public static event Action? PlayerCrashed;
+
     /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
     public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
 
@@ -37,10 +41,12 @@ public partial class Car
         SceneObject.Layer = Layer(RoadLayers.DEATH_CAR);
         RemoveTrails();
         SetDriftSmokeRates(0f, 0f);
+        DropRope();
         burningSmokeParticle.Play();
         burningParticle.Play();
         if (spriteRenderer is { } bodySprite) bodySprite.Color = Color.Black;
         if (!IsPlayer) return;
+        PlayerCrashed?.Invoke();
 
         if (!IsRace)
         {
@@ -57,6 +63,16 @@ public partial class Car
             }
         }
         FinishAttempt();
+    }
+
+    /// <summary>A wreck holds no rope: the joint is let go and the rope hidden at once.</summary>
+    private void DropRope()
+    {
+        if (!HasActiveRopeConnection) return;
+        activePin?.DetachFromJoint(RaceIndex);
+        rope.Hide();
+        HasActiveRopeConnection = false;
+        IsRotationStarted = false;
     }
 
     /// <summary>The lucky roll: a draw from 0 to 100 at most the car's revive chance spares the heart.</summary>

@@ -13,13 +13,26 @@ public sealed class CarVFX : GGBehaviour
     public ParticleEmitter? _upgradeVFX;
     public ParticleEmitter? _reviveVFX;
 
-    private Action? playRevive;
+    /// <summary>Sparks thrown off the wall where the player's car hit it.</summary>
+    public ParticleEmitter? crashVFX;
 
-    protected override void OnEnable() => Cars.Car.RevivedCar += playRevive ??= PlayReviveVFX;
+    private Action? playRevive, playCrash;
 
-    protected override void OnDisable() => Cars.Car.RevivedCar -= playRevive;
+    protected override void OnEnable()
+    {
+        Cars.Car.RevivedCar += playRevive ??= PlayReviveVFX;
+        Cars.Car.PlayerCrashed += playCrash ??= PlayCrashVFX;
+    }
+
+    protected override void OnDisable()
+    {
+        Cars.Car.RevivedCar -= playRevive;
+        Cars.Car.PlayerCrashed -= playCrash;
+    }
 
     public void PlayReviveVFX() => PlayOnPlayerCar(_reviveVFX);
+
+    public void PlayCrashVFX() => PlayOnPlayerCar(crashVFX);
 
     /// <summary>An upgrade was bought: the upgrade sparkle plays on the car.</summary>
     public void PlayUpgradeVFX() => PlayOnPlayerCar(_upgradeVFX);

@@ -19,6 +19,9 @@ namespace GarnixGames.UI.EndGame;
 /// </summary>
 public sealed partial class EndGameScript : GGBehaviour
 {
+    /// <summary>The crash is seen (the shake, the sparks, the zoom) before the screen comes up over it.</summary>
+    public const float CrashBeatSeconds = 0.6f;
+
     public const float FadeSeconds = 0.2f;
     public const float PopSeconds = 0.25f;
     public const float PopStep = 0.1f;
@@ -87,6 +90,9 @@ public sealed partial class EndGameScript : GGBehaviour
 
     private IEnumerator<object?> EndRoutine(int score, int bestScore, bool withContinue)
     {
+        if (group is { } screen) screen.Alpha = 0f;
+        SetInteractive(false);
+        yield return Wait.Seconds(CrashBeatSeconds);
         PrepareTexts(score, bestScore);
         SetInteractive(true);
         FadeTo(0f, 1f);

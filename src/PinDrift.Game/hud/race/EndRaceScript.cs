@@ -5,7 +5,8 @@ using PinDrift.Engine.UI;
 namespace GarnixGames.UI.EndGame;
 
 /// <summary>
-/// The race end screen: transparent and untouchable from creation; at the end of a race it fades in,
+/// The race end screen: transparent and untouchable from creation; at the end of a race (after a beat
+/// when the race ended in a crash, so the crash is seen) it fades in,
 /// does the end-of-run bookkeeping once and hands over to the completed or the failed panel.
 /// </summary>
 public sealed class EndRaceScript : GGBehaviour
@@ -33,6 +34,7 @@ public sealed class EndRaceScript : GGBehaviour
 
     public IEnumerator<object?> EndRaceRoutine(bool isCompleted)
     {
+        if (!isCompleted) yield return Wait.Seconds(EndGameScript.CrashBeatSeconds);
         SetShown(true, 0f);
         if (group is { } screen)
             Tween.To(screen, FadeTween, () => screen.Alpha, alpha => screen.Alpha = alpha, 1f, FadeSeconds).SetEase(EaseKind.Linear);

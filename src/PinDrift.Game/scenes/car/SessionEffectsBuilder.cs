@@ -4,7 +4,7 @@ using PinDrift.Engine;
 
 namespace GarnixGames.Scenes;
 
-/// <summary>The run's one-off bursts: revive and upgrade on the player's car, and the repair-token bursts.</summary>
+/// <summary>The run's one-off bursts: revive, upgrade and crash sparks on the player's car, and the repair-token bursts.</summary>
 internal static class SessionEffectsBuilder
 {
     private const int RepairBursts = 3;
@@ -16,6 +16,7 @@ internal static class SessionEffectsBuilder
         {
             _reviveVFX = Burst(root, "Revive Burst", CarParticles.ReviveBurst),
             _upgradeVFX = Burst(root, "Upgrade Burst", CarParticles.UpgradeBurst),
+            crashVFX = Burst(root, "Crash Sparks", CarParticles.CrashSparks),
         });
         var repair = new GetRepairVFX();
         for (int i = 0; i < RepairBursts; i++) repair._vfxs.Add(Burst(root, "Repair Burst " + i, CarParticles.UpgradeBurst));

@@ -99,7 +99,7 @@ public sealed class RaceResultsTests
 
         car.KillCar();
         car.FinishAttempt();
-        hud.Seconds(EndRaceScript.FadeSeconds + 0.6f);
+        hud.Seconds(EndGameScript.CrashBeatSeconds + EndRaceScript.FadeSeconds + 0.6f);
 
         Assert.True(hud.Failed.SceneObject.ActiveSelf);
         Assert.False(hud.Completed.SceneObject.ActiveSelf);

@@ -1,0 +1,39 @@
+using GarnixGames;
+using GarnixGames.Player;
+using GarnixGames.UI.EndGame;
+using GarnixGames.VFX;
+using PinDrift.Engine;
+using PinDrift.Game.Tests.Session;
+
+namespace PinDrift.Game.Tests.Hud.EndGame;
+
+/// <summary>The last crash of a solo run lands: sparks fly off the wall, the camera shakes and pulls back, and the end screen waits a beat.</summary>
+public sealed class CrashBeatTests : BootedGameTests
+{
+    [Fact]
+    public void The_end_screen_comes_up_after_the_crash_has_been_seen()
+    {
+        var game = new BootedGame(SettingsFile);
+        game.Tap();
+        game.Frames(40);
+        var health = game.Car.Health!;
+        health.ChangeHP(Health.HEARTH_POINTS - health.CurrentHp);
+        var sparks = ObjectFinder.FindFirstObjectOfType<CarVFX>()!.crashVFX!;
+        var shake = ObjectFinder.FindFirstObjectOfType<Shake>()!;
+        float size = Camera.Main!.OrthographicSize;
+
+        Assert.True(game.RunIntoWall());
+        game.Frames(1);
+        Assert.True(sparks.ParticleCount > 0, "sparks fly where the car hit the wall");
+        Assert.True(shake.shakeDuration > 0f, "the camera shakes");
+        var screen = game.EndScreen;
+        int beat = (int)(EndGameScript.CrashBeatSeconds * 60f) - 2;
+        for (int frame = 0; frame < beat; frame++)
+        {
+            Assert.Equal(0f, screen.group!.Alpha);
+            game.Frames(1);
+        }
+        Assert.True(Camera.Main.OrthographicSize > size, "the view pulls back over the beat");
+        Assert.True(game.FramesUntil(() => screen.group!.Alpha >= 1f, 30), "then the screen fades in");
+    }
+}

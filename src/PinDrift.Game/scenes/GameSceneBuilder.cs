@@ -50,5 +50,6 @@ public static class GameSceneBuilder
         game.endGamePanel = EndScreenBuilder.Build(scene);
         LevelCompletedScreenBuilder.Build(scene);
         SessionEffectsBuilder.Build(scene);
+        PlayerMarkerBuilder.Build(scene);
     }
 }

@@ -13,6 +13,7 @@ public static class EffectSprites
     private static readonly Lazy<Sprite> smoke = new(() => EffectPainter.Smoke("Smoke"));
     private static readonly Lazy<Sprite> spark = new(() => EffectPainter.Spark("Spark"));
     private static readonly Lazy<Sprite> pointer = new(() => EffectPainter.Pointer("PlayerPointer"));
+    private static readonly Lazy<Sprite> halo = new(() => EffectPainter.Halo("PlayerHalo"));
 
     /// <summary>Stretched along its local +y from a pivot at the bottom centre.</summary>
     public static Sprite Rope => rope.Value;
@@ -24,6 +25,9 @@ public static class EffectSprites
     public static Sprite Spark => spark.Value;
 
     public static Sprite Pointer => pointer.Value;
+
+    /// <summary>The ring round the player's car.</summary>
+    public static Sprite Halo => halo.Value;
 
     /// <summary>Drift smoke off the tyres on the night road: a cool pale grey.</summary>
     public static Color SmokeColor { get; } = Paint.Hex("#D5DDF5").WithAlpha(0.42f);

@@ -1,0 +1,36 @@
+using System.Numerics;
+using GarnixGames;
+using GarnixGames.UI.InGame;
+using PinDrift.Engine;
+using PinDrift.Game.Tests.Session;
+
+namespace PinDrift.Game.Tests.Hud;
+
+/// <summary>The player's car carries a ring of its own in every mode, and in a race a marker above it that outlasts the start labels.</summary>
+public sealed class PlayerCarMarkerTests : BootedGameTests
+{
+    [Theory]
+    [InlineData(GameLaunchMode.Solo)]
+    [InlineData(GameLaunchMode.Race)]
+    public void The_ring_follows_the_players_car_and_a_race_adds_the_marker_above_it(GameLaunchMode mode)
+    {
+        var game = new BootedGame(SettingsFile, mode: mode);
+        var marker = ObjectFinder.FindFirstObjectOfType<PlayerCarMarker>()!;
+        game.Tap();
+        game.Frames(120);
+        var car = game.Car;
+
+        Assert.True(marker.halo!.Enabled);
+        Assert.Equal(car.Transform.Position2, marker.halo.Transform.Position2);
+        Assert.Equal(car.GetComponent<SpriteRenderer>()!.SortingLayerName, marker.halo.SortingLayerName);
+        bool race = mode == GameLaunchMode.Race;
+        Assert.False(car.playerPointer.Enabled, "the start labels have faded");
+        Assert.Equal(race, marker.pointer!.Enabled);
+        if (race) Assert.Equal(car.Transform.Position2 + new Vector2(0f, PlayerCarMarker.POINTER_HEIGHT), marker.pointer.Transform.Position2);
+
+        Assert.True(game.RunIntoWall());
+        game.Frames(1);
+        Assert.False(marker.halo.Enabled, "a wreck carries no ring");
+        Assert.False(marker.pointer.Enabled);
+    }
+}

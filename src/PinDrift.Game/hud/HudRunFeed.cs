@@ -1,5 +1,8 @@
 using System.Globalization;
+using System.Numerics;
 using GarnixGames.Session;
+using PinDrift.Engine;
+using PinDrift.Engine.UI;
 
 namespace GarnixGames.UI.InGame;
 
@@ -7,6 +10,11 @@ namespace GarnixGames.UI.InGame;
 /// Keeps the HUD in step with the run: the score rides the progress bar, a new colour level rescales
 /// it, the distance driven is counted, the light glows through the fever and the banner pops when the
 /// player's perfect streak grows. It watches the values once a frame, after the cars have moved.
+///
+/// It also lays the HUD out for the mode, so that nothing overlaps: a race shows neither the solo
+/// progress bar nor the gem counter (the counter comes back when the race is over, for its gems to fly
+/// to), the distance goes when a run is over, and the banner moves clear of the race ranking down the
+/// left and gives way to a comment thrown across the screen.
 /// </summary>
 public sealed class HudRunFeed : GGBehaviour
 {
@@ -14,6 +22,12 @@ public sealed class HudRunFeed : GGBehaviour
     public ScoreText? scoreText;
     public PerfectLightHandler? perfectLight;
     public PerfectText? perfectText;
+    public SceneObject? gemCounter;
+
+    /// <summary>The banner's place in a solo run and in a race (to the right of the ranking, smaller, so it fits on a narrow screen).</summary>
+    public Vector2 perfectSoloPosition, perfectRacePosition;
+
+    public float perfectRaceScale = 1f;
 
     private int shownScore;
     private int shownLevel;
@@ -28,17 +42,37 @@ public sealed class HudRunFeed : GGBehaviour
 
     protected override void Start() => topPanel?.UpdateHighscoreUI();
 
+    /// <summary>Laid out for the mode from the start, since the scene may be drawn before its first frame step.</summary>
+    protected override void OnEnable()
+    {
+        if (GameManager.Instance is { } game && RacingManager.Instance is { } racing) LayOut(game, racing.IsMultiplayer);
+    }
+
     protected override void LateUpdate()
     {
         var game = GameManager.Instance;
         var racing = RacingManager.Instance;
         if (game is null || racing is null) return;
+        LayOut(game, racing.IsMultiplayer);
         FollowScore(game.Score);
         FollowLevel(racing);
         FollowFever(racing.IsFeverMode);
         if (racing.PlayerCar is not { } car) return;
         FollowStreak(car.PerfectStreak);
         CountDistance(game, car);
+    }
+
+    private void LayOut(GameManager game, bool race)
+    {
+        topPanel?.SceneObject.SetActive(!race);
+        scoreText?.SceneObject.SetActive(!game.IsFinished);
+        gemCounter?.SetActive(!race || game.IsFinished);
+        if (perfectText is not { } banner) return;
+        var rect = RectTransform.Of(banner.SceneObject);
+        var place = race ? perfectRacePosition : perfectSoloPosition;
+        if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
+        banner.ScaleSize = race ? perfectRaceScale : 1f;
+        if (ThrowCommentHandler.Instance is { IsThrowing: true }) banner.Hide();
     }
 
     private void FollowScore(int score)
@@ -70,7 +104,7 @@ public sealed class HudRunFeed : GGBehaviour
     /// <summary>The streak rises by one with every perfect; it falls back to 0 on a miss or a revive.</summary>
     private void FollowStreak(int streak)
     {
-        if (streak > lastStreak) perfectText?.ShowRoutine(streak);
+        if (streak > lastStreak && ThrowCommentHandler.Instance is not { IsThrowing: true }) perfectText?.ShowRoutine(streak);
         lastStreak = streak;
     }
 

@@ -18,6 +18,9 @@ public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Auto
 /// </summary>
 public static class GameScenes
 {
+    /// <summary>The widest screen the layout is made for, 3 : 4.</summary>
+    public const float MAX_SCREEN_ASPECT = 3f / 4f;
+
     /// <summary>Back to front.</summary>
     public static readonly string[] SORTING_LAYERS = ["Background", "Road", "OverRoad", "Car", "OverCar", "Effects", "UI"];
 
@@ -29,6 +32,8 @@ public static class GameScenes
     public static void Register(EngineRuntime runtime, GameLaunchOptions launch)
     {
         Launch = launch;
+        // Laid out for portrait: a landscape window shows the game between bars.
+        runtime.MaxScreenAspect = MAX_SCREEN_ASPECT;
         runtime.Rendering.SortingLayers.Define(SORTING_LAYERS);
         runtime.Scenes.Register(BootSceneBuilder.SCENE_NAME, BootSceneBuilder.Build);
         runtime.Scenes.Register(PermanentSceneBuilder.SCENE_NAME, PermanentSceneBuilder.Build);

@@ -13,6 +13,7 @@ public class LaunchOptionsParserTests
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
+        { "--window 1280x720", new LaunchOptions { ScreenSize = (1280, 720) } },
     };
 
     [Theory]
@@ -37,6 +38,8 @@ public class LaunchOptionsParserTests
     [InlineData("headless", "unknown flag 'headless'")]
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
+    [InlineData("--window 100x100", "--window wants a size such as 540x960, from 270x480 up, not '100x100'")]
+    [InlineData("--window wide", "--window wants a size such as 540x960, from 270x480 up, not 'wide'")]
     public void BadFlagsNameTheProblem(string commandLine, string error)
     {
         var parse = LaunchOptionsParser.Parse(Split(commandLine));

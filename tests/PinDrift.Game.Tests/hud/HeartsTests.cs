@@ -13,7 +13,7 @@ public sealed class HeartsTests
     public void Both_panels_fill_their_hearts_from_the_health_points_the_car_reports(int hp, float first, float second, float third)
     {
         var hud = new HudSceneFixture();
-        var badge = hud.Find<GarnixGames.UI.HealthUI.HealthPanel>();
+        var badge = hud.Badge;
 
         hud.Scene.Car.Health!.SetBaseHealth(hp);
 
@@ -60,7 +60,7 @@ public sealed class HeartsTests
     public void The_badge_shows_in_solo_play_only_and_follows_a_mode_switch()
     {
         var hud = new HudSceneFixture();
-        var badge = hud.Find<GarnixGames.UI.HealthUI.HealthPanel>();
+        var badge = hud.Badge;
         Assert.True(badge._root!.ActiveSelf);
 
         hud.Scene.Racing.SwitchGameMode();

@@ -46,4 +46,25 @@ public sealed class PerfectBannerTests
         hud.Seconds(0.3f);
         Assert.True(hud.Banner.IsShowing);
     }
+
+    [Fact]
+    public void A_comment_thrown_across_the_screen_takes_the_banners_place_until_it_has_passed()
+    {
+        var hud = new HudSceneFixture();
+        var comment = ThrowCommentHandler.Instance!;
+        hud.Banner.ShowRoutine(3);
+        hud.Seconds(0.1f);
+        Assert.True(hud.Banner.IsShowing);
+
+        comment.CommentThrow(ThrowComment.Perfect, "");
+        hud.Seconds(0.1f);
+        Assert.True(comment.IsThrowing);
+        Assert.False(hud.Banner.IsShowing, "one 'perfect' on screen at a time");
+
+        hud.Seconds(3f);
+        Assert.False(comment.IsThrowing);
+        hud.Banner.ShowRoutine(4);
+        hud.Seconds(0.3f);
+        Assert.True(hud.Banner.IsShowing);
+    }
 }

@@ -18,12 +18,12 @@ internal sealed class BootedGame
 {
     private PerfectTiming timing = new();
 
-    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, AutoplayDriver? autoplay = null)
+    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, AutoplayDriver? autoplay = null, int width = 540, int height = 960)
     {
         Settings = SettingsStore.Open(settingsFile);
         Runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = Settings });
         Settings.SetInt("TutorialShown", 1);
-        Platform = new HeadlessPlatform();
+        Platform = new HeadlessPlatform(width, height);
         Host = new GameHost(Runtime, Platform);
         GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, autoplay.HasValue, Path.GetDirectoryName(settingsFile)!, autoplay ?? AutoplayDriver.Smart));
         Frames(2);
@@ -117,6 +117,24 @@ internal sealed class BootedGame
             Host.RunFrame();
         }
         return Car.IsDeath;
+    }
+
+    /// <summary>The first object of that name in the loaded scenes, children searched depth first.</summary>
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var scene in Runtime.Scenes.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                if (Find(root, name) is { } found) return found;
+        return null;
+    }
+
+    private static SceneObject? Find(SceneObject sceneObject, string name)
+    {
+        if (sceneObject.Name == name) return sceneObject;
+        var transform = sceneObject.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+            if (Find(transform.GetChild(i).SceneObject, name) is { } found) return found;
+        return null;
     }
 
     private static int CountWithChildren(SceneObject sceneObject)

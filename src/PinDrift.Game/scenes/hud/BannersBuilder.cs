@@ -9,7 +9,12 @@ namespace GarnixGames.Scenes;
 /// <summary>The perfect banner over the upper road and the comment strip thrown across the middle of the screen.</summary>
 internal static class BannersBuilder
 {
-    private static readonly Vector2 PerfectPosition = new(0f, 430f);
+    public static readonly Vector2 PerfectPosition = new(0f, 430f);
+
+    /// <summary>In a race: right of the live ranking down the left, at the same height, three quarters the size.</summary>
+    public static readonly Vector2 PerfectRacePosition = new(205f, 430f);
+
+    public const float PerfectRaceScale = 0.75f;
     private static readonly Vector2 CommentPosition = new(0f, 200f);
 
     public static PerfectText BuildPerfect(Transform root)

@@ -10,8 +10,8 @@ namespace GarnixGames.Scenes;
 /// <summary>
 /// The in-run HUD of the game scene: the hearts and the gem counter along the top (the counter on a
 /// canvas of its own above the result screens), the progress bar with the current point and the
-/// distance under them, the perfect banner and the thrown comment over the road, and the solo hearts
-/// badge in the lower corner. It also gives the input reader the UI's pointer test, so that a touch on
+/// distance under them, and the perfect banner and the thrown comment over the road (the solo hearts
+/// badge is the start overlay's). It also gives the input reader the UI's pointer test, so that a touch on
 /// a button does not swing the car.
 /// </summary>
 public static class HudBuilder
@@ -28,13 +28,24 @@ public static class HudBuilder
         var top = HudWidgets.Rect("Top", root.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 320f), new Vector2(0.5f, 1f));
 
         var hearts = HealthPanelsBuilder.BuildInGame(top.Transform);
+        // Hidden until a solo run starts: the title and the race show no in-run hearts.
+        hearts.SceneObject.SetActive(false);
         var panel = TopPanelBuilder.Build(top.Transform, out var light, out var distance);
-        TopPanelBuilder.BuildGemCounter(top.Transform, GEM_COUNTER_SORTING_ORDER);
-        HealthPanelsBuilder.BuildBadge(root.Transform);
+        var gems = TopPanelBuilder.BuildGemCounter(top.Transform, GEM_COUNTER_SORTING_ORDER);
         var perfect = BannersBuilder.BuildPerfect(root.Transform);
         BannersBuilder.BuildComment(root.Transform);
 
-        root.AddComponent(new HudRunFeed { topPanel = panel, scoreText = distance, perfectLight = light, perfectText = perfect });
+        root.AddComponent(new HudRunFeed
+        {
+            topPanel = panel,
+            scoreText = distance,
+            perfectLight = light,
+            perfectText = perfect,
+            gemCounter = gems.Transform.Parent!.SceneObject,
+            perfectSoloPosition = BannersBuilder.PerfectPosition,
+            perfectRacePosition = BannersBuilder.PerfectRacePosition,
+            perfectRaceScale = BannersBuilder.PerfectRaceScale,
+        });
 
         if (GameManager.Instance is { } game) game._inGameHealthPanel = hearts.SceneObject;
         if (InputManager.Instance is { } input) input.PointerOverUi = UiPointerTest.Instance;

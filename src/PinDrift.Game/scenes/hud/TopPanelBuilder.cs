@@ -17,6 +17,7 @@ internal static class TopPanelBuilder
     private const float BarWidth = 600f;
     private const float BarHeight = 30f;
     private static readonly Vector2 BarCentre = new(0f, -190f);
+    private const float EndBubbleGap = 96f;
 
     public static TopPanel Build(Transform top, out PerfectLightHandler light, out ScoreText distance)
     {
@@ -33,8 +34,9 @@ internal static class TopPanelBuilder
         var marker = HudWidgets.Image("Bubble", markerRoot.Transform, HudSprites.Bubble, HudSprites.BarFill, Vector2.Zero, new Vector2(100f, 100f));
         var point = HudWidgets.Text("Point", markerRoot.Transform, "0", 50f, Paint.Hex("#140A26"), Vector2.Zero, new Vector2(100f, 100f));
 
-        var start = EndBubble("Start", bar.Transform, -BarWidth / 2f - 62f);
-        var destination = EndBubble("Destination", bar.Transform, BarWidth / 2f + 62f);
+        // Far enough out that the marker (100 across) at either end of the bar never covers their numbers.
+        var start = EndBubble("Start", bar.Transform, -BarWidth / 2f - EndBubbleGap);
+        var destination = EndBubble("Destination", bar.Transform, BarWidth / 2f + EndBubbleGap);
 
         var metres = HudWidgets.Text("Distance", top, "", 40f, Color.White.WithAlpha(0.85f), BarCentre + new Vector2(0f, -78f), new Vector2(400f, 50f), new Vector2(0.5f, 1f));
         distance = metres.SceneObject.AddComponent(new ScoreText { meshPro = metres });

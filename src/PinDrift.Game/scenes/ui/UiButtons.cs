@@ -10,9 +10,9 @@ namespace GarnixGames.Scenes;
 /// <summary>The screens' buttons: a glossy plate with its label, pressed by the pointer, and the main ones by Space or Enter as well.</summary>
 internal static class UiButtons
 {
-    public static Button Plate(Transform parent, string name, string label, Vector2 position, Vector2 size, float fontSize = 64f, bool keyboard = false)
+    public static Button Plate(Transform parent, string name, string label, Vector2 position, Vector2 size, float fontSize = 64f, bool keyboard = false, Vector2? anchor = null)
     {
-        var plate = HudWidgets.Image(name, parent, RaceHudSprites.Button, Color.White, position, size);
+        var plate = HudWidgets.Image(name, parent, RaceHudSprites.Button, Color.White, position, size, anchor);
         plate.RaycastTarget = true;
         HudWidgets.Text("Label", plate.Transform, label, fontSize, Color.White, new Vector2(0f, 4f), size - new Vector2(40f, 30f));
         var button = plate.SceneObject.AddComponent<Button>(b => b.TargetGraphic = plate);

@@ -8,7 +8,7 @@ namespace GarnixGames.UI.InGame;
 /// <summary>
 /// Keeps the player's car easy to find: a ring of its own round it in every mode and state (fever
 /// tints the car like the road it glows on), and in a race a marker above it once the start labels
-/// have faded, so that "me" stands out among cars of the same colour. Hidden while the car is a wreck.
+/// have faded, so that "me" stands out among cars of the same colour (the marker goes with a crash, the ring stays on the wreck).
 /// </summary>
 public sealed class PlayerCarMarker : GGBehaviour
 {
@@ -21,9 +21,8 @@ public sealed class PlayerCarMarker : GGBehaviour
     protected override void LateUpdate()
     {
         var car = CarFactory.Instance?.PlayerCar;
-        // A wreck shows none; a revived car waiting for the countdown shows where it will drive off.
-        bool shown = car is { SceneObject.ActiveInHierarchy: true }
-            && (!car.IsDeath || GameManager.Instance is { IsReviveCountdownRunning: true });
+        // The ring stays on a wreck too: a black car on a night road is where the player looks after a crash.
+        bool shown = car is { SceneObject.ActiveInHierarchy: true };
         if (halo is { } ring)
         {
             ring.Enabled = shown;
@@ -32,7 +31,7 @@ public sealed class PlayerCarMarker : GGBehaviour
         if (pointer is { } marker)
         {
             bool race = RacingManager.Instance is { IsMultiplayer: true };
-            marker.Enabled = shown && race && !car!.playerPointer.Enabled;
+            marker.Enabled = shown && race && !car!.IsDeath && !car.playerPointer.Enabled;
             if (marker.Enabled) Follow(marker, car!, new Vector2(0f, POINTER_HEIGHT), 0f);
         }
     }

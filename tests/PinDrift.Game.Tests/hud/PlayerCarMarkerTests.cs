@@ -30,7 +30,8 @@ public sealed class PlayerCarMarkerTests : BootedGameTests
 
         Assert.True(game.RunIntoWall());
         game.Frames(1);
-        Assert.False(marker.halo.Enabled, "a wreck carries no ring");
-        Assert.False(marker.pointer.Enabled);
+        Assert.True(marker.halo.Enabled, "the ring marks the wreck");
+        Assert.Equal(car.Transform.Position2, marker.halo.Transform.Position2);
+        Assert.False(marker.pointer.Enabled, "the race marker goes with the crash");
     }
 }

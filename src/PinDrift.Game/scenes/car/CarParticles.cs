@@ -123,10 +123,10 @@ internal static class CarParticles
     /// <summary>Hot sparks flying off the wall at a crash, fast and short-lived.</summary>
     public static void CrashSparks(ParticleEmitter sparks)
     {
-        Burst(sparks, new ColorRange(new Color(1f, 0.55f, 0.15f), new Color(1f, 0.95f, 0.6f)), 56);
+        Burst(sparks, new ColorRange(new Color(1f, 0.55f, 0.15f), new Color(1f, 0.95f, 0.6f)), 64);
         sparks.StartSpeed = new FloatRange(4f, 9f);
-        sparks.StartLifetime = new FloatRange(0.25f, 0.55f);
-        sparks.StartSize = new FloatRange(0.07f, 0.16f);
+        sparks.StartLifetime = new FloatRange(0.35f, 0.8f);
+        sparks.StartSize = new FloatRange(0.1f, 0.22f);
         sparks.Damping = 5f;
     }
 

@@ -1,8 +1,8 @@
-using GarnixGames;
-using GarnixGames.Data;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
+using PinDrift.Game.Data;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Scenes.Cars;
 
 namespace PinDrift.Bench;
 

@@ -1,6 +1,6 @@
-using GarnixGames;
-using GarnixGames.Control;
-using GarnixGames.Data;
+using PinDrift.Game.Control.AI;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.Bench;
 
@@ -18,10 +18,10 @@ internal static class RaceBench
                 settings.SetInt(StoredKeys.MULTIPLAYER_CONFIG, 1);
                 settings.SetInt(StoredKeys.CURRENT_RANK, 20);
             },
-            session => session.Factory.drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay());
+            session => session.Factory.Drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay());
 
         var result = FrameMeter.Measure("race of eight cars, smart drivers", warmup: 600, samples: 3000, host.RunFrame);
-        var cars = parts.Factory.carList;
+        var cars = parts.Factory.CarList;
         Console.WriteLine($"  {cars.Count} cars, {cars.Count(c => c.IsDeath)} wrecked, {cars.Count(c => c.IsRaceOver)} finished, " +
             $"player placed {parts.Factory.PlayerCar!.CurrentRank + 1}, race over {parts.Game.IsFinished}, pieces laid {road.SpawnedRoadCount} of {parts.Racing.LengthOfRace}");
         return result;

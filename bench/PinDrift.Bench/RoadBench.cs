@@ -1,8 +1,9 @@
-using GarnixGames;
-using GarnixGames.Data;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
+using PinDrift.Game.Data;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Scenes.Road;
 
 namespace PinDrift.Bench;
 

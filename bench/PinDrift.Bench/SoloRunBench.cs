@@ -1,4 +1,4 @@
-using GarnixGames.Cars;
+using PinDrift.Game.Cars;
 
 namespace PinDrift.Bench;
 
@@ -10,7 +10,7 @@ internal static class SoloRunBench
 {
     public static FrameMeter.Result Run()
     {
-        var (host, parts, road) = BenchCarScene.Start(_ => { }, session => session.Factory.drivers = [new PerfectDriver()]);
+        var (host, parts, road) = BenchCarScene.Start(_ => { }, session => session.Factory.Drivers = [new PerfectDriver()]);
 
         var result = FrameMeter.Measure("solo run, perfect driver", warmup: 1200, samples: 5000, host.RunFrame);
         var car = parts.Factory.PlayerCar!;

@@ -1,4 +1,4 @@
-using GarnixGames.Session;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Bench;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
-using GarnixGames;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Bench;
 

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using GarnixGames.Data;
+using PinDrift.Game.Data;
 using PinDrift.Raylib;
 
 namespace PinDrift;

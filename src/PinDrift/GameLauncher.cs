@@ -1,5 +1,5 @@
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Scenes;
 using PinDrift.Raylib;
 
 namespace PinDrift;

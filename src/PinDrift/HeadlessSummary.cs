@@ -1,8 +1,8 @@
 using System.Text;
 using System.Text.Json;
-using GarnixGames;
-using GarnixGames.Obsolete;
-using GarnixGames.Session;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
 
 namespace PinDrift;
 
@@ -26,8 +26,8 @@ internal sealed record HeadlessSummary(GameLaunchMode Mode, int Seed, long Frame
         RunTally.Crashes,
         RunTally.RaceCompleted,
         RunTally.Place,
-        GGUserDataManager.Instance?.Currency ?? 0,
-        (int)(GGUserDataManager.Instance?.HighScore ?? 0f),
+        UserDataManager.Instance?.Currency ?? 0,
+        (int)(UserDataManager.Instance?.HighScore ?? 0f),
         CarUserDataManager.Instance?.Experience ?? 0,
         CarUserDataManager.Instance?.CurrentRank ?? 1);
 

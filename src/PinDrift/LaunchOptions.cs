@@ -1,4 +1,4 @@
-using GarnixGames;
+using PinDrift.Game.Scenes;
 
 namespace PinDrift;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using GarnixGames;
+using PinDrift.Game.Scenes;
 
 namespace PinDrift;
 

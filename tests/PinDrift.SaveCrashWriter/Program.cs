@@ -1,5 +1,5 @@
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save;
 using PinDrift.SaveCrashWriter;
 
 // Saves the game's record in a tight loop over a settings file so that a test can kill this process at

@@ -1,4 +1,6 @@
-using GarnixGames.Data;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.SaveCrashWriter;
 

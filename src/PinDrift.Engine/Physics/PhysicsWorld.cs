@@ -1,6 +1,6 @@
 using nkast.Aether.Physics2D.Dynamics;
-using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 using AetherVector2 = nkast.Aether.Physics2D.Common.Vector2;
+using AetherBodyType = nkast.Aether.Physics2D.Dynamics.BodyType;
 
 namespace PinDrift.Engine;
 

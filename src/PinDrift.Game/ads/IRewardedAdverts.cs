@@ -1,4 +1,4 @@
-namespace GarnixGames.Ads;
+namespace PinDrift.Game.Ads;
 
 /// <summary>
 /// The rewarded-advert front end as the reward buttons use it: whether an advert is ready for a

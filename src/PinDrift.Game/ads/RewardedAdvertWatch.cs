@@ -1,7 +1,7 @@
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.Ads;
+namespace PinDrift.Game.Ads;
 
 /// <summary>
 /// One tap on an advert button followed through: without a network the player is told so; with no
@@ -25,9 +25,9 @@ public sealed class RewardedAdvertWatch
     }
 
     /// <summary>The advert granted its reward and has not closed yet.</summary>
-    public bool isRewarded { get; private set; }
+    public bool IsRewarded { get; private set; }
 
-    public bool isEventsAdded => listening is not null;
+    public bool IsEventsAdded => listening is not null;
 
     /// <summary>The tap: true when an advert was shown.</summary>
     public bool Start()
@@ -57,18 +57,18 @@ public sealed class RewardedAdvertWatch
         adverts.AdHidden -= onHidden;
         adverts.DisplayFailed -= onFailed;
         listening = null;
-        isRewarded = false;
+        IsRewarded = false;
     }
 
     private void OnRewardReceived(string shown)
     {
-        if (shown == placement) isRewarded = true;
+        if (shown == placement) IsRewarded = true;
     }
 
     private void OnAdHidden(string shown)
     {
         if (shown != placement) return;
-        bool rewarded = isRewarded;
+        bool rewarded = IsRewarded;
         Stop();
         if (rewarded) paid();
     }

@@ -1,4 +1,4 @@
-namespace GarnixGames.Ads;
+namespace PinDrift.Game.Ads;
 
 /// <summary>
 /// Where the reward buttons find the advert front end. Until one is installed no advert is ever ready,

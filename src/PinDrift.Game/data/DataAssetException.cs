@@ -1,4 +1,4 @@
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Data;
 
 /// <summary>
 /// A data asset that cannot be used: a field is missing or holds a value of the wrong form. Thrown at

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Data;
 
 /// <summary>
 /// The game's tuning asset, read from data/GameSettings.json at start-up and shared read-only. The

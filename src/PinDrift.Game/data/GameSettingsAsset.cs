@@ -1,4 +1,4 @@
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Data;
 
 /// <summary>Loads and checks the tuning asset data/GameSettings.json.</summary>
 public static class GameSettingsAsset

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using PinDrift.Engine;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Data;
 
 /// <summary>
 /// Reads the fields of one JSON data asset (or of one object inside it) and throws a

@@ -1,4 +1,4 @@
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Data;
 
 /// <summary>A curve through (time, value) keys, straight between keys and flat beyond the ends.</summary>
 public sealed class KeyCurve

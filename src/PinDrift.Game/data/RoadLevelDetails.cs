@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Data;
 
 /// <summary>One colour level of the road, in order from level 0.</summary>
 /// <param name="BackgroundColor">Camera background while the level lasts.</param>

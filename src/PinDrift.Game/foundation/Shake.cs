@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation;
 
 /// <summary>
 /// Shakes a transform (the camera's, or this object's when none is set) about its rest position for
@@ -12,46 +12,46 @@ public sealed class Shake : Behaviour
 {
     private const float TryOutSeconds = 3f;
 
-    public Transform? camTransform;
-    public bool IsUnscaled = true;
+    public Transform? CamTransform { get; set; }
+    public bool IsUnscaled { get; set; } = true;
     /// <summary>Seconds of shaking left; others may write it directly.</summary>
-    public float shakeDuration;
+    public float ShakeDuration { get; set; }
     /// <summary>Length of the current shake, the base of the fade.</summary>
-    public float shakeTime;
-    public float shakeAmount = 0.7f;
-    public float decreaseFactor = 1f;
-    public bool WillShakeDampen;
-    public Vector3 originalPos;
+    public float ShakeTime { get; set; }
+    public float ShakeAmount { get; set; } = 0.7f;
+    public float DecreaseFactor { get; set; } = 1f;
+    public bool WillShakeDampen { get; set; }
+    public Vector3 OriginalPos { get; set; }
 
-    private Transform Target => camTransform ?? Transform;
+    private Transform Target => CamTransform ?? Transform;
 
     public void StartShake(float duration)
     {
-        shakeDuration = duration;
-        shakeTime = duration;
+        ShakeDuration = duration;
+        ShakeTime = duration;
     }
 
-    public void AddShake(float duration) => shakeDuration = Math.Clamp(shakeDuration + duration, 0f, shakeTime);
+    public void AddShake(float duration) => ShakeDuration = Math.Clamp(ShakeDuration + duration, 0f, ShakeTime);
 
-    protected override void Awake() => camTransform ??= Transform;
+    protected override void Awake() => CamTransform ??= Transform;
 
-    protected override void OnEnable() => originalPos = Target.LocalPosition;
+    protected override void OnEnable() => OriginalPos = Target.LocalPosition;
 
     protected override void Update()
     {
         if (Input.GetKeyDown(Key.U)) StartShake(TryOutSeconds);
 
-        if (shakeDuration > 0f)
+        if (ShakeDuration > 0f)
         {
-            float amount = shakeAmount;
-            if (WillShakeDampen) amount *= Math.Clamp(shakeDuration / shakeTime, 0f, 1f);
-            Target.LocalPosition = originalPos + amount * Rng.InsideUnitSphere();
-            shakeDuration -= (IsUnscaled ? Time.UnscaledDeltaTime : Time.DeltaTime) * decreaseFactor;
+            float amount = ShakeAmount;
+            if (WillShakeDampen) amount *= Math.Clamp(ShakeDuration / ShakeTime, 0f, 1f);
+            Target.LocalPosition = OriginalPos + amount * Rng.InsideUnitSphere();
+            ShakeDuration -= (IsUnscaled ? Time.UnscaledDeltaTime : Time.DeltaTime) * DecreaseFactor;
         }
         else
         {
-            shakeDuration = 0f;
-            Target.LocalPosition = originalPos;
+            ShakeDuration = 0f;
+            Target.LocalPosition = OriginalPos;
         }
     }
 }

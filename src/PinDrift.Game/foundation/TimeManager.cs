@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation;
 
 /// <summary>
 /// The game clock. Game-play timers and per-frame interpolation read these steps instead of the

@@ -1,21 +1,22 @@
 using System.Globalization;
-using GarnixGames.Obsolete;
-using GarnixGames.Remote;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Remote;
 
-namespace GarnixGames.UI;
+namespace PinDrift.Game.Hud;
 
 /// <summary>
 /// The lobby's best-score plate: shown with the stored best score while the remote switch
 /// "high_score_lobby" is on, hidden otherwise; it looks again whenever remote values arrive.
 /// </summary>
-public sealed class HighScorePanel : GGBehaviour
+public sealed class HighScorePanel : GameBehaviour
 {
-    public Text? text;
+    public Text? Text { get; set; }
 
     /// <summary>What shows or hides; the plate itself when not set.</summary>
-    public SceneObject? content;
+    public SceneObject? Content { get; set; }
 
     private Action? refresh;
 
@@ -35,8 +36,8 @@ public sealed class HighScorePanel : GGBehaviour
     public void Refresh()
     {
         bool shown = RemoteValues.GetBool(RemoteKeys.HIGH_SCORE_LOBBY, false);
-        (content ?? SceneObject).SetActive(shown);
-        if (shown && text is not null)
-            text.Content = "BEST  " + ((int)(GGUserDataManager.Instance?.HighScore ?? 0f)).ToString(CultureInfo.InvariantCulture);
+        (Content ?? SceneObject).SetActive(shown);
+        if (shown && Text is not null)
+            Text.Content = "BEST  " + ((int)(UserDataManager.Instance?.HighScore ?? 0f)).ToString(CultureInfo.InvariantCulture);
     }
 }

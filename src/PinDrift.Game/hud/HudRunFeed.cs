@@ -1,10 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>
 /// Keeps the HUD in step with the run: the score rides the progress bar, a new colour level rescales
@@ -16,18 +17,18 @@ namespace GarnixGames.UI.InGame;
 /// to), the distance goes when a run is over, and the banner moves clear of the race ranking down the
 /// left and gives way to a comment thrown across the screen.
 /// </summary>
-public sealed class HudRunFeed : GGBehaviour
+public sealed class HudRunFeed : GameBehaviour
 {
-    public TopPanel? topPanel;
-    public ScoreText? scoreText;
-    public PerfectLightHandler? perfectLight;
-    public PerfectText? perfectText;
-    public SceneObject? gemCounter;
+    public TopPanel? TopPanel { get; set; }
+    public ScoreText? ScoreText { get; set; }
+    public PerfectLightHandler? PerfectLight { get; set; }
+    public PerfectText? PerfectText { get; set; }
+    public SceneObject? GemCounter { get; set; }
 
     /// <summary>The banner's place in a solo run and in a race (to the right of the ranking, smaller, so it fits on a narrow screen).</summary>
     public Vector2 perfectSoloPosition, perfectRacePosition;
 
-    public float perfectRaceScale = 1f;
+    public float PerfectRaceScale { get; set; } = 1f;
 
     private int shownScore;
     private int shownLevel;
@@ -40,7 +41,7 @@ public sealed class HudRunFeed : GGBehaviour
     /// <summary>Metres the player's car has driven since the run started.</summary>
     public float Distance => distance;
 
-    protected override void Start() => topPanel?.UpdateHighscoreUI();
+    protected override void Start() => TopPanel?.UpdateHighscoreUI();
 
     /// <summary>Laid out for the mode from the start, since the scene may be drawn before its first frame step.</summary>
     protected override void OnEnable()
@@ -64,59 +65,59 @@ public sealed class HudRunFeed : GGBehaviour
 
     private void LayOut(GameManager game, bool race)
     {
-        topPanel?.SceneObject.SetActive(!race);
-        scoreText?.SceneObject.SetActive(!game.IsFinished);
-        gemCounter?.SetActive(!race || game.IsFinished);
-        if (perfectText is not { } banner) return;
+        TopPanel?.SceneObject.SetActive(!race);
+        ScoreText?.SceneObject.SetActive(!game.IsFinished);
+        GemCounter?.SetActive(!race || game.IsFinished);
+        if (PerfectText is not { } banner) return;
         var rect = RectTransform.Of(banner.SceneObject);
         var place = race ? perfectRacePosition : perfectSoloPosition;
         if (rect.AnchoredPosition != place) rect.AnchoredPosition = place;
-        banner.ScaleSize = race ? perfectRaceScale : 1f;
+        banner.ScaleSize = race ? PerfectRaceScale : 1f;
         if (ThrowCommentHandler.Instance is { IsThrowing: true }) banner.Hide();
     }
 
     private void FollowScore(int score)
     {
-        if (score == shownScore || topPanel is null) return;
+        if (score == shownScore || TopPanel is null) return;
         shownScore = score;
-        topPanel.CurrentPoint = score;
+        TopPanel.CurrentPoint = score;
     }
 
     private void FollowLevel(RacingManager racing)
     {
-        if (racing.levelUIHandler is not { } handler || handler.CurrentColorLevel == shownLevel) return;
+        if (racing.LevelUIHandler is not { } handler || handler.CurrentColorLevel == shownLevel) return;
         shownLevel = handler.CurrentColorLevel;
         var levels = racing.GameSettings.RoadLevelColors;
-        if (topPanel is null || shownLevel >= levels.Count) return;
+        if (TopPanel is null || shownLevel >= levels.Count) return;
         int next = shownLevel + 1 < levels.Count ? levels[shownLevel + 1].PointToChange : 0;
-        topPanel.LevelUp(levels[shownLevel].TextColor, levels[shownLevel].PointToChange, next);
-        topPanel.UpdateHighscoreUI();
+        TopPanel.LevelUp(levels[shownLevel].TextColor, levels[shownLevel].PointToChange, next);
+        TopPanel.UpdateHighscoreUI();
     }
 
     private void FollowFever(bool fever)
     {
         if (fever == lit) return;
         lit = fever;
-        if (fever) perfectLight?.Light();
-        else perfectLight?.Dim();
+        if (fever) PerfectLight?.Light();
+        else PerfectLight?.Dim();
     }
 
     /// <summary>The streak rises by one with every perfect; it falls back to 0 on a miss or a revive.</summary>
     private void FollowStreak(int streak)
     {
-        if (streak > lastStreak && ThrowCommentHandler.Instance is not { IsThrowing: true }) perfectText?.ShowRoutine(streak);
+        if (streak > lastStreak && ThrowCommentHandler.Instance is not { IsThrowing: true }) PerfectText?.ShowRoutine(streak);
         lastStreak = streak;
     }
 
-    private void CountDistance(GameManager game, Cars.Car car)
+    private void CountDistance(GameManager game, PinDrift.Game.Cars.Car car)
     {
         var position = car.Transform.Position2;
         bool driving = game.IsStarted && !game.Paused && !game.IsFinished && !car.IsDeath;
         if (driving && lastCarPosition is { } last) distance += System.Numerics.Vector2.Distance(last, position);
         lastCarPosition = driving ? position : null;
         int tenths = (int)(distance * 10f);
-        if (tenths == shownTenths || scoreText is null) return;
+        if (tenths == shownTenths || ScoreText is null) return;
         shownTenths = tenths;
-        scoreText.SetText((tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m");
+        ScoreText.SetText((tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m");
     }
 }

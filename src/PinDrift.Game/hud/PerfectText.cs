@@ -2,11 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>The "perfect" banner that pops up after every perfect swing of the player and fades away.</summary>
-public sealed class PerfectText : GGBehaviour
+public sealed class PerfectText : GameBehaviour
 {
     private const string PopTween = "Pop";
     private const string FadeTween = "Fade";
@@ -14,14 +15,14 @@ public sealed class PerfectText : GGBehaviour
     private const float FadeSeconds = 0.75f;
 
     /// <summary>The scale the banner pops in to.</summary>
-    public float ScaleSize = 1f;
+    public float ScaleSize { get; set; } = 1f;
 
-    private Text? _text;
+    private Text? text;
     private CanvasGroup? group;
     private Action? fadeOut;
     private Action<float>? fadeStep;
 
-    private Text? Label => _text is { IsDestroyed: false } ? _text : _text = GetComponentInChildren<Text>();
+    private Text? Label => text is { IsDestroyed: false } ? text : text = GetComponentInChildren<Text>();
 
     private CanvasGroup Group => group is { IsDestroyed: false } ? group : group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
 

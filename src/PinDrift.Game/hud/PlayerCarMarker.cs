@@ -1,37 +1,38 @@
 using System.Numerics;
-using GarnixGames.Cars;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>
 /// Keeps the player's car easy to find: a ring of its own round it in every mode and state (fever
 /// tints the car like the road it glows on), and in a race a marker above it once the start labels
 /// have faded, so that "me" stands out among cars of the same colour (the marker goes with a crash, the ring stays on the wreck).
 /// </summary>
-public sealed class PlayerCarMarker : GGBehaviour
+public sealed class PlayerCarMarker : GameBehaviour
 {
     /// <summary>How far above the car's centre the race marker's tip sits, world units.</summary>
     public const float POINTER_HEIGHT = 0.85f;
 
-    public SpriteRenderer? halo;
-    public SpriteRenderer? pointer;
+    public SpriteRenderer? Halo { get; set; }
+    public SpriteRenderer? Pointer { get; set; }
 
     protected override void LateUpdate()
     {
         var car = CarFactory.Instance?.PlayerCar;
         // The ring stays on a wreck too: a black car on a night road is where the player looks after a crash.
         bool shown = car is { SceneObject.ActiveInHierarchy: true };
-        if (halo is { } ring)
+        if (Halo is { } ring)
         {
             ring.Enabled = shown;
             if (shown) Follow(ring, car!, Vector2.Zero, car!.Transform.Rotation);
         }
-        if (pointer is { } marker)
+        if (Pointer is { } marker)
         {
             bool race = RacingManager.Instance is { IsMultiplayer: true };
-            marker.Enabled = shown && race && !car!.IsDeath && !car.playerPointer.Enabled;
+            marker.Enabled = shown && race && !car!.IsDeath && !car.PlayerPointer.Enabled;
             if (marker.Enabled) Follow(marker, car!, new Vector2(0f, POINTER_HEIGHT), 0f);
         }
     }

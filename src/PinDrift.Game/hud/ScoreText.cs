@@ -1,16 +1,17 @@
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>The distance driven, as a short text.</summary>
-public sealed class ScoreText : GGBehaviour
+public sealed class ScoreText : GameBehaviour
 {
-    public Text? meshPro;
+    public Text? MeshPro { get; set; }
 
     protected override void Start() => SetText("0.0 m");
 
     public void SetText(string text)
     {
-        if (meshPro is { } label) label.Content = text;
+        if (MeshPro is { } label) label.Content = text;
     }
 }

@@ -1,4 +1,4 @@
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>The comments that can be thrown across the screen; <see cref="Normal"/> throws none.</summary>
 public enum ThrowComment

@@ -1,9 +1,10 @@
 using System.Numerics;
-using GarnixGames.CameraScripts;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Foundation.Singletons;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>
 /// Throws a comment across the screen: it slides in from the left, drifts through the middle for two
@@ -18,13 +19,13 @@ public sealed class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>, IL
     private const float QuickSeconds = 0.25f;
     private const float ShowSeconds = 2f;
 
-    public Text? perfectText;
-    public Text? greatText;
-    public Text? goodText;
+    public Text? PerfectText { get; set; }
+    public Text? GreatText { get; set; }
+    public Text? GoodText { get; set; }
 
-    public EaseKind appearEase = EaseKind.OutBack;
-    public EaseKind showEase = EaseKind.Linear;
-    public EaseKind hideEase = EaseKind.InCubic;
+    public EaseKind AppearEase { get; set; } = EaseKind.OutBack;
+    public EaseKind ShowEase { get; set; } = EaseKind.Linear;
+    public EaseKind HideEase { get; set; } = EaseKind.InCubic;
 
     private Action? show, hide, rest;
 
@@ -43,16 +44,16 @@ public sealed class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>, IL
         HideLabels();
         switch (comment)
         {
-            case ThrowComment.Perfect: Reveal(perfectText); break;
-            case ThrowComment.Great: Reveal(greatText); break;
+            case ThrowComment.Perfect: Reveal(PerfectText); break;
+            case ThrowComment.Great: Reveal(GreatText); break;
             case ThrowComment.Good:
-                if (goodText is { } good && text.Length > 0) good.Content = text;
-                Reveal(goodText);
+                if (GoodText is { } good && text.Length > 0) good.Content = text;
+                Reveal(GoodText);
                 break;
         }
         show ??= Show;
-        MoveX("Appear", AppearX, QuickSeconds, appearEase).OnComplete(show);
-        ScaleY("AppearS", 1f, appearEase);
+        MoveX("Appear", AppearX, QuickSeconds, AppearEase).OnComplete(show);
+        ScaleY("AppearS", 1f, AppearEase);
     }
 
     protected override void Start() => PutAway();
@@ -68,14 +69,14 @@ public sealed class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>, IL
     private void Show()
     {
         hide ??= Hide;
-        MoveX("Show", ShowX, ShowSeconds, showEase).OnComplete(hide);
+        MoveX("Show", ShowX, ShowSeconds, ShowEase).OnComplete(hide);
     }
 
     private void Hide()
     {
         rest ??= PutAway;
-        MoveX("Hide", HideX, QuickSeconds, hideEase).OnComplete(rest);
-        ScaleY("HideS", 0f, hideEase);
+        MoveX("Hide", HideX, QuickSeconds, HideEase).OnComplete(rest);
+        ScaleY("HideS", 0f, HideEase);
     }
 
     private void PutAway()
@@ -88,9 +89,9 @@ public sealed class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>, IL
 
     private void HideLabels()
     {
-        perfectText?.SceneObject.SetActive(false);
-        greatText?.SceneObject.SetActive(false);
-        goodText?.SceneObject.SetActive(false);
+        PerfectText?.SceneObject.SetActive(false);
+        GreatText?.SceneObject.SetActive(false);
+        GoodText?.SceneObject.SetActive(false);
     }
 
     private static void Reveal(Text? label) => label?.SceneObject.SetActive(true);

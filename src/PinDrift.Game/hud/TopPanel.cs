@@ -1,16 +1,17 @@
 using System.Globalization;
-using GarnixGames.Obsolete;
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>
 /// The progress bar of a run: from the level's start point to its destination, with the current
 /// point riding the bar's end, and a pennant at the best score.
 /// </summary>
-public sealed class TopPanel : GGBehaviour
+public sealed class TopPanel : GameBehaviour
 {
     private const string BarTween = "Bar";
     private const string BarColorTween = "BarColor";
@@ -22,19 +23,19 @@ public sealed class TopPanel : GGBehaviour
     private const int EndlessDestination = 10001;
     private const int DefaultFirstDestination = 11;
 
-    public Image? barImage;
-    public RectTransform? barRect;
-    public RectTransform? currentPointBg;
-    public Image? currentPointBgImage;
-    public Text? currentPointText;
-    public RectTransform? highscoreBg;
-    public Text? highscoreText;
-    public Text? destinationText;
-    public Text? startPointText;
+    public Image? BarImage { get; set; }
+    public RectTransform? BarRect { get; set; }
+    public RectTransform? CurrentPointBg { get; set; }
+    public Image? CurrentPointBgImage { get; set; }
+    public Text? CurrentPointText { get; set; }
+    public RectTransform? HighscoreBg { get; set; }
+    public Text? HighscoreText { get; set; }
+    public Text? DestinationText { get; set; }
+    public Text? StartPointText { get; set; }
 
-    public float barWidth = 600f;
-    public int startPoint;
-    public int destinationPoint;
+    public float BarWidth { get; set; } = 600f;
+    public int StartPoint { get; set; }
+    public int DestinationPoint { get; set; }
     public int currentPoint;
 
     private Action<float>? barStep;
@@ -49,15 +50,15 @@ public sealed class TopPanel : GGBehaviour
         }
     }
 
-    private static float HighScore => GGUserDataManager.Instance?.HighScore ?? 0f;
+    private static float HighScore => UserDataManager.Instance?.HighScore ?? 0f;
 
     protected override void Start()
     {
-        destinationPoint = FirstDestination();
-        SetNumber(destinationText, destinationPoint);
+        DestinationPoint = FirstDestination();
+        SetNumber(DestinationText, DestinationPoint);
         currentPoint = 0;
         UpdateBar(PointSeconds);
-        SetNumber(startPointText, startPoint);
+        SetNumber(StartPointText, StartPoint);
     }
 
     // The bar's first span ends one past the first level change, as a level change sets it later;
@@ -71,27 +72,27 @@ public sealed class TopPanel : GGBehaviour
     /// <summary>A new colour level: the bar spans its points (0 for the last level: no end in sight) and takes its colour.</summary>
     public void LevelUp(Color newColor, int startPoint, int destinationPoint)
     {
-        this.startPoint = startPoint + 1;
-        this.destinationPoint = destinationPoint == 0 ? EndlessDestination : destinationPoint + 1;
+        this.StartPoint = startPoint + 1;
+        this.DestinationPoint = destinationPoint == 0 ? EndlessDestination : destinationPoint + 1;
         UpdateBar(LevelUpSeconds);
-        if (barImage is { } bar) Tween.ColorTo(bar, BarColorTween, () => bar.Color, c => bar.Color = c, newColor, LevelUpSeconds).SetEase(EaseKind.Linear);
-        if (currentPointBgImage is { } marker)
+        if (BarImage is { } bar) Tween.ColorTo(bar, BarColorTween, () => bar.Color, c => bar.Color = c, newColor, LevelUpSeconds).SetEase(EaseKind.Linear);
+        if (CurrentPointBgImage is { } marker)
             Tween.ColorTo(marker, MarkerColorTween, () => marker.Color, c => marker.Color = c, newColor, LevelUpSeconds).SetEase(EaseKind.Linear);
-        SetNumber(startPointText, this.startPoint);
-        SetNumber(destinationText, this.destinationPoint);
+        SetNumber(StartPointText, this.StartPoint);
+        SetNumber(DestinationText, this.DestinationPoint);
     }
 
     /// <summary>The pennant at the best score's place on the bar; hidden while that lies in the bar's first tenth.</summary>
     public void UpdateHighscoreUI()
     {
         float best = HighScore;
-        float fraction = destinationPoint > 0 ? Math.Min(best / destinationPoint, 1f) : 1f;
+        float fraction = DestinationPoint > 0 ? Math.Min(best / DestinationPoint, 1f) : 1f;
         bool shown = fraction >= HiddenHighscoreFraction;
-        highscoreBg?.SceneObject.SetActive(shown);
-        highscoreText?.SceneObject.SetActive(shown);
-        float x = barWidth * fraction - barWidth / 2f;
-        if (highscoreBg is { } pennant) pennant.AnchoredPosition = pennant.AnchoredPosition with { X = x };
-        if (highscoreText is { } text)
+        HighscoreBg?.SceneObject.SetActive(shown);
+        HighscoreText?.SceneObject.SetActive(shown);
+        float x = BarWidth * fraction - BarWidth / 2f;
+        if (HighscoreBg is { } pennant) pennant.AnchoredPosition = pennant.AnchoredPosition with { X = x };
+        if (HighscoreText is { } text)
         {
             text.RectTransform.AnchoredPosition = text.RectTransform.AnchoredPosition with { X = x + HighscoreTextOffset };
             SetNumber(text, (int)best);
@@ -100,19 +101,19 @@ public sealed class TopPanel : GGBehaviour
 
     private void UpdateBar(float seconds)
     {
-        SetNumber(currentPointText, currentPoint);
-        SetNumber(highscoreText, Math.Max((int)HighScore, currentPoint));
-        if (barRect is not { } bar) return;
-        int span = destinationPoint - startPoint;
-        float fraction = span > 0 ? Math.Clamp((currentPoint - startPoint) / (float)span, 0f, 1f) : 1f;
+        SetNumber(CurrentPointText, currentPoint);
+        SetNumber(HighscoreText, Math.Max((int)HighScore, currentPoint));
+        if (BarRect is not { } bar) return;
+        int span = DestinationPoint - StartPoint;
+        float fraction = span > 0 ? Math.Clamp((currentPoint - StartPoint) / (float)span, 0f, 1f) : 1f;
         barStep ??= SetBarWidth;
-        Tween.To(bar, BarTween, () => bar.SizeDelta.X, barStep, barWidth * fraction, seconds).SetEase(EaseKind.InOutSine);
+        Tween.To(bar, BarTween, () => bar.SizeDelta.X, barStep, BarWidth * fraction, seconds).SetEase(EaseKind.InOutSine);
     }
 
     private void SetBarWidth(float width)
     {
-        if (barRect is { } bar) bar.SizeDelta = bar.SizeDelta with { X = width };
-        if (currentPointBg is { } marker) marker.AnchoredPosition = marker.AnchoredPosition with { X = width - barWidth / 2f };
+        if (BarRect is { } bar) bar.SizeDelta = bar.SizeDelta with { X = width };
+        if (CurrentPointBg is { } marker) marker.AnchoredPosition = marker.AnchoredPosition with { X = width - BarWidth / 2f };
     }
 
     private static void SetNumber(Text? text, int value)

@@ -1,7 +1,7 @@
-using GarnixGames.Control;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Control.Inputs;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud;
 
 /// <summary>The input reader's pointer test answered by the engine's UI: a finger over a graphic that catches the pointer.</summary>
 public sealed class UiPointerTest : IPointerOverUi

@@ -1,4 +1,4 @@
-namespace GarnixGames.Remote;
+namespace PinDrift.Game.Remote;
 
 /// <summary>The typed value in force for one key; only the slot of the entry's type means anything.</summary>
 public sealed class RemoteValuesByType

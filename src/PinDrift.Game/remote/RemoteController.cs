@@ -1,17 +1,18 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.Remote;
+namespace PinDrift.Game.Remote;
 
 /// <summary>
 /// Puts the built-in remote values in force when it wakes and announces every later load through
 /// <see cref="RemoteLoaded"/>. It sits in the permanent scene: values loaded once stay for the process.
 /// The first instance is the one everyone reads; later ones leave it in place.
 /// </summary>
-public sealed class RemoteController : GGBehaviour
+public sealed class RemoteController : GameBehaviour
 {
     private static RemoteController? instance;
 
-    private RemoteDataList? _remoteDataList;
+    private RemoteDataList? remoteDataList;
 
     /// <summary>The controller everyone reads; none once its object is gone or belongs to a runtime no longer current.</summary>
     public static RemoteController? Instance =>
@@ -20,12 +21,12 @@ public sealed class RemoteController : GGBehaviour
     /// <summary>Raised after the values in force have changed: every consumer that shows one refreshes.</summary>
     public static event Action? RemoteLoaded;
 
-    public RemoteDataList DataList => _remoteDataList ??= RemoteDataList.Load();
+    public RemoteDataList DataList => remoteDataList ??= RemoteDataList.Load();
 
     /// <summary>Uses <paramref name="list"/> in place of the shipped one (set before the controller wakes).</summary>
     public RemoteController WithList(RemoteDataList list)
     {
-        _remoteDataList = list;
+        remoteDataList = list;
         return this;
     }
 

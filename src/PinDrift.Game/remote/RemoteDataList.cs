@@ -1,7 +1,7 @@
-using GarnixGames.Cars;
-using GarnixGames.Data;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data;
 
-namespace GarnixGames.Remote;
+namespace PinDrift.Game.Remote;
 
 /// <summary>
 /// Every remote key the game reads, with its type and built-in value (data/remote/RemoteDataList.json).

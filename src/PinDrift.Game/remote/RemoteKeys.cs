@@ -1,4 +1,4 @@
-namespace GarnixGames.Remote;
+namespace PinDrift.Game.Remote;
 
 /// <summary>The remote keys the game reads; the shipped list must hold every one.</summary>
 public static class RemoteKeys

@@ -1,6 +1,6 @@
 using System.Text.Json;
 
-namespace GarnixGames.Remote;
+namespace PinDrift.Game.Remote;
 
 /// <summary>
 /// A reward table by 0-based place, kept as a JSON list of whole numbers in a remote text. A delivered

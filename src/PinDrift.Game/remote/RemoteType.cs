@@ -1,4 +1,4 @@
-namespace GarnixGames.Remote;
+namespace PinDrift.Game.Remote;
 
 /// <summary>How a remote value is read; the numbers are those of the authored list.</summary>
 public enum RemoteType

@@ -1,4 +1,4 @@
-namespace GarnixGames.Remote;
+namespace PinDrift.Game.Remote;
 
 /// <summary>
 /// The remote values as consumers read them, at the moment they need them. Without a controller (a

@@ -1,20 +1,21 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// A one-state animator for the high-score line, standing in for an editor-made animator: the
-/// <see cref="NEW_BEST_TRIGGER"/> trigger plays <see cref="clip"/> once on game time (so a pause holds
-/// it), and leaving the state tells <see cref="stateBehaviour"/>. It is enabled only while it plays,
+/// <see cref="NEW_BEST_TRIGGER"/> trigger plays <see cref="Clip"/> once on game time (so a pause holds
+/// it), and leaving the state tells <see cref="StateBehaviour"/>. It is enabled only while it plays,
 /// so a waiting line costs no frame step.
 /// </summary>
 public sealed class HighScoreAnimator : Behaviour
 {
     public const string NEW_BEST_TRIGGER = "NewBest";
 
-    public NewBestClip clip = null!;
+    public NewBestClip Clip { get; set; } = null!;
 
-    public NewBestAnimationBehaviour stateBehaviour = new();
+    public NewBestAnimationBehaviour StateBehaviour { get; set; } = new();
 
     private float elapsed;
 
@@ -27,7 +28,7 @@ public sealed class HighScoreAnimator : Behaviour
         if (trigger != NEW_BEST_TRIGGER || IsPlaying) return;
         IsPlaying = true;
         elapsed = 0f;
-        clip.Sample(0f);
+        Clip.Sample(0f);
         Enabled = true;
     }
 
@@ -36,17 +37,17 @@ public sealed class HighScoreAnimator : Behaviour
     {
         IsPlaying = false;
         elapsed = 0f;
-        clip.Rest();
+        Clip.Rest();
         Enabled = false;
     }
 
     protected override void Update()
     {
         elapsed += TimeManager.DeltaTime;
-        clip.Sample(elapsed);
-        if (elapsed < clip.Length) return;
+        Clip.Sample(elapsed);
+        if (elapsed < Clip.Length) return;
         IsPlaying = false;
         Enabled = false;
-        stateBehaviour.OnStateExit(this);
+        StateBehaviour.OnStateExit(this);
     }
 }

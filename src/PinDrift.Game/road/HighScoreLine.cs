@@ -1,8 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The line across a solo road where the player would beat the stored best, tagged "BEST" with that
@@ -10,14 +11,14 @@ namespace GarnixGames.Road;
 /// the turn's number, and the piece hands it back when it returns to the pool. A car crossing it sets
 /// the animator's "NewBest" trigger; when that animation is over, the line goes off.
 /// </summary>
-public sealed class HighScoreLine : GGBehaviour
+public sealed class HighScoreLine : GameBehaviour
 {
     private const string BestPrefix = "BEST ";
 
-    public HighScoreAnimator highscoreAnimator = null!;
+    public HighScoreAnimator HighscoreAnimator { get; set; } = null!;
 
     /// <summary>Kept upright on screen, at the middle of the line: it holds the tag and the word.</summary>
-    public Transform upright = null!;
+    public Transform Upright { get; set; } = null!;
 
     private RoadObject? host;
 
@@ -30,7 +31,7 @@ public sealed class HighScoreLine : GGBehaviour
     public void SetBest(int best)
     {
         Best = best;
-        highscoreAnimator.clip.tagText.Text = BestPrefix + best.ToString(CultureInfo.InvariantCulture);
+        HighscoreAnimator.Clip.tagText.Text = BestPrefix + best.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>
@@ -49,12 +50,12 @@ public sealed class HighScoreLine : GGBehaviour
         Transform.Rotation = PieceShape.RotationOf(marker.Up);
         Transform.LocalScale = new Vector3(scale, scale, scale);
 
-        var clip = highscoreAnimator.clip;
+        var clip = HighscoreAnimator.Clip;
         clip.line.SortingLayerName = sortingLayer;
         clip.tag.SortingLayerName = sortingLayer;
         clip.tagText.SortingLayerName = sortingLayer;
-        upright.Rotation = 0f;
-        highscoreAnimator.Rebind();
+        Upright.Rotation = 0f;
+        HighscoreAnimator.Rebind();
     }
 
     /// <summary>Takes the line off <paramref name="piece"/> as it goes back to the pool; nothing if the line lies elsewhere.</summary>
@@ -62,12 +63,12 @@ public sealed class HighScoreLine : GGBehaviour
     {
         if (host != piece) return;
         host = null;
-        highscoreAnimator.Rebind();
+        HighscoreAnimator.Rebind();
         SceneObject.SetActive(false);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
-        if (other.CompareTag(RoadLayers.CAR_TAG)) highscoreAnimator.SetTrigger(HighScoreAnimator.NEW_BEST_TRIGGER);
+        if (other.CompareTag(RoadLayers.CAR_TAG)) HighscoreAnimator.SetTrigger(HighScoreAnimator.NEW_BEST_TRIGGER);
     }
 }

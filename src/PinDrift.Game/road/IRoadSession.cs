@@ -1,6 +1,6 @@
-using GarnixGames.Data;
+using PinDrift.Game.Data;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// What the road reads from the run around it: the tuning asset, the saved score a solo run numbers

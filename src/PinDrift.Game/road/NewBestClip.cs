@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The look of the high-score line over the new-best animation, sampled by time: the line flashes

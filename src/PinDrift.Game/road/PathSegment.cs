@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// One stretch of a piece's centre line: a straight line, or a circular arc given by its centre,

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>A point on a piece's centre line: where, which way the road runs, and how wide it is there.</summary>
 public readonly record struct PathStation(Vector2 Point, Vector2 Direction, float HalfWidth, float Distance)

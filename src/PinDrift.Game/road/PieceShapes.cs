@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>The layouts of the piece kinds (unmirrored; a left turn is the same layout mirrored in x).</summary>
 public static class PieceShapes

@@ -1,13 +1,15 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Colors;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The anchor on a turn that a car's rope ties to, sitting on the turn's pivot so that a swing is
 /// concentric with the road. Dimmed while it is not the player's next pin, white while it is, with a
 /// bounce when a rope reaches it.
 /// </summary>
-public sealed class Pin : GGBehaviour
+public sealed class Pin : GameBehaviour
 {
     private const string HighlightTween = "PinHighlightAnim";
     private const string ConnectionTween = "PinConnectionAnimation";
@@ -27,16 +29,16 @@ public sealed class Pin : GGBehaviour
     /// <summary>Moves the pin's colour to <paramref name="color"/> over 0.12 seconds with <paramref name="easeType"/>.</summary>
     public void ChangeColor(Color color, EaseKind easeType)
     {
-        if (spriteRenderer is null) return;
+        if (SpriteRenderer is null) return;
         Tween.ColorTo(this, HighlightTween, readColor ??= ReadColor, writeColor ??= UpdateColor, color, ColorChangeSeconds).SetEase(easeType);
     }
 
-    private Color ReadColor() => spriteRenderer?.Color ?? Color.White;
+    private Color ReadColor() => SpriteRenderer?.Color ?? Color.White;
 
     /// <summary>The dimmed look: the current hue at saturation 0.2 and value 0.5.</summary>
     public void Disable()
     {
-        var current = new ColorHSV(spriteRenderer?.Color ?? Color.White);
+        var current = new ColorHSV(SpriteRenderer?.Color ?? Color.White);
         ChangeColor(new ColorHSV(current.h, 0.2f, 0.5f, current.a).ToColor(), EaseKind.OutSine);
     }
 
@@ -53,6 +55,6 @@ public sealed class Pin : GGBehaviour
 
     public void UpdateColor(Color color)
     {
-        if (spriteRenderer is { } sprite) sprite.Color = color;
+        if (SpriteRenderer is { } sprite) sprite.Color = color;
     }
 }

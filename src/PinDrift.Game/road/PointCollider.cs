@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The turn-number trigger (tagged "IndexPoint") across a turn. A car crossing it takes the number;
@@ -8,8 +8,8 @@ namespace GarnixGames.Road;
 /// </summary>
 public sealed class PointCollider : Component
 {
-    public PointIndexText PointIndex = null!;
+    public PointIndexText PointIndex { get; set; } = null!;
 
     /// <summary>Crossing it moves the car to the other level of road.</summary>
-    public bool IsSortChanger;
+    public bool IsSortChanger { get; set; }
 }

@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>The number painted on a turn: faint while ahead, lit when a car crosses it.</summary>
-public sealed class PointIndexText : GGBehaviour
+public sealed class PointIndexText : GameBehaviour
 {
     private const string LightTween = "PointIndexLight";
 
@@ -13,9 +14,9 @@ public sealed class PointIndexText : GGBehaviour
     private static readonly Lazy<string[]> numberTexts = new(() =>
         Enumerable.Range(0, 8192).Select(n => n.ToString(CultureInfo.InvariantCulture)).ToArray());
 
-    public TextMesh text = null!;
+    public TextMesh Text { get; set; } = null!;
 
-    public RoadObject Road = null!;
+    public RoadObject Road { get; set; } = null!;
 
     private float initialAlpha;
     // Made once, so that lighting a number allocates nothing.
@@ -31,7 +32,7 @@ public sealed class PointIndexText : GGBehaviour
         {
             index = value;
             var texts = numberTexts.Value;
-            text.Text = (uint)value < texts.Length ? texts[value] : value.ToString(CultureInfo.InvariantCulture);
+            Text.Text = (uint)value < texts.Length ? texts[value] : value.ToString(CultureInfo.InvariantCulture);
         }
     }
 
@@ -41,23 +42,23 @@ public sealed class PointIndexText : GGBehaviour
     protected override void Awake()
     {
         base.Awake();
-        initialAlpha = text.Color.A;
+        initialAlpha = Text.Color.A;
     }
 
     /// <summary>Stops the number's running animation.</summary>
     public void Reset() => Tween.KillAll(this);
 
-    public void SetColor(Color color) => text.Color = color;
+    public void SetColor(Color color) => Text.Color = color;
 
-    public Color GetColor() => text.Color;
+    public Color GetColor() => Text.Color;
 
-    public void ChangeSortingLayer(string sortingLayer) => text.SortingLayerName = sortingLayer;
+    public void ChangeSortingLayer(string sortingLayer) => Text.SortingLayerName = sortingLayer;
 
     /// <summary>Lights the number fully and pops it: 1.25 times its size, easing back over 0.25 seconds.</summary>
     public void LightText()
     {
         Reset();
-        text.Color = text.Color.WithAlpha(1f);
+        Text.Color = Text.Color.WithAlpha(1f);
         var scale = Transform.LocalScale;
         Transform.LocalScale = new Vector3(scale.X * 1.25f, scale.Y * 1.25f, scale.Z);
         Tween.Vector(this, LightTween, readScale ??= () => Transform.LocalScale, writeScale ??= value => Transform.LocalScale = value, scale, 0.25f)

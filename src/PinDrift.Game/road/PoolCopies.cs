@@ -1,4 +1,6 @@
-namespace GarnixGames.Road;
+using PinDrift.Game.Foundation.Pools;
+
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// Copies a pool makes before play. A pool that grows in play builds each new copy on the frame that

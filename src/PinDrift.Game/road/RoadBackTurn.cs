@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// A loop that turns back and crosses over its own entry: an entry straight, a 270-degree swing round
@@ -12,17 +12,17 @@ namespace GarnixGames.Road;
 public sealed class RoadBackTurn : RoadTurn
 {
     /// <summary>The shadow the crossing's upper road casts on the road below.</summary>
-    public SceneObject EnterRoad = null!;
+    public SceneObject EnterRoad { get; set; } = null!;
 
     /// <summary>The deck of the crossing's upper road; along the exit unless turned to show the entry on top.</summary>
-    public SceneObject ExitRoad = null!;
+    public SceneObject ExitRoad { get; set; } = null!;
 
-    public Transform PerfectPoint = null!;
+    public Transform PerfectPoint { get; set; } = null!;
 
     /// <summary>The walls past the layer switch: the end of the loop and the exit straight.</summary>
-    public List<SceneObject> exitWalls = new();
+    public List<SceneObject> ExitWalls { get; set; } = new();
 
-    public override RoadTypes GetRoadType() => isFlipped ? RoadTypes.LeftBackTurn : RoadTypes.RightBackTurn;
+    public override RoadTypes GetRoadType() => IsFlipped ? RoadTypes.LeftBackTurn : RoadTypes.RightBackTurn;
 
     public override Transform GetPerfectPoint() => PerfectPoint;
 
@@ -40,12 +40,12 @@ public sealed class RoadBackTurn : RoadTurn
         SetPhysicsLayer(sortingLayer);
     }
 
-    public override void ShowGarnixes(int count) { }
+    public override void ShowGems(int count) { }
 
     protected override void SetPhysicsLayer(string layerName)
     {
         base.SetPhysicsLayer(layerName);
         int other = SceneObject.Runtime.Layers.NameToLayer(RoadLayers.Other(layerName));
-        foreach (var wall in exitWalls) wall.Layer = other;
+        foreach (var wall in ExitWalls) wall.Layer = other;
     }
 }

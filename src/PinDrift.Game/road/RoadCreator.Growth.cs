@@ -1,4 +1,4 @@
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 public sealed partial class RoadCreator
 {
@@ -19,7 +19,7 @@ public sealed partial class RoadCreator
             ActiveRoads.RemoveAt(0);
             oldest.Deactivate();
         }
-        _roadPieceForCamera?.SetActive(false);
+        RoadPieceForCamera?.SetActive(false);
 
         if (!isMultiplayer || SpawnedRoadCount <= Session.LengthOfRace)
         {

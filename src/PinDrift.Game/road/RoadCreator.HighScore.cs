@@ -1,11 +1,11 @@
-using GarnixGames.Obsolete;
+using PinDrift.Game.Economy.Save.User;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 public sealed partial class RoadCreator
 {
     /// <summary>The scene's one high-score line; null in scenes without one.</summary>
-    public HighScoreLine? highScoreLine;
+    public HighScoreLine? HighScoreLine { get; set; }
 
     /// <summary>
     /// In a solo run with a stored best above 0, lays the high-score line on the piece numbered one
@@ -13,10 +13,10 @@ public sealed partial class RoadCreator
     /// </summary>
     private void PlaceHighScoreLine(RoadObject piece)
     {
-        if (highScoreLine is null || isMultiplayer) return;
-        float best = GGUserDataManager.Instance?.HighScore ?? 0f;
+        if (HighScoreLine is null || isMultiplayer) return;
+        float best = UserDataManager.Instance?.HighScore ?? 0f;
         if (best <= 0f || PointCount != (int)best + 1) return;
-        highScoreLine.SetBest((int)best);
-        piece.ShowHighScoreLine(highScoreLine);
+        HighScoreLine.SetBest((int)best);
+        piece.ShowHighScoreLine(HighScoreLine);
     }
 }

@@ -1,4 +1,6 @@
-namespace GarnixGames.Road;
+using PinDrift.Game.Foundation.Pools;
+
+namespace PinDrift.Game.Road;
 
 public sealed partial class RoadCreator
 {

@@ -1,13 +1,14 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Pools;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 public sealed partial class RoadCreator
 {
     /// <summary>Transition straights from the first up to this one carry arrows and gems.</summary>
-    private const int LastStraightWithGarnixes = 8;
-    private const int MaxGarnixesPerStraight = 6;
+    private const int LastStraightWithGems = 8;
+    private const int MaxGemsPerStraight = 6;
 
     /// <summary>Lays a straight during a transition or while one is forced; otherwise a kind drawn uniformly from <see cref="GetAvailableRoads"/>.</summary>
     public void PickARandomRoad()
@@ -66,10 +67,10 @@ public sealed partial class RoadCreator
         spawnedAfterTransitionStart++;
         var straight = Lay<RoadStraight>();
         if (spawnedAfterTransitionStart == 1) straight.IsLevelChangerBegin = true;
-        if (spawnedAfterTransitionStart <= LastStraightWithGarnixes)
+        if (spawnedAfterTransitionStart <= LastStraightWithGems)
         {
             straight.AddForce(0f);
-            straight.ShowGarnixes(Math.Min(currentRoadLevel + 3, MaxGarnixesPerStraight));
+            straight.ShowGems(Math.Min(currentRoadLevel + 3, MaxGemsPerStraight));
         }
         return straight;
     }

@@ -1,8 +1,10 @@
-using GarnixGames.CameraScripts;
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Data;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Pools;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// Lays the road ahead of the cars from the pool: links each piece to the end point of the one
@@ -11,7 +13,7 @@ namespace GarnixGames.Road;
 /// shrinks). A solo road keeps a window of pieces, handing the oldest back as the cars advance; a race
 /// keeps every piece and, once long enough, ends in the finish.
 /// </summary>
-public sealed partial class RoadCreator : GGBehaviour
+public sealed partial class RoadCreator : GameBehaviour
 {
     /// <summary>Numbered straights in a level transition.</summary>
     public const int ROAD_COUNT_IN_TRANSITION = 10;
@@ -23,7 +25,7 @@ public sealed partial class RoadCreator : GGBehaviour
     public const int SCALE_DOWN_LEVEL = 3;
 
     /// <summary>Shown from road generation until the first piece is added in play.</summary>
-    public SceneObject? _roadPieceForCamera;
+    public SceneObject? RoadPieceForCamera { get; set; }
 
     private readonly SceneLookup<IRoadSession> session = new();
     private readonly RoadPickRules rules = new();
@@ -88,7 +90,7 @@ public sealed partial class RoadCreator : GGBehaviour
             pooler.ReserveWorldRoom();
         }
         isMultiplayer = multiplayer;
-        _roadPieceForCamera?.SetActive(true);
+        RoadPieceForCamera?.SetActive(true);
 
         for (int i = 0; i < 4; i++) SpawnWithType(RoadTypes.Straight);
         SpawnWithType(Rng.Range(0, 2) == 0 ? RoadTypes.RightHalfTurn : RoadTypes.LeftHalfTurn);

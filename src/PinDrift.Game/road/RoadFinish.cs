@@ -1,26 +1,26 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>The last piece of a race: a chequered line across the road and confetti for the player's arrival.</summary>
 public sealed class RoadFinish : RoadObject
 {
-    public ParticleEmitter confetti = null!;
+    public ParticleEmitter Confetti { get; set; } = null!;
 
-    public SpriteRenderer finishLine = null!;
+    public SpriteRenderer FinishLine { get; set; } = null!;
 
     public override RoadTypes GetRoadType() => RoadTypes.Finish;
 
     public override void ChangeSortLayer(string sortingLayer)
     {
         base.ChangeSortLayer(sortingLayer);
-        finishLine.SortingLayerName = sortingLayer;
+        FinishLine.SortingLayerName = sortingLayer;
     }
 
     /// <summary>Bursts the confetti; the race manager calls it when the player's car enters.</summary>
     public void PlayConfetti()
     {
-        confetti.Clear();
-        confetti.Play();
+        Confetti.Clear();
+        Confetti.Play();
     }
 }

@@ -1,4 +1,4 @@
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The measures every road piece is built to, in local units of an unscaled piece. The width is chosen

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The physics layers the road and the cars meet on, and the matrix between them: a car on "Car"

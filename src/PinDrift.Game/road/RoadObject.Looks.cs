@@ -1,7 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Pools;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 public abstract partial class RoadObject
 {
@@ -15,20 +16,20 @@ public abstract partial class RoadObject
     public void HandlePerfectRoad()
     {
         float dial = Math.Clamp(Session.FeverDial, 0f, 1f);
-        SetAlpha(perfectRoads, dial);
-        SetAlpha(normalRoads, 1f - dial);
+        SetAlpha(PerfectRoads, dial);
+        SetAlpha(NormalRoads, 1f - dial);
     }
 
     /// <summary>Moves the surface to the named sorting layer and the piece to the physics layer of the same name.</summary>
     public virtual void ChangeSortLayer(string sortingLayer)
     {
-        foreach (var sprite in perfectRoads) sprite.SortingLayerName = sortingLayer;
-        foreach (var sprite in normalRoads) sprite.SortingLayerName = sortingLayer;
+        foreach (var sprite in PerfectRoads) sprite.SortingLayerName = sortingLayer;
+        foreach (var sprite in NormalRoads) sprite.SortingLayerName = sortingLayer;
         SetPhysicsLayer(sortingLayer);
     }
 
     /// <summary>The sorting layer the piece's surface draws on.</summary>
-    public string GetSortingLayerName() => normalRoads.Count > 0 ? normalRoads[0].SortingLayerName : SortingLayerRegistry.DefaultLayerName;
+    public string GetSortingLayerName() => NormalRoads.Count > 0 ? NormalRoads[0].SortingLayerName : SortingLayerRegistry.DefaultLayerName;
 
     /// <summary>Highlights the pin as the player's next.</summary>
     public void ActivatePin() => Pin?.ChangeColor(Color.White, EaseKind.InSine);
@@ -44,7 +45,7 @@ public abstract partial class RoadObject
     public virtual void HideIndexPoint() { }
 
     /// <summary>Lays <paramref name="count"/> gem pickups on the piece; nothing on pieces that carry none.</summary>
-    public virtual void ShowGarnixes(int count) { }
+    public virtual void ShowGems(int count) { }
 
     /// <summary>Puts the high-score line on this piece; nothing on pieces that show none. The piece hands it back on its clean-up.</summary>
     public virtual void ShowHighScoreLine(HighScoreLine line) { }
@@ -57,15 +58,15 @@ public abstract partial class RoadObject
     }
 
     /// <summary>Takes a gem pickup from the pool and lays it at <paramref name="localPosition"/>, upright in the world.</summary>
-    public GarnixItem? SpawnGarnix(Vector3 localPosition)
+    public GemItem? SpawnGem(Vector3 localPosition)
     {
-        var garnix = ObjectPooler.Instance?.GetPooledObject<GarnixItem>("");
-        if (garnix is null) return null;
-        garnix.Transform.SetParent(Transform, worldPositionStays: false);
-        garnix.Transform.LocalPosition = localPosition;
-        garnix.Transform.Rotation = 0f;
-        activeGarnixes.Add(garnix);
-        return garnix;
+        var gem = ObjectPooler.Instance?.GetPooledObject<GemItem>("");
+        if (gem is null) return null;
+        gem.Transform.SetParent(Transform, worldPositionStays: false);
+        gem.Transform.LocalPosition = localPosition;
+        gem.Transform.Rotation = 0f;
+        ActiveGems.Add(gem);
+        return gem;
     }
 
     /// <summary>Puts the piece's own object and its walls on a physics layer.</summary>

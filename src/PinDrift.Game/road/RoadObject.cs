@@ -1,8 +1,9 @@
 using System.Numerics;
-using GarnixGames.CameraScripts;
 using PinDrift.Engine;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Foundation.Pools;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// One pooled piece of road: surface sprites in a night and a fever look, side walls tagged "RoadWall",
@@ -14,26 +15,26 @@ namespace GarnixGames.Road;
 public abstract partial class RoadObject : PoolableObject
 {
     /// <summary>The pin of a turn; null on straights, the scaler and the finish.</summary>
-    public Pin? Pin;
+    public Pin? Pin { get; set; }
 
-    public Transform EndPoint = null!;
+    public Transform EndPoint { get; set; } = null!;
 
     /// <summary>The centre of a turn's arc; the origin of pieces without one.</summary>
-    public Transform PivotPoint = null!;
+    public Transform PivotPoint { get; set; } = null!;
 
     /// <summary>The side walls: colliders a car crashes on.</summary>
-    public List<SceneObject> Walls = new();
+    public List<SceneObject> Walls { get; set; } = new();
 
-    public List<SpriteRenderer> normalRoads = new();
+    public List<SpriteRenderer> NormalRoads { get; set; } = new();
 
     /// <summary>The glowing surface shown during fever.</summary>
-    public List<SpriteRenderer> perfectRoads = new();
+    public List<SpriteRenderer> PerfectRoads { get; set; } = new();
 
     /// <summary>The trigger at the entry that reports cars.</summary>
-    public BoxCollider2D enterCollider = null!;
+    public BoxCollider2D EnterCollider { get; set; } = null!;
 
     /// <summary>Gem pickups placed on this piece and not yet given back.</summary>
-    public List<GarnixItem> activeGarnixes = new();
+    public List<GemItem> ActiveGems { get; set; } = new();
 
     // One lookup for every piece: a piece's own would search the scenes the first time that copy is laid,
     // and in a race every piece laid is a copy not used before.
@@ -87,7 +88,7 @@ public abstract partial class RoadObject : PoolableObject
         IsLevelChangerBegin = false;
         IsLevelChangerMid = false;
         IsLevelChangerEnd = false;
-        activeGarnixes.Clear();
+        ActiveGems.Clear();
         HandlePerfectRoad();
     }
 
@@ -97,12 +98,12 @@ public abstract partial class RoadObject : PoolableObject
         OnCarEntered = null;
         highScoreLine?.Release(this);
         highScoreLine = null;
-        enterCollider.Enabled = true;
+        EnterCollider.Enabled = true;
         SetPhysicsLayer(RoadLayers.ROAD);
         ScaleNormal();
-        foreach (var garnix in activeGarnixes)
-            if (garnix.Transform.Parent == Transform && garnix.isActive) garnix.Deactivate();
-        activeGarnixes.Clear();
+        foreach (var gem in ActiveGems)
+            if (gem.Transform.Parent == Transform && gem.IsActive) gem.Deactivate();
+        ActiveGems.Clear();
         SetPosition(Vector3.Zero);
         SetRotation(0f);
     }

@@ -1,4 +1,4 @@
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The counting rules that decide which kinds may come next: how far the road has recently turned

@@ -1,4 +1,4 @@
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The straight that narrows the road to its shrunk width. It stays full size itself; every piece laid

@@ -1,19 +1,19 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>A straight. On a level transition it shows speed arrows and carries gems down its centre line.</summary>
 public sealed class RoadStraight : RoadObject
 {
-    private const float GarnixCentreY = 2.2f;
-    private const float GarnixSpacing = 0.65f;
+    private const float GemCentreY = 2.2f;
+    private const float GemSpacing = 0.65f;
     private const int HighScoreLineSteps = 424;
 
     /// <summary>The speed arrows, shown while the straight pushes.</summary>
-    public SceneObject arrows = null!;
+    public SceneObject Arrows { get; set; } = null!;
 
-    public List<SpriteRenderer> arrowSprites = new();
+    public List<SpriteRenderer> ArrowSprites { get; set; } = new();
 
     /// <summary>Whether the straight pushes the car, and how hard.</summary>
     public bool HasForce { get; set; }
@@ -26,20 +26,20 @@ public sealed class RoadStraight : RoadObject
     {
         Force = force;
         HasForce = true;
-        arrows.SetActive(true);
+        Arrows.SetActive(true);
     }
 
     public override void ChangeSortLayer(string sortingLayer)
     {
         base.ChangeSortLayer(sortingLayer);
-        foreach (var sprite in arrowSprites) sprite.SortingLayerName = sortingLayer;
+        foreach (var sprite in ArrowSprites) sprite.SortingLayerName = sortingLayer;
     }
 
     /// <summary>Lays the gems 0.65 apart along the centre line, centred on the middle of the straight.</summary>
-    public override void ShowGarnixes(int count)
+    public override void ShowGems(int count)
     {
-        float first = GarnixCentreY - (count - 1) * GarnixSpacing / 2f;
-        for (int i = 0; i < count; i++) SpawnGarnix(new Vector3(0f, first + GarnixSpacing * i, 0f));
+        float first = GemCentreY - (count - 1) * GemSpacing / 2f;
+        for (int i = 0; i < count; i++) SpawnGem(new Vector3(0f, first + GemSpacing * i, 0f));
     }
 
     /// <summary>Lays the line across the straight at a random point along it, in whole hundredths.</summary>
@@ -55,6 +55,6 @@ public sealed class RoadStraight : RoadObject
         base.Init();
         HasForce = false;
         Force = 0f;
-        arrows.SetActive(false);
+        Arrows.SetActive(false);
     }
 }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// A quarter turn to the right about a pin at local (r, 0), or to the left when mirrored. It carries
@@ -12,21 +12,21 @@ public class RoadTurn : RoadObject
     private const float IndexAlpha = 0.3f;
 
     /// <summary>Mirrored: a left turn.</summary>
-    public bool isFlipped;
+    public bool IsFlipped { get; set; }
 
-    public PointIndexText RoadIndexText = null!;
+    public PointIndexText RoadIndexText { get; set; } = null!;
 
     /// <summary>The object of the turn-number trigger, on the piece's physics layer.</summary>
-    public SceneObject indexTrigger = null!;
+    public SceneObject IndexTrigger { get; set; } = null!;
 
-    public override RoadTypes GetRoadType() => isFlipped ? RoadTypes.LeftHalfTurn : RoadTypes.RightHalfTurn;
+    public override RoadTypes GetRoadType() => IsFlipped ? RoadTypes.LeftHalfTurn : RoadTypes.RightHalfTurn;
 
     public override float GetBaseRadius() => RoadGeometry.TurnRadius;
 
     /// <summary>Mirrors the piece into a left turn, or back, keeping the size of its scale.</summary>
     public void SetFlip(bool flipped)
     {
-        isFlipped = flipped;
+        IsFlipped = flipped;
         var scale = Transform.LocalScale;
         Transform.LocalScale = new Vector3(flipped ? -MathF.Abs(scale.X) : MathF.Abs(scale.X), MathF.Abs(scale.Y), MathF.Abs(scale.Z));
     }
@@ -52,30 +52,30 @@ public class RoadTurn : RoadObject
     }
 
     /// <summary>Lays the gems on the arc, 10 degrees apart, ending a random way short of the exit.</summary>
-    public override void ShowGarnixes(int count) => LayGarnixesOnArc(count, MathF.Max(5f, Rng.Range(10f * (count - 1), 80f)));
+    public override void ShowGems(int count) => LayGemsOnArc(count, MathF.Max(5f, Rng.Range(10f * (count - 1), 80f)));
 
     /// <summary>Lays the line on the turn's number, where a car crossing it takes that number as its score.</summary>
-    public override void ShowHighScoreLine(HighScoreLine line) => HoldHighScoreLine(line, indexTrigger.Transform, RoadIndexText.text.SortingLayerName);
+    public override void ShowHighScoreLine(HighScoreLine line) => HoldHighScoreLine(line, IndexTrigger.Transform, RoadIndexText.Text.SortingLayerName);
 
     /// <summary>
     /// Lays gems on the centre line at angle a, a - 10, ... degrees, where a = 0 is the end of a
     /// quarter turn and a = 90 its entry.
     /// </summary>
-    protected void LayGarnixesOnArc(int count, float firstAngle)
+    protected void LayGemsOnArc(int count, float firstAngle)
     {
         float r = GetBaseRadius();
         float a = firstAngle;
         for (int i = 0; i < count; i++, a -= 10f)
         {
             float radians = a * (MathF.PI / 180f);
-            SpawnGarnix(new Vector3(r - r * MathF.Sin(radians), r * MathF.Cos(radians), 0f));
+            SpawnGem(new Vector3(r - r * MathF.Sin(radians), r * MathF.Cos(radians), 0f));
         }
     }
 
     protected override void SetPhysicsLayer(string layerName)
     {
         base.SetPhysicsLayer(layerName);
-        indexTrigger.Layer = SceneObject.Layer;
+        IndexTrigger.Layer = SceneObject.Layer;
     }
 
     /// <summary>Stops the number's animation first; the piece comes back unmirrored.</summary>
@@ -83,6 +83,6 @@ public class RoadTurn : RoadObject
     {
         RoadIndexText.Reset();
         base.CleanUp();
-        isFlipped = false;
+        IsFlipped = false;
     }
 }

@@ -1,4 +1,4 @@
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>The kind a road piece reports, and the kind the road builder is asked to lay.</summary>
 public enum RoadTypes

@@ -1,7 +1,7 @@
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Data;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The road's session values held in one component, for scenes that lay a road without a run around

@@ -1,45 +1,46 @@
 using System.Numerics;
-using GarnixGames.CameraScripts;
 using PinDrift.Engine;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.Road;
+namespace PinDrift.Game.Road;
 
 /// <summary>
 /// The line across the road where a run starts, with a flag and a word. It grows in when the start
 /// menu hides and, when the player's car crosses it, starts the camera following and fades away.
 /// Its animations run on real time, so they play while the game is paused.
 /// </summary>
-public sealed class StartLine : GGBehaviour
+public sealed class StartLine : GameBehaviour
 {
     private const string TextAlphaTween = "StartTextAlpha";
     private const string FlagAlphaTween = "StartFlagAlpha";
     private const string LineScaleTween = "StartLineScale";
     private const string TextSizeTween = "StartTextSize";
 
-    public SpriteRenderer line = null!;
+    public SpriteRenderer Line { get; set; } = null!;
 
-    public Camera2DFollow? cameraFollow;
+    public Camera2DFollow? CameraFollow { get; set; }
 
-    public TextMesh text = null!;
+    public TextMesh Text { get; set; } = null!;
 
-    public SpriteRenderer flag = null!;
+    public SpriteRenderer Flag { get; set; } = null!;
 
     private float textSize;
 
     protected override void Awake()
     {
         base.Awake();
-        textSize = text.FontSize;
-        text.Color = text.Color.WithAlpha(0f);
-        flag.Color = flag.Color.WithAlpha(0f);
-        line.Transform.LocalScale = new Vector3(0f, 1f, 0f);
+        textSize = Text.FontSize;
+        Text.Color = Text.Color.WithAlpha(0f);
+        Flag.Color = Flag.Color.WithAlpha(0f);
+        Line.Transform.LocalScale = new Vector3(0f, 1f, 0f);
     }
 
     /// <summary>Fades the word and flag in and grows the line from the middle, over 0.25 seconds.</summary>
     public void ShowElements()
     {
         StopTweens();
-        text.FontSize = textSize;
+        Text.FontSize = textSize;
         FadeText(1f, 0.25f);
         FadeFlag(1f, 0.25f);
         ScaleLine(1f, 0.25f);
@@ -52,7 +53,7 @@ public sealed class StartLine : GGBehaviour
         FadeText(0f, 1f);
         FadeFlag(0f, 1f);
         ScaleLine(0f, 0.5f);
-        Tween.To(this, TextSizeTween, () => text.FontSize, value => text.FontSize = value, text.FontSize * 5f, 1.2f)
+        Tween.To(this, TextSizeTween, () => Text.FontSize, value => Text.FontSize = value, Text.FontSize * 5f, 1.2f)
             .SetEase(EaseKind.OutSine).SetRealTime()
             .OnComplete(() => SceneObject.SetActive(false));
     }
@@ -60,26 +61,26 @@ public sealed class StartLine : GGBehaviour
     protected override void OnTriggerEnter2D(Collider2D other)
     {
         if (!other.CompareTag(RoadLayers.CAR_TAG) || other.GetComponentInParent<IRoadCar>() is not { IsPlayer: true }) return;
-        cameraFollow?.StartFollowing();
+        CameraFollow?.StartFollowing();
         HideElements();
     }
 
     private void StopTweens()
     {
         Tween.KillAll(this);
-        Tween.KillAll(line.Transform);
+        Tween.KillAll(Line.Transform);
     }
 
     private void FadeText(float alpha, float seconds) =>
-        Tween.To(this, TextAlphaTween, () => text.Color.A, value => text.Color = text.Color.WithAlpha(value), alpha, seconds).SetEase(EaseKind.OutSine).SetRealTime();
+        Tween.To(this, TextAlphaTween, () => Text.Color.A, value => Text.Color = Text.Color.WithAlpha(value), alpha, seconds).SetEase(EaseKind.OutSine).SetRealTime();
 
     private void FadeFlag(float alpha, float seconds) =>
-        Tween.To(this, FlagAlphaTween, () => flag.Color.A, value => flag.Color = flag.Color.WithAlpha(value), alpha, seconds).SetEase(EaseKind.OutSine).SetRealTime();
+        Tween.To(this, FlagAlphaTween, () => Flag.Color.A, value => Flag.Color = Flag.Color.WithAlpha(value), alpha, seconds).SetEase(EaseKind.OutSine).SetRealTime();
 
     private void ScaleLine(float x, float seconds)
     {
-        var scale = line.Transform.LocalScale;
-        Tween.Vector(this, LineScaleTween, () => line.Transform.LocalScale, value => line.Transform.LocalScale = value, new Vector3(x, 1f, scale.Z), seconds)
+        var scale = Line.Transform.LocalScale;
+        Tween.Vector(this, LineScaleTween, () => Line.Transform.LocalScale, value => Line.Transform.LocalScale = value, new Vector3(x, 1f, scale.Z), seconds)
             .SetEase(EaseKind.OutSine).SetRealTime();
     }
 }

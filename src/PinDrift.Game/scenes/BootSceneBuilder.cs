@@ -1,7 +1,7 @@
-using GarnixGames.Obsolete;
 using PinDrift.Engine;
+using PinDrift.Game.Session.Loading;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Scenes;
 
 /// <summary>The first scene of a launch: only the loader, which then loads the permanent scene and the game scene.</summary>
 public static class BootSceneBuilder

@@ -1,14 +1,17 @@
 using System.Numerics;
-using GarnixGames.CameraScripts;
-using GarnixGames.Cars;
-using GarnixGames.Control;
-using GarnixGames.Data;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
-using GarnixGames.SwivoPointsRewards;
 using PinDrift.Engine;
+using PinDrift.Game.Control.AI;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes.Cars;
+using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.Scenes.Road;
+using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.Session;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Scenes;
 
 /// <summary>
 /// The game scene of a solo run: the pool, the road builder, the camera rig, the start line across the
@@ -33,21 +36,21 @@ public static class GameSceneBuilder
     public static void Build(Scene scene)
     {
         var (pooler, creator, rig, parts) = DrivingScene.Build(scene, GameSettingsAsset.Load());
-        new SceneObject("SwivoRewardManager", scene).AddComponent<SwivoRewardManager>();
-        creator.highScoreLine = HighScoreLineBuilder.Build(scene);
+        new SceneObject("SwivoRewardManager", scene).AddComponent<PointsRewardManager>();
+        creator.HighScoreLine = HighScoreLineBuilder.Build(scene);
         var startLine = StartLineBuilder.Build(scene, StartLinePosition, 0f, rig.Follow);
 
         bool autoplay = GameScenes.Launch is { Autoplay: true };
-        if (autoplay) parts.Factory.drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay(AutoplayKind(GameScenes.Launch!.Driver));
+        if (autoplay) parts.Factory.Drivers[(int)DriverTypes.Player] = AIControlInput.Autoplay(AutoplayKind(GameScenes.Launch!.Driver));
 
         var game = parts.Game;
-        game.cameraZoom = rig.LevelChanger;
+        game.CameraZoom = rig.LevelChanger;
         HudBuilder.Build(scene);
         RaceHudBuilder.Build(scene, pooler);
         StartOverlayBuilder.Build(scene, startLine, startAtOnce: autoplay);
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);
-        game.endGamePanel = EndScreenBuilder.Build(scene);
+        game.EndGamePanel = EndScreenBuilder.Build(scene);
         LevelCompletedScreenBuilder.Build(scene);
         SessionEffectsBuilder.Build(scene);
         PlayerMarkerBuilder.Build(scene);

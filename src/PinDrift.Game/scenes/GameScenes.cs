@@ -1,8 +1,9 @@
-using GarnixGames.Data;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Session;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Scenes;
 
 public enum GameLaunchMode { Solo, Race }
 

@@ -1,10 +1,10 @@
-using GarnixGames.Cars;
-using GarnixGames.Obsolete;
-using GarnixGames.Remote;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Remote;
+using PinDrift.Game.Scenes.UI;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Scenes;
 
 /// <summary>
 /// What outlives every run: the player's stored values (balance, best score, cars, rank) and the
@@ -21,7 +21,7 @@ public static class PermanentSceneBuilder
     {
         // Set before it is added: its one-time set-up reads them when it wakes.
         var user = new CarUserDataManager { DefaultCurrency = DEFAULT_CURRENCY, DefaultHighscore = DEFAULT_HIGHSCORE };
-        user.carDetails.AddRange(CarRosterAsset.Load());
+        user.CarDetails.AddRange(CarRosterAsset.Load());
         new SceneObject("User Data", scene).AddComponent(user);
         new SceneObject("Remote Config", scene).AddComponent<RemoteController>();
         MessageToastBuilder.Build(scene);

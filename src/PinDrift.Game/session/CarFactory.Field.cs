@@ -1,11 +1,14 @@
 using System.Numerics;
-using GarnixGames.Cars;
-using GarnixGames.Control;
-using GarnixGames.Data;
-using GarnixGames.Economy;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Foundation.Maths;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The field of a race: seven computer cars on fixed slots round the player's car, each with a car of
@@ -40,7 +43,7 @@ public sealed partial class CarFactory
     public IEnumerator<object?> CarGenerationRoutine()
     {
         UpdatePlayerCar();
-        names.Clear();
+        Names.Clear();
         freeSlots.Clear();
         freeSlots.AddRange(BEGIN_POSITIONS);
         for (int i = 0; i < BEGIN_POSITIONS.Length; i++)
@@ -55,14 +58,14 @@ public sealed partial class CarFactory
     /// <summary>The lobby: one opponent leaves, and a moment later another takes its place.</summary>
     public IEnumerator<object?> SingleCarGenerationRoutine()
     {
-        var victim = carList.GetRandom(car => !car.IsPlayer, VictimTrials);
+        var victim = CarList.GetRandom(car => !car.IsPlayer, VictimTrials);
         // Every draw hit the player's car: nobody leaves this time.
         if (victim is null) yield break;
         isSwapping = true;
         var position = victim.Body.Position;
         RemoveCar(victim);
         yield return Wait.Seconds(Rng.Range(0.45f, 0.7f));
-        if (carList.Count > 0) GenerateOpponent(new Vector3(position - StartPoint, 0f));
+        if (CarList.Count > 0) GenerateOpponent(new Vector3(position - StartPoint, 0f));
         isSwapping = false;
     }
 
@@ -83,7 +86,7 @@ public sealed partial class CarFactory
 
     protected override void Update()
     {
-        if (isSwapping || !IsRace || carList.Count <= 3) return;
+        if (isSwapping || !IsRace || CarList.Count <= 3) return;
         if (GameManager.Instance is { IsStarted: true } or { IsStartAnimationPlaying: true }) return;
         if (Time.FrameCount % LobbyFrameStep != 0 || Rng.Range(0, LobbyChance) != 1) return;
         StartSequence(SingleCarGenerationRoutine());
@@ -91,15 +94,15 @@ public sealed partial class CarFactory
 
     private Car? GenerateOpponent(Vector3 offset)
     {
-        if (roster.Count == 0) return null;
-        var list = roster as IList<CarSetup> ?? [.. roster];
-        var setup = list.GetRandomDistinct(selectedCarSetups, DistinctCarTrials)!;
+        if (Roster.Count == 0) return null;
+        var list = Roster as IList<CarSetup> ?? [.. Roster];
+        var setup = list.GetRandomDistinct(SelectedCarSetups, DistinctCarTrials)!;
         var car = GenerateCar(setup, DecideDriver(), DecideDifficulty());
         if (car is not null) PlaceAt(car, StartPoint + new Vector2(offset.X, offset.Y));
         return car;
     }
 
-    private Vector2 StartPoint => carStartingPoint?.Position2 ?? Vector2.Zero;
+    private Vector2 StartPoint => CarStartingPoint?.Position2 ?? Vector2.Zero;
 
     private static int PlayerRank => Math.Max(1, StoredSettings.CurrentRank.Value);
 }

@@ -1,6 +1,6 @@
-using GarnixGames.Cars;
+using PinDrift.Game.Cars;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The race order over the cars on the road, each car's place in it, and the notifications the race
@@ -36,14 +36,14 @@ public sealed partial class CarFactory
     public void OnGameStart()
     {
         if (!IsRace) return;
-        foreach (var car in carList) car.FadeOutNameAndPointer();
+        foreach (var car in CarList) car.FadeOutNameAndPointer();
         UpdateRacingStats();
     }
 
     /// <summary>The race order, as a new list: furthest piece first, then further into it, then who got there first; ties keep list order.</summary>
     public List<Car> GetCurrentRanking()
     {
-        var order = new List<Car>(carList.Count);
+        var order = new List<Car>(CarList.Count);
         Rank(order);
         return order;
     }
@@ -68,7 +68,7 @@ public sealed partial class CarFactory
     private void Rank(List<Car> order)
     {
         order.Clear();
-        order.AddRange(carList);
+        order.AddRange(CarList);
         // A stable insertion sort: the list is short and nearly sorted between updates.
         for (int i = 1; i < order.Count; i++)
         {

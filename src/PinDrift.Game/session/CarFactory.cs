@@ -1,10 +1,14 @@
 using System.Numerics;
-using GarnixGames.CameraScripts;
-using GarnixGames.Cars;
-using GarnixGames.Control;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Control.AI;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Foundation.Singletons;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// Puts cars on the road: takes a car of the right kind from the pool, gives it its own copy of a
@@ -17,23 +21,23 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
     private const string SelectedCarKey = "LastSelectedCarIndex";
     private const int DefaultSelectedCarId = 4;
 
-    public Transform? carsParent;
-    public List<CarTemplates> carTemplates = new();
+    public Transform? CarsParent { get; set; }
+    public List<CarTemplates> CarTemplates { get; set; } = new();
 
     /// <summary>Driver templates indexed by <see cref="DriverTypes"/>; every car gets its own copy.</summary>
-    public BaseControlInput?[] drivers = DriverAssets.Shared.DriverArray(new PlayerControlInput());
+    public BaseControlInput? [] Drivers { get; set; } = DriverAssets.Shared.DriverArray(new PlayerControlInput());
 
-    public Camera2DFollow? camera2DFollow;
-    public Transform? carStartingPoint;
+    public Camera2DFollow? Camera2DFollow { get; set; }
+    public Transform? CarStartingPoint { get; set; }
 
     /// <summary>The cars that can be driven, in market order.</summary>
-    public IReadOnlyList<CarSetup> roster = [];
+    public IReadOnlyList<CarSetup> Roster { get; set; } = [];
 
-    public List<Car> carList = new();
-    public List<CarSetup> selectedCarSetups = new();
+    public List<Car> CarList { get; set; } = new();
+    public List<CarSetup> SelectedCarSetups { get; set; } = new();
 
     /// <summary>Nicknames handed out in this scene.</summary>
-    public List<string> names = new();
+    public List<string> Names { get; set; } = new();
 
     // Pins key their joints by race index, so an index is never handed out twice while the road has
     // cars, even after a lobby swap or a car change has taken a car out of the middle of the list; only
@@ -49,26 +53,26 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
     /// <summary>A car of the setup's kind from the pool, prepared for <paramref name="driver"/>; null when the pool has none.</summary>
     public Car? GenerateCar(CarSetup setup, DriverTypes driver, float difficulty)
     {
-        var template = carTemplates.Find(t => t.Type == setup.Type) ?? (carTemplates.Count > 0 ? carTemplates[0] : null);
+        var template = CarTemplates.Find(t => t.Type == setup.Type) ?? (CarTemplates.Count > 0 ? CarTemplates[0] : null);
         if (template is null || ObjectPooler.Instance is not { } pooler) return null;
         if (pooler.GetPooledObject(template.Template.MainComponentType.Name, "")?.GetComponent<Car>() is not { } car) return null;
-        car.Transform.SetParent(carsParent, worldPositionStays: true);
+        car.Transform.SetParent(CarsParent, worldPositionStays: true);
 
         var copy = GetDriver(driver);
         if (copy is AIControlInput computer && driver != DriverTypes.Player) computer.Difficulty = difficulty;
         car.Driver = copy;
-        car.Body.Rotation = carStartingPoint?.Rotation ?? 0f;
+        car.Body.Rotation = CarStartingPoint?.Rotation ?? 0f;
         car.ChangeSelectedCar(setup);
         car.SetCarStats();
         car.RaceIndex = nextRaceIndex++;
-        carList.Add(car);
+        CarList.Add(car);
         car.OnTurn += OnTurn;
 
-        string name = NameHelper.GetNameExcept(names);
-        names.Add(name);
+        string name = NameHelper.GetNameExcept(Names);
+        Names.Add(name);
         car.DriverName = name;
         car.SetNameAndPointer();
-        selectedCarSetups.Add(setup);
+        SelectedCarSetups.Add(setup);
         return car;
     }
 
@@ -79,8 +83,8 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         if (PlayerCar is { } old) RemoveCar(old);
         PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
         if (PlayerCar is not { } car) return;
-        PlaceAt(car, carStartingPoint?.Position2 ?? Vector2.Zero);
-        if (camera2DFollow is { } follow)
+        PlaceAt(car, CarStartingPoint?.Position2 ?? Vector2.Zero);
+        if (Camera2DFollow is { } follow)
         {
             follow.Target = car.SceneObject;
             var rig = follow.Transform.Position;
@@ -93,15 +97,15 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
     public BaseControlInput? GetDriver(DriverTypes type)
     {
         int index = (int)type;
-        return index < drivers.Length ? drivers[index]?.CreateCopy() : null;
+        return index < Drivers.Length ? Drivers[index]?.CreateCopy() : null;
     }
 
     /// <summary>Every car back to its pool; the lists start empty.</summary>
     public void ClearCars()
     {
-        foreach (var car in carList) car.Deactivate();
-        carList = new List<Car>();
-        selectedCarSetups = new List<CarSetup>();
+        foreach (var car in CarList) car.Deactivate();
+        CarList = new List<Car>();
+        SelectedCarSetups = new List<CarSetup>();
         PlayerCar = null;
         nextRaceIndex = 0;
     }
@@ -109,8 +113,8 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
     /// <summary>Takes a car off the road: its setup is free again and it goes back to its pool.</summary>
     private void RemoveCar(Car car)
     {
-        selectedCarSetups.RemoveAll(s => s.Image == car.CarSprite);
-        carList.Remove(car);
+        SelectedCarSetups.RemoveAll(s => s.Image == car.CarSprite);
+        CarList.Remove(car);
         car.Deactivate();
     }
 
@@ -123,8 +127,8 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
     private CarSetup? SelectedSetup()
     {
         int id = SceneObject.Runtime.Settings.GetInt(SelectedCarKey, DefaultSelectedCarId);
-        foreach (var setup in roster)
+        foreach (var setup in Roster)
             if (setup.Id == id) return setup;
-        return roster.Count > 0 ? roster[0] : null;
+        return Roster.Count > 0 ? Roster[0] : null;
     }
 }

@@ -1,6 +1,6 @@
-using GarnixGames.Economy;
+using PinDrift.Game.Economy.Gems;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>The gem balance as shop and reward code reach it through the session; the wallet does the work.</summary>
 public sealed partial class GameManager

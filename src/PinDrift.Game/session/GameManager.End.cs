@@ -1,8 +1,12 @@
-using GarnixGames.Data;
-using GarnixGames.Obsolete;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Session.Loading;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>The two ends of a run, the bookkeeping the end screens ask for, and the restart.</summary>
 public sealed partial class GameManager
@@ -29,8 +33,8 @@ public sealed partial class GameManager
         RunTally.CountCrash();
         ShowHealthPanel(false);
         IsFinished = true;
-        AnimateCameraToSize(_winCameraDistance);
-        if (shake is not null) shake.shakeDuration = EndShakeSeconds;
+        AnimateCameraToSize(WinCameraDistance);
+        if (Shake is not null) Shake.ShakeDuration = EndShakeSeconds;
         if (CarFactory.Instance?.PlayerCar is { } car) RacingManager.Instance?.PerfectFail(car);
 
         bool withContinue = ShouldOfferContinue();
@@ -40,8 +44,8 @@ public sealed partial class GameManager
             GameData.ContinueUsage += 1;
         }
         else RecordSoloLoss();
-        int best = (int)(GGUserDataManager.Instance?.HighScore ?? Score);
-        endGamePanel?.ShowEndRoutine(Score, best, isNewHighscore, withContinue);
+        int best = (int)(UserDataManager.Instance?.HighScore ?? Score);
+        EndGamePanel?.ShowEndRoutine(Score, best, isNewHighscore, withContinue);
         if (CarUserDataManager.Instance is { } user) user.SavedScore = 0;
     }
 
@@ -68,8 +72,8 @@ public sealed partial class GameManager
         if (!isCompleted && player is not null && RacingManager.Instance?.HasFinished(player) == true) return;
         ShowHealthPanel(false);
         IsFinished = true;
-        AnimateCameraToSize(_winCameraDistance);
-        if (!isCompleted && shake is not null) shake.shakeDuration = EndShakeSeconds;
+        AnimateCameraToSize(WinCameraDistance);
+        if (!isCompleted && Shake is not null) Shake.ShakeDuration = EndShakeSeconds;
         var finish = GameData.Instance.data.LevelFinishTracking;
         var ranking = CarFactory.Instance?.GetCurrentRanking() ?? new();
         finish.GameMode = RaceMode;
@@ -106,5 +110,5 @@ public sealed partial class GameManager
 
     /// <summary>No offer once the run has had one, in a race, or below the offer's minimum score; none without an offer in the scene.</summary>
     private bool ShouldOfferContinue() =>
-        continuePanel is { } offer && !IsContinueUsed && !IsRace && Score >= offer.MinimumScore;
+        ContinuePanel is { } offer && !IsContinueUsed && !IsRace && Score >= offer.MinimumScore;
 }

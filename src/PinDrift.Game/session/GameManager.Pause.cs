@@ -1,7 +1,9 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// Pause and the two countdowns. The resume countdown (after a pause) and the revive countdown (after a
@@ -30,11 +32,11 @@ public sealed partial class GameManager
         {
             Paused = pause;
             FreezeWorld(pause);
-            pausedLabel?.SetActive(pause);
-            if (!pause && !IsReviveCountdownRunning) resumeCountdownText?.SceneObject.SetActive(false);
+            PausedLabel?.SetActive(pause);
+            if (!pause && !IsReviveCountdownRunning) ResumeCountdownText?.SceneObject.SetActive(false);
             return;
         }
-        pausedLabel?.SetActive(false);
+        PausedLabel?.SetActive(false);
         resumeSequence = StartSequence(ResumeRoutine());
     }
 
@@ -78,12 +80,12 @@ public sealed partial class GameManager
         FreezeWorld(false);
         if (CarFactory.Instance?.PlayerCar is { } car)
         {
-            car.dustParticle.Play();
-            if (car.IsInTransition) car.perfectParticle.Play();
+            car.DustParticle.Play();
+            if (car.IsInTransition) car.PerfectParticle.Play();
         }
     }
 
-    private IEnumerator<object?> ReviveRoutine(Cars.Car car)
+    private IEnumerator<object?> ReviveRoutine(PinDrift.Game.Cars.Car car)
     {
         for (int left = CountdownFrom; left > 0; left--)
         {
@@ -91,20 +93,20 @@ public sealed partial class GameManager
             yield return Wait.Seconds(1f);
         }
         reviveSequence = null;
-        if (resumeSequence is null) resumeCountdownText?.SceneObject.SetActive(false);
+        if (resumeSequence is null) ResumeCountdownText?.SceneObject.SetActive(false);
         car.EndRevive();
     }
 
     private void ShowCountdown(int left)
     {
-        if (resumeCountdownText is not { } text) return;
+        if (ResumeCountdownText is not { } text) return;
         text.SceneObject.SetActive(true);
         text.Content = CountdownTexts[left - 1];
     }
 
     private void HideCountdownUnlessReviving()
     {
-        if (!IsReviveCountdownRunning) resumeCountdownText?.SceneObject.SetActive(false);
+        if (!IsReviveCountdownRunning) ResumeCountdownText?.SceneObject.SetActive(false);
     }
 
     /// <summary>
@@ -116,7 +118,7 @@ public sealed partial class GameManager
         if (freeze)
         {
             if (frozenBodies.Count > 0 || CarFactory.Instance is not { } factory) return;
-            foreach (var car in factory.carList)
+            foreach (var car in factory.CarList)
             {
                 var body = car.Body;
                 frozenBodies.Add((body, body.Velocity, body.AngularVelocity));

@@ -1,10 +1,11 @@
-using GarnixGames.Data;
-using GarnixGames.Obsolete;
-using GarnixGames.SwivoPointsRewards;
-using GarnixGames.Upgrades;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Upgrades;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>The scene's start-up and the start of play.</summary>
 public sealed partial class GameManager
@@ -31,9 +32,9 @@ public sealed partial class GameManager
         ReportCutOffRun();
         StartTokenCounting();
         ShowHealthPanel(false);
-        resumeCountdownText?.SceneObject.SetActive(false);
-        pausedLabel?.SetActive(false);
-        if (IsAdmin && GGUserDataManager.Instance is { } admin) admin.Currency = AdminBalance;
+        ResumeCountdownText?.SceneObject.SetActive(false);
+        PausedLabel?.SetActive(false);
+        if (IsAdmin && UserDataManager.Instance is { } admin) admin.Currency = AdminBalance;
     }
 
     /// <summary>Play begins, after the start overlay has faded: the run is counted and saved as started.</summary>
@@ -54,7 +55,7 @@ public sealed partial class GameManager
         save.data.LevelStarted = true;
         save.Save();
 
-        SwivoRewardManager.Instance?.ResetRace();
+        PointsRewardManager.Instance?.ResetRace();
         RacingManager.Instance?.StartRace();
         CarFactory.Instance?.OnGameStart();
         IsStartAnimationPlaying = false;

@@ -1,11 +1,14 @@
-using GarnixGames.CameraScripts;
-using GarnixGames.Cars;
-using GarnixGames.Data;
-using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Data;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Singletons;
+using PinDrift.Game.Hud.EndGame;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The life of one run in the game scene: the flags everyone reads to know whether play runs, is
@@ -22,41 +25,41 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     /// <summary>Score points from <see cref="EasyScore"/> to full difficulty.</summary>
     private const float DifficultySpan = 59f;
 
-    public float _levelUpCameraDistance = 10.5f;
-    public float _winCameraDistance = 10f;
+    public float LevelUpCameraDistance { get; set; } = 10.5f;
+    public float WinCameraDistance { get; set; } = 10f;
 
-    public bool IsStartAnimationPlaying;
-    public bool IsStarted;
-    public bool IsFinished;
-    public bool IsGameOver;
-    public bool IsContinueUsed;
-    public bool IsAnimating;
+    public bool IsStartAnimationPlaying { get; set; }
+    public bool IsStarted { get; set; }
+    public bool IsFinished { get; set; }
+    public bool IsGameOver { get; set; }
+    public bool IsContinueUsed { get; set; }
+    public bool IsAnimating { get; set; }
 
     /// <summary>Debug switch: while set a crash wrecks no car.</summary>
-    public bool IsGodMode;
+    public bool IsGodMode { get; set; }
 
     /// <summary>Play is paused: cars neither step nor move.</summary>
-    public bool Paused;
+    public bool Paused { get; set; }
 
     /// <summary>The camera's zoom through level changes and at the ends of a run.</summary>
-    public LevelChangerUIHandler? cameraZoom;
+    public LevelChangerUIHandler? CameraZoom { get; set; }
 
-    public Shake? shake;
+    public Shake? Shake { get; set; }
 
     /// <summary>The solo end screen.</summary>
-    public EndGameScript? endGamePanel;
+    public EndGameScript? EndGamePanel { get; set; }
 
     /// <summary>The in-run hearts, shown while a solo run plays.</summary>
-    public SceneObject? _inGameHealthPanel;
+    public SceneObject? InGameHealthPanel { get; set; }
 
     /// <summary>The continue offer at the end of a solo run; none until the scene has one.</summary>
-    public IContinueOffer? continuePanel;
+    public IContinueOffer? ContinuePanel { get; set; }
 
     /// <summary>The large "3", "2", "1" of the countdowns.</summary>
-    public Text? resumeCountdownText;
+    public Text? ResumeCountdownText { get; set; }
 
     /// <summary>Shown while the game is paused and no countdown runs.</summary>
-    public SceneObject? pausedLabel;
+    public SceneObject? PausedLabel { get; set; }
 
     private int score;
     private int difficultyScoreCounter;
@@ -94,7 +97,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     /// <summary>0 until a score of 6, rising to 1 at a score of 65.</summary>
     public float GlobalDifficulty => globalDifficulty;
 
-    public float LevelUpDistance => _levelUpCameraDistance;
+    public float LevelUpDistance => LevelUpCameraDistance;
 
     public float CurrentCameraDistance => GetCurrentCameraDistance();
 
@@ -132,5 +135,5 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
 
     private CarStatsData? CurrentModeStats() => CarStatsList?.GetFor(IsRace ? EStatsType.EMultiplayer : EStatsType.ESolo);
 
-    private void ShowHealthPanel(bool show) => _inGameHealthPanel?.SetActive(show);
+    private void ShowHealthPanel(bool show) => InGameHealthPanel?.SetActive(show);
 }

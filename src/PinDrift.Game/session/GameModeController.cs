@@ -1,10 +1,11 @@
-using GarnixGames.Economy;
-using GarnixGames.Obsolete;
-using GarnixGames.Remote;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Remote;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The menu's mode button: switches between a solo run and a race once race mode is unlocked (after
@@ -12,29 +13,29 @@ namespace GarnixGames.Session;
 /// side shows the player's rank as "Level {0}" with its fill bar. Every switch raises
 /// <see cref="OnGameModeSwitch"/>.
 /// </summary>
-public sealed class GameModeController : GGBehaviour
+public sealed class GameModeController : GameBehaviour
 {
     private const string ShakeTween = "LockedHintShake";
     private const float ShakeDegrees = 10f;
     private const float ShakeSeconds = 0.3f;
 
-    public Text? rankText;
-    public Text? highScoreText;
-    public Text? tapToSwitchText;
-    public SceneObject? multiplayerContainer;
-    public SceneObject? singlePlayerContainer;
-    public SceneObject? lockedContainer;
-    public Image? rankFill;
-    public Button? switchButton;
+    public Text? RankText { get; set; }
+    public Text? HighScoreText { get; set; }
+    public Text? TapToSwitchText { get; set; }
+    public SceneObject? MultiplayerContainer { get; set; }
+    public SceneObject? SinglePlayerContainer { get; set; }
+    public SceneObject? LockedContainer { get; set; }
+    public Image? RankFill { get; set; }
+    public Button? SwitchButton { get; set; }
 
     /// <summary>The button's plate, dimmed while the race mode is locked.</summary>
-    public Image? background;
+    public Image? Background { get; set; }
 
     /// <summary>Marks a race mode unlocked and never played.</summary>
-    public SceneObject? notificationMark;
+    public SceneObject? NotificationMark { get; set; }
 
     /// <summary>What the unlock animation pops.</summary>
-    public Transform? buttonRoot;
+    public Transform? ButtonRoot { get; set; }
 
     public int _soloGamesForMultiplayer = 3;
 
@@ -54,22 +55,22 @@ public sealed class GameModeController : GGBehaviour
 
     protected override void Start()
     {
-        if (highScoreText is not null) highScoreText.Content = ((int)(GGUserDataManager.Instance?.HighScore ?? 0)).ToString();
+        if (HighScoreText is not null) HighScoreText.Content = ((int)(UserDataManager.Instance?.HighScore ?? 0)).ToString();
         RemoteController.RemoteLoaded += remoteLoaded = RefreshUnlock;
         RefreshUnlock();
-        notificationMark?.SetActive(IsUnlocked && CarUserDataManager.Instance?.HasPlayedMultiplayer != true);
+        NotificationMark?.SetActive(IsUnlocked && CarUserDataManager.Instance?.HasPlayedMultiplayer != true);
         UpdateLook(RacingManager.Instance is { IsMultiplayer: true });
     }
 
     protected override void Awake()
     {
         base.Awake();
-        if (switchButton is not null) switchButton.OnClick += OnSwitchPressed;
+        if (SwitchButton is not null) SwitchButton.OnClick += OnSwitchPressed;
     }
 
     protected override void OnDestroy()
     {
-        if (switchButton is not null) switchButton.OnClick -= OnSwitchPressed;
+        if (SwitchButton is not null) SwitchButton.OnClick -= OnSwitchPressed;
         RemoteController.RemoteLoaded -= remoteLoaded;
         base.OnDestroy();
     }
@@ -80,7 +81,7 @@ public sealed class GameModeController : GGBehaviour
         if (!RaceModeUnlock.Refresh(_soloGamesForMultiplayer)) return;
         HasPlayedUnlock = true;
         UpdateLook(RacingManager.Instance is { IsMultiplayer: true });
-        if (buttonRoot is { } root)
+        if (ButtonRoot is { } root)
         {
             root.LocalScale = new System.Numerics.Vector3(1.35f, 1.35f, 1f);
             Tween.ScaleTo(root, UnlockTween, System.Numerics.Vector3.One, 0.5f).SetEase(EaseKind.OutElastic);
@@ -92,7 +93,7 @@ public sealed class GameModeController : GGBehaviour
     {
         if (!IsUnlocked)
         {
-            if (tapToSwitchText is { } hint)
+            if (TapToSwitchText is { } hint)
                 Tween.Value(hint, ShakeTween, 0f, 1f, ShakeSeconds, t => hint.Transform.LocalRotation = ShakeDegrees * MathF.Sin(t * MathF.Tau))
                     .SetEase(EaseKind.Linear)
                     .OnComplete(() => hint.Transform.LocalRotation = 0f);
@@ -107,17 +108,17 @@ public sealed class GameModeController : GGBehaviour
     public void UpdateLook(bool isMultiplayer)
     {
         bool unlocked = IsUnlocked;
-        multiplayerContainer?.SetActive(unlocked && isMultiplayer);
-        singlePlayerContainer?.SetActive(unlocked && !isMultiplayer);
-        lockedContainer?.SetActive(!unlocked);
-        if (background is not null) background.Color = unlocked ? Color.White : LockedTint;
-        if (tapToSwitchText is not null) tapToSwitchText.Content = unlocked ? "Tap To Switch" : string.Format("Play {0} games", _soloGamesForMultiplayer);
-        if (unlocked && rankText is not null) rankText.Content = string.Format("Level {0}", CarUserDataManager.Instance?.CurrentRank ?? 1);
-        if (unlocked && rankFill is not null) rankFill.FillAmount = CarUserDataManager.Instance?.GetFillRatio() ?? 0f;
+        MultiplayerContainer?.SetActive(unlocked && isMultiplayer);
+        SinglePlayerContainer?.SetActive(unlocked && !isMultiplayer);
+        LockedContainer?.SetActive(!unlocked);
+        if (Background is not null) Background.Color = unlocked ? Color.White : LockedTint;
+        if (TapToSwitchText is not null) TapToSwitchText.Content = unlocked ? "Tap To Switch" : string.Format("Play {0} games", _soloGamesForMultiplayer);
+        if (unlocked && RankText is not null) RankText.Content = string.Format("Level {0}", CarUserDataManager.Instance?.CurrentRank ?? 1);
+        if (unlocked && RankFill is not null) RankFill.FillAmount = CarUserDataManager.Instance?.GetFillRatio() ?? 0f;
         if (unlocked && isMultiplayer && CarUserDataManager.Instance is { } user)
         {
             user.HasPlayedMultiplayer = true;
-            notificationMark?.SetActive(false);
+            NotificationMark?.SetActive(false);
         }
     }
 }

@@ -1,4 +1,4 @@
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The second chance offered at the end of a solo run that crashed out. The solo end screen runs the

@@ -1,4 +1,4 @@
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The hint panels of the first-run tutorial, as the car's tutorial sequence shows them. The session

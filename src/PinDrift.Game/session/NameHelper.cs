@@ -1,9 +1,9 @@
 using System.Text;
 using System.Text.Json;
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Data;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The made-up nicknames of the computer drivers: given names from data/names/Nicknames.json, each

@@ -1,7 +1,8 @@
-using GarnixGames.Cars;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Data;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// Perfect swings and misses: the streak on every car, and for the player the fever that the third
@@ -69,7 +70,7 @@ public sealed partial class RacingManager
             car.UpdateCarTrailLength(settings.CarTrailMin + t * (settings.CarTrailMax - settings.CarTrailMin));
         }
         HandlePerfectRoads();
-        levelUIHandler?.SetBackgroundColor();
+        LevelUIHandler?.SetBackgroundColor();
     }
 
     /// <summary>Re-applies the dial as it stands, the car trail taking the level's colour (at a level transition).</summary>
@@ -80,9 +81,9 @@ public sealed partial class RacingManager
     }
 
     /// <summary>Every piece on the road shows as much of its glowing surface as the dial says.</summary>
-    public void HandlePerfectRoads() => roadCreator?.SwitchToPerfectRoad();
+    public void HandlePerfectRoads() => RoadCreator?.SwitchToPerfectRoad();
 
-    private Color CurrentLevelColor => levelUIHandler?.GetCurrentLevelColor() ?? Color.White;
+    private Color CurrentLevelColor => LevelUIHandler?.GetCurrentLevelColor() ?? Color.White;
 
     private void TweenDial(string name, float to)
     {

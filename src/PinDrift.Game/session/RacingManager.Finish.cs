@@ -1,8 +1,8 @@
-using GarnixGames.Cars;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// The finish of a race: a car is done the moment it enters the finish piece, then spins out and

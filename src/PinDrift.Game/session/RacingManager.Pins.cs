@@ -1,8 +1,8 @@
-using GarnixGames.Cars;
-using GarnixGames.Road;
-using GarnixGames.SwivoPointsRewards;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>Cars entering pieces: each car's next pin, the level transitions of a solo run, and the road growing ahead.</summary>
 public sealed partial class RacingManager
@@ -20,26 +20,26 @@ public sealed partial class RacingManager
 
         // A swing keeps its pin while the car runs on into the next piece, except round a back turn.
         if (!car.HasActiveRopeConnection || car.LastPinRoad is RoadBackTurn) UpdateActivePin(car);
-        roadCreator?.CheckToCreateNewRoad(road);
+        RoadCreator?.CheckToCreateNewRoad(road);
     }
 
     private void RunLevelTransition(RoadObject road, Car car)
     {
         if (road.IsLevelChangerBegin)
         {
-            if (car.IsPlayer) SwivoRewardManager.Instance?.IncreaseModifier();
+            if (car.IsPlayer) PointsRewardManager.Instance?.IncreaseModifier();
             car.TransitionStart(road);
-            levelUIHandler?.TransitionStart(road.Transform);
+            LevelUIHandler?.TransitionStart(road.Transform);
         }
         else if (road.IsLevelChangerMid)
         {
-            levelUIHandler?.TransitionMid();
+            LevelUIHandler?.TransitionMid();
             car.TransitionMid();
         }
         else if (road.IsLevelChangerEnd)
         {
             car.TransitionEnd();
-            levelUIHandler?.TransitionEnd();
+            LevelUIHandler?.TransitionEnd();
         }
     }
 
@@ -49,7 +49,7 @@ public sealed partial class RacingManager
     /// </summary>
     public void UpdateActivePin(Car car)
     {
-        var roads = activeRoads;
+        var roads = ActiveRoads;
         int entered = car.LastEnteredRoad is { } last ? IndexOf(roads, last) : -1;
         int pinned = car.LastPinRoad is { } pinRoad ? IndexOf(roads, pinRoad) : -1;
         if (pinned >= entered) return;
@@ -69,7 +69,7 @@ public sealed partial class RacingManager
     /// <summary>The first straight at or after <paramref name="road"/> on the road, else the piece itself.</summary>
     public RoadObject GetNextStraightRoad(RoadObject road)
     {
-        var roads = activeRoads;
+        var roads = ActiveRoads;
         int start = IndexOf(roads, road);
         if (start < 0) return road;
         for (int i = start; i < roads.Count; i++)

@@ -1,10 +1,11 @@
-using GarnixGames.CameraScripts;
-using GarnixGames.Cars;
-using GarnixGames.Data;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Data;
+using PinDrift.Game.Foundation.Singletons;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// Knows the mode of play and reacts to cars entering road pieces: it has the road laid and the
@@ -18,11 +19,11 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     private const string CurrentRankKey = "vantorra.currentRank";
     private const string MultiplayerConfigKey = "MultiplayerConfigKey";
 
-    public RoadCreator? roadCreator;
-    public LevelChangerUIHandler? levelUIHandler;
+    public RoadCreator? RoadCreator { get; set; }
+    public LevelChangerUIHandler? LevelUIHandler { get; set; }
 
-    public bool AnyPerfectSuccess;
-    public bool AnyPerfectFailed;
+    public bool AnyPerfectSuccess { get; set; }
+    public bool AnyPerfectFailed { get; set; }
 
     private bool isMultiplayer;
     private float feverDial;
@@ -42,14 +43,14 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
             {
                 ApplyRaceColorLevel();
                 if (factory is not null) factory.StartSequence(factory.CarGenerationRoutine());
-                roadCreator?.HideIndexPoints();
+                RoadCreator?.HideIndexPoints();
             }
             else
             {
-                if (levelUIHandler is not null) levelUIHandler.CurrentColorLevel = 0;
-                levelUIHandler?.SetBackgroundColor();
+                if (LevelUIHandler is not null) LevelUIHandler.CurrentColorLevel = 0;
+                LevelUIHandler?.SetBackgroundColor();
                 factory?.UpdatePlayerCar();
-                roadCreator?.ShowIndexPoints();
+                RoadCreator?.ShowIndexPoints();
             }
         }
     }
@@ -62,7 +63,7 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     public Car? PlayerCar => CarFactory.Instance?.PlayerCar;
 
     /// <summary>The road builder's pieces, oldest first; empty without a road builder.</summary>
-    public IReadOnlyList<RoadObject> activeRoads => roadCreator?.ActiveRoads ?? (IReadOnlyList<RoadObject>)[];
+    public IReadOnlyList<RoadObject> ActiveRoads => RoadCreator?.ActiveRoads ?? (IReadOnlyList<RoadObject>)[];
 
     public GameSettings GameSettings => GameManager.Instance?.GameSettings ?? GameSettings.Default;
 
@@ -74,9 +75,9 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     /// <summary>A race's road takes the colour its rank gives, and the background with it.</summary>
     private void ApplyRaceColorLevel()
     {
-        if (levelUIHandler is null) return;
-        levelUIHandler.CurrentColorLevel = PlayerRank - 1;
-        levelUIHandler.SetBackgroundColor();
+        if (LevelUIHandler is null) return;
+        LevelUIHandler.CurrentColorLevel = PlayerRank - 1;
+        LevelUIHandler.SetBackgroundColor();
     }
 
     /// <summary>Race length in road pieces: 25, plus up to 50 more as the player's rank nears the rank of full difficulty.</summary>
@@ -90,20 +91,20 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     {
         base.Awake();
         isMultiplayer = SceneObject.Runtime.Settings.GetInt(MultiplayerConfigKey) == 1;
-        levelUIHandler?.SetBackgroundColor();
-        if (roadCreator is not null) roadCreator.OnRoadCreated += OnRoadCreated;
+        LevelUIHandler?.SetBackgroundColor();
+        if (RoadCreator is not null) RoadCreator.OnRoadCreated += OnRoadCreated;
     }
 
     protected override void OnDestroy()
     {
-        if (roadCreator is not null) roadCreator.OnRoadCreated -= OnRoadCreated;
+        if (RoadCreator is not null) RoadCreator.OnRoadCreated -= OnRoadCreated;
         base.OnDestroy();
     }
 
     /// <summary>The scene starts: a fresh road for the mode, and the player's car at the start, in a race with the field round it.</summary>
     protected override void Start()
     {
-        roadCreator?.GenerateRoads(isMultiplayer);
+        RoadCreator?.GenerateRoads(isMultiplayer);
         if (!isMultiplayer)
         {
             CarFactory.Instance?.UpdatePlayerCar();
@@ -121,13 +122,13 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     }
 
     /// <summary>A fresh road for the current mode.</summary>
-    public void RefreshRoads() => roadCreator?.GenerateRoads(isMultiplayer);
+    public void RefreshRoads() => RoadCreator?.GenerateRoads(isMultiplayer);
 
     /// <summary>Play starts: the player's car looks for its first pin from the third piece of the road.</summary>
     public void StartRace()
     {
-        if (PlayerCar is not { } car || activeRoads.Count < 3) return;
-        car.LastEnteredRoad = activeRoads[2];
+        if (PlayerCar is not { } car || ActiveRoads.Count < 3) return;
+        car.LastEnteredRoad = ActiveRoads[2];
         UpdateActivePin(car);
     }
 }

@@ -1,4 +1,4 @@
-namespace GarnixGames.Session;
+namespace PinDrift.Game.Session;
 
 /// <summary>
 /// What the player's car did since the launch: swings, perfect ones, crashes, and how the last race

@@ -1,4 +1,4 @@
-using GarnixGames.Data;
+using PinDrift.Game.Data;
 
 namespace PinDrift.Game.Tests.Window;
 

@@ -1,4 +1,4 @@
-using GarnixGames.Ads;
+using PinDrift.Game.Ads;
 
 namespace PinDrift.Game.Tests.Ads;
 

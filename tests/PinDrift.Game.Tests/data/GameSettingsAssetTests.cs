@@ -1,5 +1,5 @@
 using System.Text.Json.Nodes;
-using GarnixGames.Data;
+using PinDrift.Game.Data;
 
 namespace PinDrift.Game.Tests.Data;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Tests.Foundation;
 
@@ -25,16 +25,16 @@ public class ShakeTests
         float largestLateOffset = 0f;
         for (int frame = 0; frame < 59; frame++)
         {
-            float fraction = shake.shakeDuration / shake.shakeTime;
+            float fraction = shake.ShakeDuration / shake.ShakeTime;
             engine.RunFrames(1);
             float offset = Vector3.Distance(rest, shake.Transform.LocalPosition);
-            Assert.True(offset <= shake.shakeAmount * fraction + 1e-5f, $"frame {frame}: {offset} exceeds {shake.shakeAmount * fraction}");
+            Assert.True(offset <= shake.ShakeAmount * fraction + 1e-5f, $"frame {frame}: {offset} exceeds {shake.ShakeAmount * fraction}");
             if (frame > 45) largestLateOffset = Math.Max(largestLateOffset, offset);
         }
         Assert.True(largestLateOffset < 0.2f);
 
         engine.RunFrames(3);
-        Assert.Equal(0f, shake.shakeDuration);
+        Assert.Equal(0f, shake.ShakeDuration);
         Assert.Equal(rest, shake.Transform.LocalPosition);
     }
 
@@ -64,11 +64,11 @@ public class ShakeTests
         _ = new EngineFixture();
         var shake = MakeShake(Vector3.Zero);
         shake.StartShake(2f);
-        shake.shakeDuration = 1f;
+        shake.ShakeDuration = 1f;
         shake.AddShake(5f);
-        Assert.Equal(2f, shake.shakeDuration);
+        Assert.Equal(2f, shake.ShakeDuration);
         shake.AddShake(-9f);
-        Assert.Equal(0f, shake.shakeDuration);
+        Assert.Equal(0f, shake.ShakeDuration);
     }
 
     [Fact]
@@ -77,8 +77,8 @@ public class ShakeTests
         var engine = new EngineFixture(tape: new InputTape().KeyDown(2, Key.U).KeyUp(3, Key.U));
         var shake = MakeShake(Vector3.Zero);
         engine.RunFrames(3);
-        Assert.Equal(3f, shake.shakeTime);
-        Assert.Equal(3f - 1f / 60f, shake.shakeDuration, 4);
+        Assert.Equal(3f, shake.ShakeTime);
+        Assert.Equal(3f - 1f / 60f, shake.ShakeDuration, 4);
         Assert.NotEqual(Vector3.Zero, shake.Transform.LocalPosition);
     }
 
@@ -90,7 +90,7 @@ public class ShakeTests
         var shakerObject = new SceneObject("shaker");
         shakerObject.SetActive(false);
         var shake = shakerObject.AddComponent<Shake>();
-        shake.camTransform = target.Transform;
+        shake.CamTransform = target.Transform;
         shakerObject.SetActive(true);
         shake.StartShake(1f);
         engine.RunFrames(2);

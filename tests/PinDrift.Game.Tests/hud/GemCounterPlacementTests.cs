@@ -1,8 +1,8 @@
-using GarnixGames.Economy;
-using GarnixGames.GarnixFlow;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.Tests.Economy.Gems;
 
 namespace PinDrift.Game.Tests.Hud;
@@ -14,11 +14,11 @@ public class GemCounterPlacementTests
     {
         var hud = new GemCounterFixture(balance: 321);
 
-        var counter = ObjectFinder.FindFirstObjectOfType<Currency>();
+        var counter = ObjectFinder.FindFirstObjectOfType<GemCounter>();
         Assert.Same(hud.Counter, counter);
-        Assert.Equal("Balance", counter!.valueText!.SceneObject.Name);
+        Assert.Equal("Balance", counter!.ValueText!.SceneObject.Name);
         Assert.Equal("321", hud.Label);
-        Assert.Same(hud.Flow, counter.garnixFlow);
+        Assert.Same(hud.Flow, counter.GemFlow);
 
         var canvas = counter.SceneObject.GetComponentInParent<Canvas>()!;
         Assert.NotSame(hud.Hud, canvas);

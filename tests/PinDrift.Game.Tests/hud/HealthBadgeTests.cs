@@ -1,6 +1,6 @@
-using GarnixGames;
-using GarnixGames.UI.HealthUI;
 using PinDrift.Engine;
+using PinDrift.Game.Hud.Hearts;
+using PinDrift.Game.Scenes;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud;
@@ -15,7 +15,7 @@ public sealed class HealthBadgeTests : BootedGameTests
     {
         var game = new BootedGame(SettingsFile, mode: mode);
         var badge = ObjectFinder.FindFirstObjectOfType<HealthPanel>()!;
-        Assert.Equal(shown, badge._root!.ActiveSelf);
+        Assert.Equal(shown, badge.Root!.ActiveSelf);
         game.Settings.Dispose();
     }
 }

@@ -1,4 +1,6 @@
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Hud.Hearts;
 
 namespace PinDrift.Game.Tests.Hud;
 
@@ -17,7 +19,7 @@ public sealed class HeartsTests
 
         hud.Scene.Car.Health!.SetBaseHealth(hp);
 
-        foreach (var hearts in new[] { hud.Hearts._hearths, badge._hearths })
+        foreach (var hearts in new[] { hud.Hearts.Hearts, badge.Hearts })
         {
             Assert.Equal(first, hearts[0].FillAmount, 3);
             Assert.Equal(second, hearts[1].FillAmount, 3);
@@ -34,7 +36,7 @@ public sealed class HeartsTests
         var hud = new HudSceneFixture();
         var health = hud.Scene.Car.Health!;
         health.SetBaseHealth(hp);
-        var effects = hud.Hearts._effects;
+        var effects = hud.Hearts.Effects;
         foreach (var effect in effects) effect.SetActive(false);
 
         health.ChangeHP(-100);
@@ -48,12 +50,12 @@ public sealed class HeartsTests
         var hud = new HudSceneFixture();
         var health = hud.Scene.Car.Health!;
         health.SetBaseHealth(100);
-        foreach (var effect in hud.Hearts._effects) effect.SetActive(false);
+        foreach (var effect in hud.Hearts.Effects) effect.SetActive(false);
 
         health.ChangeHP(100);
 
-        Assert.All(hud.Hearts._effects, effect => Assert.False(effect.ActiveSelf));
-        Assert.Equal(1f, hud.Hearts._hearths[1].FillAmount);
+        Assert.All(hud.Hearts.Effects, effect => Assert.False(effect.ActiveSelf));
+        Assert.Equal(1f, hud.Hearts.Hearts[1].FillAmount);
     }
 
     [Fact]
@@ -61,11 +63,11 @@ public sealed class HeartsTests
     {
         var hud = new HudSceneFixture();
         var badge = hud.Badge;
-        Assert.True(badge._root!.ActiveSelf);
+        Assert.True(badge.Root!.ActiveSelf);
 
         hud.Scene.Racing.SwitchGameMode();
         badge.ToggleOnModeSwitch();
 
-        Assert.False(badge._root.ActiveSelf);
+        Assert.False(badge.Root.ActiveSelf);
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
-using GarnixGames;
-using GarnixGames.Session;
-using GarnixGames.UI.HealthUI;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Hud;
+using PinDrift.Game.Hud.Hearts;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud;
@@ -30,7 +31,7 @@ public sealed class HudLayoutTests : BootedGameTests
         return new Vector2(point.X, point.Y);
     }
 
-    private static InGameHealthPanel RunHearts(BootedGame game) => game.Game._inGameHealthPanel!.GetComponent<InGameHealthPanel>()!;
+    private static InGameHealthPanel RunHearts(BootedGame game) => game.Game.InGameHealthPanel!.GetComponent<InGameHealthPanel>()!;
 
     [Theory]
     [MemberData(nameof(Sizes))]
@@ -44,9 +45,9 @@ public sealed class HudLayoutTests : BootedGameTests
             var car = OnScreen(game.Car.Transform.Position);
             var carBox = new Rect(car.X - 20f, car.Y - 30f, 40f, 60f);
             Assert.All(bands, band => Assert.False(Overlap(band, carBox), $"{mode} at {width}x{height}: the car at {car} is under {band}"));
-            foreach (var rival in CarFactory.Instance!.carList.Where(c => !c.IsPlayer))
+            foreach (var rival in CarFactory.Instance!.CarList.Where(c => !c.IsPlayer))
             {
-                var name = OnScreen(rival.driverNameText.Transform.Position);
+                var name = OnScreen(rival.DriverNameText.Transform.Position);
                 Assert.All(bands, band => Assert.False(band.Contains(name), $"{width}x{height}: {rival.DriverName}'s name at {name} is under {band}"));
                 Assert.InRange(name.Y, 0f, Screen.Height);
             }
@@ -75,15 +76,15 @@ public sealed class HudLayoutTests : BootedGameTests
         race.Tap();
         race.Frames(60);
         var feed = ObjectFinder.FindFirstObjectOfType<HudRunFeed>()!;
-        Assert.False(feed.topPanel!.SceneObject.ActiveInHierarchy);
-        Assert.False(feed.gemCounter!.ActiveInHierarchy);
+        Assert.False(feed.TopPanel!.SceneObject.ActiveInHierarchy);
+        Assert.False(feed.GemCounter!.ActiveInHierarchy);
         Assert.False(RunHearts(race).SceneObject.ActiveInHierarchy);
 
-        feed.perfectText!.ShowRoutine(1);
+        feed.PerfectText!.ShowRoutine(1);
         race.Frames(20);
         var banner = RectOf(race, "PerfectBanner");
         var ranking = RectOf(race, "Racing Panel");
-        Assert.True(feed.perfectText.IsShowing);
+        Assert.True(feed.PerfectText.IsShowing);
         Assert.False(Overlap(banner, ranking), $"at {width}x{height} the banner {banner} covers the ranking {ranking}");
         Assert.True(banner.X >= 0f && banner.XMax <= Screen.Width, $"the banner is cut at {width}x{height}: {banner}");
         race.Settings.Dispose();
@@ -93,8 +94,8 @@ public sealed class HudLayoutTests : BootedGameTests
     public void The_progress_marker_at_either_end_of_the_bar_keeps_off_the_end_numbers()
     {
         var game = new BootedGame(SettingsFile);
-        var panel = ObjectFinder.FindFirstObjectOfType<HudRunFeed>()!.topPanel!;
-        foreach (var (point, end) in new[] { (panel.destinationPoint, "Destination"), (panel.startPoint, "Start") })
+        var panel = ObjectFinder.FindFirstObjectOfType<HudRunFeed>()!.TopPanel!;
+        foreach (var (point, end) in new[] { (panel.DestinationPoint, "Destination"), (panel.StartPoint, "Start") })
         {
             panel.CurrentPoint = point;
             game.Frames(40);

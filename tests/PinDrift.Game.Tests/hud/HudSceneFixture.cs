@@ -1,8 +1,8 @@
-using GarnixGames.Scenes;
-using GarnixGames.UI.HealthUI;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Hud;
+using PinDrift.Game.Hud.Hearts;
+using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud;

@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.Control;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Control.Inputs;
+using PinDrift.Game.Scenes.Hud;
 
 namespace PinDrift.Game.Tests.Hud;
 
@@ -18,7 +18,7 @@ public sealed class HudTouchTests
         button.SceneObject.AddComponent<Button>();
         hud.Scene.Frame();
 
-        foreach (var graphic in new Graphic[] { hud.Distance.meshPro!, hud.Hearts._hearths[0], hud.Progress.barImage!, hud.Progress.currentPointBgImage! })
+        foreach (var graphic in new Graphic[] { hud.Distance.MeshPro!, hud.Hearts.Hearts[0], hud.Progress.BarImage!, hud.Progress.CurrentPointBgImage! })
             Assert.False(Touch(hud, graphic.RectTransform.ScreenRect.Center), graphic.SceneObject.Name);
 
         Assert.True(Touch(hud, button.RectTransform.ScreenRect.Center));

@@ -1,5 +1,5 @@
-using GarnixGames.UI.InGame;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Hud;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud;

@@ -1,7 +1,8 @@
 using System.Numerics;
-using GarnixGames;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Hud;
+using PinDrift.Game.Scenes;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud;
@@ -20,18 +21,18 @@ public sealed class PlayerCarMarkerTests : BootedGameTests
         game.Frames(120);
         var car = game.Car;
 
-        Assert.True(marker.halo!.Enabled);
-        Assert.Equal(car.Transform.Position2, marker.halo.Transform.Position2);
-        Assert.Equal(car.GetComponent<SpriteRenderer>()!.SortingLayerName, marker.halo.SortingLayerName);
+        Assert.True(marker.Halo!.Enabled);
+        Assert.Equal(car.Transform.Position2, marker.Halo.Transform.Position2);
+        Assert.Equal(car.GetComponent<SpriteRenderer>()!.SortingLayerName, marker.Halo.SortingLayerName);
         bool race = mode == GameLaunchMode.Race;
-        Assert.False(car.playerPointer.Enabled, "the start labels have faded");
-        Assert.Equal(race, marker.pointer!.Enabled);
-        if (race) Assert.Equal(car.Transform.Position2 + new Vector2(0f, PlayerCarMarker.POINTER_HEIGHT), marker.pointer.Transform.Position2);
+        Assert.False(car.PlayerPointer.Enabled, "the start labels have faded");
+        Assert.Equal(race, marker.Pointer!.Enabled);
+        if (race) Assert.Equal(car.Transform.Position2 + new Vector2(0f, PlayerCarMarker.POINTER_HEIGHT), marker.Pointer.Transform.Position2);
 
         Assert.True(game.RunIntoWall());
         game.Frames(1);
-        Assert.True(marker.halo.Enabled, "the ring marks the wreck");
-        Assert.Equal(car.Transform.Position2, marker.halo.Transform.Position2);
-        Assert.False(marker.pointer.Enabled, "the race marker goes with the crash");
+        Assert.True(marker.Halo.Enabled, "the ring marks the wreck");
+        Assert.Equal(car.Transform.Position2, marker.Halo.Transform.Position2);
+        Assert.False(marker.Pointer.Enabled, "the race marker goes with the crash");
     }
 }

@@ -1,4 +1,5 @@
 using PinDrift.Engine.UI;
+using PinDrift.Game.Hud;
 
 namespace PinDrift.Game.Tests.Hud;
 
@@ -11,20 +12,20 @@ public sealed class ProgressTests
         var panel = hud.Progress;
         // The first span ends one past the first level change of the tuning asset.
         int destination = hud.Scene.Racing.GameSettings.RoadLevelColors[1].PointToChange + 1;
-        Assert.Equal(destination, panel.destinationPoint);
+        Assert.Equal(destination, panel.DestinationPoint);
 
         hud.Scene.Game.Score = 5;
         hud.Seconds(0.5f);
 
-        float width = panel.barWidth * 5f / destination;
+        float width = panel.BarWidth * 5f / destination;
         Assert.Equal(5, panel.CurrentPoint);
-        Assert.Equal("5", panel.currentPointText!.Content);
-        Assert.Equal(width, panel.barRect!.SizeDelta.X, 2);
-        Assert.Equal(width - panel.barWidth / 2f, panel.currentPointBg!.AnchoredPosition.X, 2);
+        Assert.Equal("5", panel.CurrentPointText!.Content);
+        Assert.Equal(width, panel.BarRect!.SizeDelta.X, 2);
+        Assert.Equal(width - panel.BarWidth / 2f, panel.CurrentPointBg!.AnchoredPosition.X, 2);
 
         hud.Scene.Game.Score = 40;
         hud.Seconds(0.5f);
-        Assert.Equal(panel.barWidth, panel.barRect.SizeDelta.X, 2);
+        Assert.Equal(panel.BarWidth, panel.BarRect.SizeDelta.X, 2);
     }
 
     [Fact]
@@ -38,18 +39,18 @@ public sealed class ProgressTests
         panel.LevelUp(colour, 12, 30);
         hud.Seconds(1.3f);
 
-        Assert.Equal("13", panel.startPointText!.Content);
-        Assert.Equal("31", panel.destinationText!.Content);
-        Assert.Equal(panel.barWidth * 7f / 18f, panel.barRect!.SizeDelta.X, 1);
-        AssertClose(colour, panel.barImage!.Color);
-        AssertClose(colour, panel.currentPointBgImage!.Color);
+        Assert.Equal("13", panel.StartPointText!.Content);
+        Assert.Equal("31", panel.DestinationText!.Content);
+        Assert.Equal(panel.BarWidth * 7f / 18f, panel.BarRect!.SizeDelta.X, 1);
+        AssertClose(colour, panel.BarImage!.Color);
+        AssertClose(colour, panel.CurrentPointBgImage!.Color);
     }
 
     [Fact]
     public void The_distance_text_counts_the_metres_driven_from_the_start_of_the_run()
     {
         var hud = new HudSceneFixture();
-        var text = hud.Distance.meshPro!;
+        var text = hud.Distance.MeshPro!;
         hud.Seconds(0.5f);
         Assert.Equal("0.0 m", text.Content);
         var from = hud.Scene.Car.Transform.Position2;
@@ -69,16 +70,16 @@ public sealed class ProgressTests
     public void The_light_glows_yellow_through_the_fever_and_dims_back_after_it()
     {
         var hud = new HudSceneFixture();
-        var light = hud.Find<GarnixGames.UI.InGame.PerfectLightHandler>();
-        var rest = light.image!.Color;
+        var light = hud.Find<PinDrift.Game.Hud.PerfectLightHandler>();
+        var rest = light.Image!.Color;
 
         hud.Scene.Racing.IsFeverMode = true;
         hud.Seconds(0.6f);
-        AssertClose(GarnixGames.UI.InGame.PerfectLightHandler.LightColor, light.image.Color);
+        AssertClose(PinDrift.Game.Hud.PerfectLightHandler.LightColor, light.Image.Color);
 
         hud.Scene.Racing.IsFeverMode = false;
         hud.Seconds(0.6f);
-        AssertClose(rest, light.image.Color);
+        AssertClose(rest, light.Image.Color);
     }
 
     private static void AssertClose(PinDrift.Engine.Color expected, PinDrift.Engine.Color actual)

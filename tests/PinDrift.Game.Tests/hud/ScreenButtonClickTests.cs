@@ -1,12 +1,11 @@
-using GarnixGames;
-using GarnixGames.Ads;
-using GarnixGames.Cars;
-using GarnixGames.Obsolete;
-using GarnixGames.Player;
-using GarnixGames.UI.EndGame;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Hud.EndGame;
+using PinDrift.Game.Hud.Race;
+using PinDrift.Game.Scenes;
 using PinDrift.Game.Tests.Ads;
 using PinDrift.Game.Tests.Session;
 
@@ -27,7 +26,7 @@ public sealed class ScreenButtonClickTests : BootedGameTests
         base.Dispose();
     }
 
-    private static EndRaceScript RaceScreen => ObjectFinder.FindFirstObjectOfType<RaceHudFeed>()!.endRaceScreen!;
+    private static EndRaceScript RaceScreen => ObjectFinder.FindFirstObjectOfType<RaceHudFeed>()!.EndRaceScreen!;
 
     private static void AssertReloads(BootedGame game, Button button)
     {
@@ -59,7 +58,7 @@ public sealed class ScreenButtonClickTests : BootedGameTests
         CarUserDataManager.Instance!.PlayCounter = 1000;
         game.Tap();
         Assert.True(game.RunIntoWall());
-        Assert.True(game.FramesUntil(() => RaceScreen.raceFailedPanel!.SceneObject.ActiveInHierarchy, 120));
+        Assert.True(game.FramesUntil(() => RaceScreen.RaceFailedPanel!.SceneObject.ActiveInHierarchy, 120));
         game.Frames(90);
         return game;
     }
@@ -69,14 +68,14 @@ public sealed class ScreenButtonClickTests : BootedGameTests
     {
         var game = CrashedSoloRun(withAdverts: false, freeGemsDue: false);
         Assert.True(game.EndScreen.IsRetryOffered);
-        AssertReloads(game, game.EndScreen.retryButton!);
+        AssertReloads(game, game.EndScreen.RetryButton!);
     }
 
     [Fact]
     public void The_solo_multiplier_offer_opens_its_advert()
     {
         var game = CrashedSoloRun(withAdverts: true, freeGemsDue: false);
-        game.Click(game.EndScreen._rewardMultiplicatorBonusButton!.button!);
+        game.Click(game.EndScreen.RewardMultiplierBonusButton!.Button!);
         Assert.Equal([RewardedAdverts.SOFT_MULTIPLIER], adverts.Shown);
     }
 
@@ -85,15 +84,15 @@ public sealed class ScreenButtonClickTests : BootedGameTests
     {
         var game = CrashedSoloRun(withAdverts: true, freeGemsDue: true);
         var screen = game.EndScreen;
-        game.Click(screen.garnixBonusButton!.button!);
+        game.Click(screen.GemBonusButton!.Button!);
         Assert.Equal([RewardedAdverts.FAIL_SCREEN_100_GEMS], adverts.Shown);
         adverts.Close(rewarded: false);
 
-        game.Click(screen._noThanksButton!);
+        game.Click(screen.NoThanksButton!);
         game.Frames(30);
-        Assert.False(screen.garnixBonusButton.SceneObject.ActiveInHierarchy, "the free gems turned down leave the multiplier's place");
-        Assert.True(screen._rewardMultiplicatorBonusButton!.SceneObject.ActiveInHierarchy);
-        game.Click(screen._rewardMultiplicatorBonusButton.button!);
+        Assert.False(screen.GemBonusButton.SceneObject.ActiveInHierarchy, "the free gems turned down leave the multiplier's place");
+        Assert.True(screen.RewardMultiplierBonusButton!.SceneObject.ActiveInHierarchy);
+        game.Click(screen.RewardMultiplierBonusButton.Button!);
         Assert.Equal([RewardedAdverts.FAIL_SCREEN_100_GEMS, RewardedAdverts.SOFT_MULTIPLIER], adverts.Shown);
     }
 
@@ -101,11 +100,11 @@ public sealed class ScreenButtonClickTests : BootedGameTests
     public void The_race_failed_panel_offers_free_gems_by_advert_and_retries()
     {
         var game = CrashedRace(withAdverts: true);
-        var failed = RaceScreen.raceFailedPanel!;
-        game.Click(failed.garnixBonusButton!.button!);
+        var failed = RaceScreen.RaceFailedPanel!;
+        game.Click(failed.GemBonusButton!.Button!);
         Assert.Equal([RewardedAdverts.FAIL_SCREEN_100_GEMS], adverts.Shown);
         adverts.Close(rewarded: false);
-        AssertReloads(game, failed.retryButton!);
+        AssertReloads(game, failed.RetryButton!);
     }
 
     [Fact]
@@ -116,14 +115,14 @@ public sealed class ScreenButtonClickTests : BootedGameTests
         game.Tap();
         game.Frames(60);
         game.Game.EndRace(true);
-        var completed = RaceScreen.raceCompletedPanel!;
+        var completed = RaceScreen.RaceCompletedPanel!;
         Assert.True(game.FramesUntil(() => completed.IsListShown, 240));
         game.Frames(90);
 
-        game.Click(completed.playerRankObject!.rewardedButton!);
+        game.Click(completed.PlayerRankObject!.RewardedButton!);
         Assert.Equal([RewardedAdverts.REWARD_X4], adverts.Shown);
         adverts.Close(rewarded: false);
-        AssertReloads(game, completed.retryButton!);
+        AssertReloads(game, completed.RetryButton!);
     }
 
     [Fact]
@@ -133,12 +132,12 @@ public sealed class ScreenButtonClickTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         var screen = game.Game.SceneObject.Scene!.RootObjects.Select(root => root.GetComponent<LevelCompletedScript>()).Single(found => found is not null)!;
         screen.SceneObject.SetActive(true);
-        screen.garnixBonusButton!.SceneObject.SetActive(true);
+        screen.GemBonusButton!.SceneObject.SetActive(true);
         game.Frames(30);
 
-        game.Click(screen.garnixBonusButton.button!);
+        game.Click(screen.GemBonusButton.Button!);
         Assert.Equal([RewardedAdverts.FAIL_SCREEN_100_GEMS], adverts.Shown);
         adverts.Close(rewarded: false);
-        AssertReloads(game, screen.nextLevelButton!);
+        AssertReloads(game, screen.NextLevelButton!);
     }
 }

@@ -1,6 +1,6 @@
-using GarnixGames.Data;
-using GarnixGames.Remote;
 using PinDrift.Engine;
+using PinDrift.Game.Data;
+using PinDrift.Game.Remote;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Remote;

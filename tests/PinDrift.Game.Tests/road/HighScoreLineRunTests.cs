@@ -1,7 +1,7 @@
-using GarnixGames.Cars;
-using GarnixGames.Data;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Road;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Road;
@@ -19,10 +19,10 @@ public sealed class HighScoreLineRunTests : BootedGameTests
     {
         using (var store = SettingsStore.Open(SettingsFile)) store.SetFloat(StoredKeys.HIGH_SCORE, StoredBest);
         var game = new BootedGame(SettingsFile);
-        var line = ObjectFinder.FindFirstObjectOfType<RoadCreator>()!.highScoreLine!;
+        var line = ObjectFinder.FindFirstObjectOfType<RoadCreator>()!.HighScoreLine!;
         var host = Assert.IsAssignableFrom<RoadTurn>(line.Host);
         Assert.Equal(StoredBest + 1, host.RoadIndexText.Index);
-        var animator = line.highscoreAnimator;
+        var animator = line.HighscoreAnimator;
 
         game.Tap();
         game.Frames(40);

@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.Obsolete;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes.Road;
 
 namespace PinDrift.Game.Tests.Road;
 
@@ -13,10 +13,10 @@ public class HighScoreLineTests
     private static (RoadFixture Road, HighScoreLine Line) WithBest(int seed, float best)
     {
         var road = new RoadFixture(seed);
-        var user = new SceneObject("User").AddComponent<GGUserDataManager>();
+        var user = new SceneObject("User").AddComponent<UserDataManager>();
         user.AddNewScore(best);
         var line = HighScoreLineBuilder.Build(road.Engine.Runtime.Scenes.ActiveScene);
-        road.Creator.highScoreLine = line;
+        road.Creator.HighScoreLine = line;
         return (road, line);
     }
 
@@ -52,13 +52,13 @@ public class HighScoreLineTests
             Assert.Same(target, line.Host);
             Assert.True(line.SceneObject.ActiveInHierarchy);
             Assert.Equal(best, line.Best);
-            Assert.Equal($"BEST {best}", line.highscoreAnimator.clip.tagText.Text);
-            var marker = target.indexTrigger.Transform;
+            Assert.Equal($"BEST {best}", line.HighscoreAnimator.Clip.tagText.Text);
+            var marker = target.IndexTrigger.Transform;
             Assert.True(Vector2.Distance(marker.Position2, line.Transform.Position2) < 1e-4f);
             Assert.True(MathF.Abs(Vector2.Dot(marker.Up, line.Transform.Up)) > 0.9999f, $"best {best}: the line does not cross the road");
             Assert.Equal(MathF.Abs(target.Transform.LocalScale.Z), line.Transform.LocalScale.X, 4);
             Assert.Equal(target.SceneObject.Layer, line.SceneObject.Layer);
-            Assert.Equal(0f, line.upright.Rotation, 3);
+            Assert.Equal(0f, line.Upright.Rotation, 3);
             kinds.Add(target.GetRoadType());
             scales.Add(target.Transform.LocalScale.Z);
         }
@@ -99,8 +99,8 @@ public class HighScoreLineTests
         Assert.Null(line.Host);
 
         // The pool lends the same copy out again further on, without the line.
-        while (!(host.isActive && host.RoadCount != laidAs) && ++guard < 400) road.DriveUntilLaid(road.Creator.SpawnedRoadCount + 1);
-        Assert.True(host.isActive && host.RoadCount != laidAs, "the copy was never lent again");
+        while (!(host.IsActive && host.RoadCount != laidAs) && ++guard < 400) road.DriveUntilLaid(road.Creator.SpawnedRoadCount + 1);
+        Assert.True(host.IsActive && host.RoadCount != laidAs, "the copy was never lent again");
         Assert.False(line.SceneObject.ActiveSelf);
         Assert.Null(line.Host);
     }
@@ -117,7 +117,7 @@ public class HighScoreLineTests
         var second = Assert.IsAssignableFrom<RoadTurn>(line.Host);
         Assert.Equal(4, second.RoadIndexText.Index);
         Assert.Contains(second, road.Creator.ActiveRoads);
-        Assert.True(Vector2.Distance(second.indexTrigger.Transform.Position2, line.Transform.Position2) < 1e-4f);
+        Assert.True(Vector2.Distance(second.IndexTrigger.Transform.Position2, line.Transform.Position2) < 1e-4f);
         Assert.True(line.SceneObject.ActiveSelf);
     }
 }

@@ -1,4 +1,4 @@
-using GarnixGames.Road;
+using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Tests.Road;
 

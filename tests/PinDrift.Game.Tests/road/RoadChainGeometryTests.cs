@@ -1,6 +1,6 @@
 using System.Numerics;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Tests.Road;
 
@@ -130,7 +130,7 @@ public class RoadChainGeometryTests
 
     private static List<Vector2> WallEnds(RoadObject piece, bool last)
     {
-        var walls = piece.Walls.Concat(piece is RoadBackTurn back ? back.exitWalls : []).ToList();
+        var walls = piece.Walls.Concat(piece is RoadBackTurn back ? back.ExitWalls : []).ToList();
         var ends = new List<Vector2>();
         foreach (var wall in walls)
         {

@@ -1,9 +1,10 @@
 using System.Numerics;
-using GarnixGames;
-using GarnixGames.Data;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
+using PinDrift.Game.Data;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Scenes.Road;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Road;
@@ -75,7 +76,7 @@ internal sealed record LaidPiece(
     bool Mid,
     bool End,
     bool HasForce,
-    int Garnixes,
+    int Gems,
     Vector3 Scale,
     string Layer,
     int[] OnTheRoadWith,
@@ -95,7 +96,7 @@ internal sealed record LaidPiece(
             .ToArray();
         var straight = piece as RoadStraight;
         return new LaidPiece(piece, piece.GetRoadType(), piece.RoadCount, piece.IsLevelChangerBegin, piece.IsLevelChangerMid, piece.IsLevelChangerEnd,
-            straight?.HasForce ?? false, piece.activeGarnixes.Count, piece.Transform.LocalScale, layer,
+            straight?.HasForce ?? false, piece.ActiveGems.Count, piece.Transform.LocalScale, layer,
             activeRoads.Select(r => r.RoadCount).ToArray(), footprint);
     }
 

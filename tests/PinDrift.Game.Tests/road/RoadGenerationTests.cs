@@ -1,4 +1,4 @@
-using GarnixGames.Road;
+using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Tests.Road;
 
@@ -101,7 +101,7 @@ public class RoadGenerationTests
         // The oldest piece went back to the pool, which lends its earliest free copy first.
         if (road.Creator.ActiveRoads[^1] != first)
         {
-            Assert.False(first.isActive);
+            Assert.False(first.IsActive);
             Assert.Same(road.Pooler.Transform, first.Transform.Parent);
         }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Data;
+using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Tests.Road;
 
@@ -60,11 +61,11 @@ public class RoadPieceTests
         road.Creator.SwitchRoadLevel();
         road.Creator.SpawnWithType(RoadTypes.ScalerRoad);
         var straight = (RoadStraight)road.Creator.SpawnWithType(RoadTypes.Straight);
-        straight.ShowGarnixes(3);
-        var gems = straight.activeGarnixes.ToList();
+        straight.ShowGems(3);
+        var gems = straight.ActiveGems.ToList();
         var collected = gems[0];
         collected.Transform.SetParent(null);
-        straight.enterCollider.Enabled = false;
+        straight.EnterCollider.Enabled = false;
         Assert.Equal(RoadLayers.OVER_ROAD, LayerName(straight.SceneObject));
 
         straight.Deactivate();
@@ -72,8 +73,8 @@ public class RoadPieceTests
         Assert.Equal((Vector3.Zero, 0f, Vector3.One), (straight.Transform.Position, straight.Transform.Rotation, straight.Transform.LocalScale));
         Assert.Equal(RoadLayers.ROAD, LayerName(straight.SceneObject));
         Assert.All(straight.Walls, wall => Assert.Equal(RoadLayers.ROAD, LayerName(wall)));
-        Assert.True(straight.enterCollider.Enabled);
-        Assert.Empty(straight.activeGarnixes);
+        Assert.True(straight.EnterCollider.Enabled);
+        Assert.Empty(straight.ActiveGems);
         Assert.All(gems.Skip(1), gem => Assert.False(gem.SceneObject.ActiveSelf));
         Assert.True(collected.SceneObject.ActiveSelf);
     }
@@ -98,8 +99,8 @@ public class RoadPieceTests
         road.Session.FeverDial = dial;
         road.Creator.SwitchToPerfectRoad();
 
-        Assert.All(piece.perfectRoads, sprite => Assert.Equal((dial, dial > 0.01f), (sprite.Color.A, sprite.Enabled)));
-        Assert.All(piece.normalRoads, sprite => Assert.Equal((1f - dial, 1f - dial > 0.01f), (sprite.Color.A, sprite.Enabled)));
+        Assert.All(piece.PerfectRoads, sprite => Assert.Equal((dial, dial > 0.01f), (sprite.Color.A, sprite.Enabled)));
+        Assert.All(piece.NormalRoads, sprite => Assert.Equal((1f - dial, 1f - dial > 0.01f), (sprite.Color.A, sprite.Enabled)));
     }
 
     [Fact]
@@ -108,8 +109,8 @@ public class RoadPieceTests
         var road = new RoadFixture();
         road.Session.FeverDial = 1f;
         var piece = road.Creator.SpawnWithType(RoadTypes.Straight);
-        Assert.All(piece.normalRoads, sprite => Assert.False(sprite.Enabled));
-        Assert.All(piece.perfectRoads, sprite => Assert.True(sprite.Enabled));
+        Assert.All(piece.NormalRoads, sprite => Assert.False(sprite.Enabled));
+        Assert.All(piece.PerfectRoads, sprite => Assert.True(sprite.Enabled));
     }
 
     [Theory]
@@ -135,8 +136,8 @@ public class RoadPieceTests
     {
         var road = new RoadFixture();
         var straight = (RoadStraight)road.Creator.SpawnWithType(RoadTypes.Straight);
-        straight.ShowGarnixes(1);
-        var gem = Assert.Single(straight.activeGarnixes);
+        straight.ShowGems(1);
+        var gem = Assert.Single(straight.ActiveGems);
         Assert.Equal(new Vector3(0f, 2.2f, 0f), gem.Transform.LocalPosition);
         Assert.True(gem.SceneObject.ActiveInHierarchy);
     }
@@ -146,9 +147,9 @@ public class RoadPieceTests
     {
         var road = new RoadFixture();
         var turn = road.Creator.SpawnWithType(RoadTypes.LeftHalfTurn);
-        turn.ShowGarnixes(4);
+        turn.ShowGems(4);
         var pivot = PieceShapes.Turn.Pivot;
-        var angles = turn.activeGarnixes.Select(g =>
+        var angles = turn.ActiveGems.Select(g =>
         {
             var p = new Vector2(g.Transform.LocalPosition.X, g.Transform.LocalPosition.Y);
             Assert.Equal(4.575f, Vector2.Distance(p, pivot), 3);
@@ -170,7 +171,7 @@ public class RoadPieceTests
 
         var text = turn.RoadIndexText;
         Assert.Equal(42, text.Index);
-        Assert.Equal("42", text.text.Text);
+        Assert.Equal("42", text.Text.Text);
         Assert.Equal(0f, text.Transform.Rotation, 3);
         Assert.True(text.Transform.LossyScale.X > 0f);
         Assert.Equal(color.WithAlpha(0.3f), text.GetColor());
@@ -190,10 +191,10 @@ public class RoadPieceTests
         straight.ChangeSortLayer(RoadLayers.OVER_ROAD);
         turn.ChangeSortLayer(RoadLayers.OVER_ROAD);
 
-        Assert.All(straight.normalRoads.Concat(straight.perfectRoads).Concat(straight.arrowSprites), s => Assert.Equal(RoadLayers.OVER_ROAD, s.SortingLayerName));
+        Assert.All(straight.NormalRoads.Concat(straight.PerfectRoads).Concat(straight.ArrowSprites), s => Assert.Equal(RoadLayers.OVER_ROAD, s.SortingLayerName));
         Assert.Equal(RoadLayers.OVER_ROAD, straight.GetSortingLayerName());
-        Assert.Equal(RoadLayers.OVER_ROAD, turn.RoadIndexText.text.SortingLayerName);
-        Assert.Equal(RoadLayers.OVER_ROAD, LayerName(turn.indexTrigger));
+        Assert.Equal(RoadLayers.OVER_ROAD, turn.RoadIndexText.Text.SortingLayerName);
+        Assert.Equal(RoadLayers.OVER_ROAD, LayerName(turn.IndexTrigger));
         Assert.All(turn.Walls, wall => Assert.Equal(RoadLayers.OVER_ROAD, LayerName(wall)));
     }
 
@@ -209,10 +210,10 @@ public class RoadPieceTests
         Assert.Equal((enter, exit), (turn.EnterRoad.Transform.LocalRotation, turn.ExitRoad.Transform.LocalRotation));
         Assert.Equal(level, LayerName(turn.SceneObject));
         Assert.All(turn.Walls, wall => Assert.Equal(level, LayerName(wall)));
-        Assert.Equal(level, LayerName(turn.indexTrigger));
-        Assert.All(turn.exitWalls, wall => Assert.Equal(beyond, LayerName(wall)));
-        Assert.All(turn.normalRoads, sprite => Assert.Equal(RoadLayers.ROAD, sprite.SortingLayerName));
-        Assert.True(turn.indexTrigger.GetComponent<PointCollider>()!.IsSortChanger);
+        Assert.Equal(level, LayerName(turn.IndexTrigger));
+        Assert.All(turn.ExitWalls, wall => Assert.Equal(beyond, LayerName(wall)));
+        Assert.All(turn.NormalRoads, sprite => Assert.Equal(RoadLayers.ROAD, sprite.SortingLayerName));
+        Assert.True(turn.IndexTrigger.GetComponent<PointCollider>()!.IsSortChanger);
     }
 
     private static string? LayerName(SceneObject sceneObject) => sceneObject.Runtime.Layers.LayerToName(sceneObject.Layer);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using GarnixGames.Road;
+using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Tests.Road;
 
@@ -30,7 +30,7 @@ public class RoadTransitionTests
         Assert.Equal(new[] { 7 }, Marks(run, piece => piece.Mid));
         Assert.Equal(new[] { 10 }, Marks(run, piece => piece.End));
         Assert.Equal(Enumerable.Range(1, 8), Marks(run, piece => piece.HasForce));
-        Assert.Equal(new[] { 0, 3, 3, 3, 3, 3, 3, 3, 3, 0, 0 }, run.Select(piece => piece.Garnixes));
+        Assert.Equal(new[] { 0, 3, 3, 3, 3, 3, 3, 3, 3, 0, 0 }, run.Select(piece => piece.Gems));
     }
 
     [Fact]
@@ -43,9 +43,9 @@ public class RoadTransitionTests
         road.Creator.GenerateRoads(false);
 
         Assert.NotNull(begin);
-        Assert.True(begin!.arrows.ActiveSelf);
+        Assert.True(begin!.Arrows.ActiveSelf);
         Assert.Equal(0f, begin.Force);
-        var positions = begin.activeGarnixes.Select(g => g.Transform.LocalPosition).ToList();
+        var positions = begin.ActiveGems.Select(g => g.Transform.LocalPosition).ToList();
         Assert.All(positions, p => Assert.Equal(0f, p.X, 4));
         Assert.Equal(new[] { 2.2f - 0.65f, 2.2f, 2.2f + 0.65f }, positions.Select(p => p.Y).ToArray(), new FloatComparer(1e-4f));
     }

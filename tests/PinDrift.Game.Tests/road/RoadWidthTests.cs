@@ -1,5 +1,6 @@
 using System.Numerics;
-using GarnixGames.Road;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Road;
 using PinDrift.Game.Tests.Session;
 using Xunit.Abstractions;
 

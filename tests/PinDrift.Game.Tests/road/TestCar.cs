@@ -1,6 +1,6 @@
 using System.Numerics;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Tests.Road;
 

@@ -1,13 +1,13 @@
-using GarnixGames;
-using GarnixGames.Cars;
-using GarnixGames.Obsolete;
-using GarnixGames.Session;
-using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Hud.EndGame;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Tests.Session;
 
-using Car = GarnixGames.Cars.Car;
+using Car = PinDrift.Game.Cars.Car;
 
 /// <summary>
 /// The game as the executable boots it, headless and seeded, over a settings file of its own: the
@@ -36,8 +36,8 @@ internal sealed class BootedGame
 
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No session manager.");
     public Car Car => CarFactory.Instance?.PlayerCar ?? throw new InvalidOperationException("No player's car.");
-    public EndGameScript EndScreen => Game.endGamePanel!;
-    public float HighScore => GGUserDataManager.Instance!.HighScore;
+    public EndGameScript EndScreen => Game.EndGamePanel!;
+    public float HighScore => UserDataManager.Instance!.HighScore;
 
     public int GameScenesLoaded => Runtime.Scenes.LoadedScenes.Count(scene => scene.Name == GameSceneBuilder.SCENE_NAME);
 

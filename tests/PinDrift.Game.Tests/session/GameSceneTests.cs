@@ -1,6 +1,7 @@
-using GarnixGames;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Session;

@@ -1,8 +1,8 @@
-using GarnixGames.Data;
-using GarnixGames.Obsolete;
-using GarnixGames.Player;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Tests.Session;
 
@@ -18,10 +18,10 @@ public sealed class ModeButtonTests : BootedGameTests
         GameData.TotalSoloSessions = 2;
         game.Frames(1);
         ModeButton.UpdateLook(false);
-        Assert.True(ModeButton.lockedContainer!.ActiveSelf);
-        Assert.Equal("Play 3 games", ModeButton.tapToSwitchText!.Content);
+        Assert.True(ModeButton.LockedContainer!.ActiveSelf);
+        Assert.Equal("Play 3 games", ModeButton.TapToSwitchText!.Content);
 
-        game.Click(ModeButton.switchButton!);
+        game.Click(ModeButton.SwitchButton!);
         Assert.False(RacingManager.Instance!.IsMultiplayer);
         Assert.False(CarUserDataManager.Instance!.IsMultiplierUnlocked);
         Assert.False(game.Game.IsStarted, "a click on the mode button does not start a run");
@@ -38,15 +38,15 @@ public sealed class ModeButtonTests : BootedGameTests
 
         Assert.True(CarUserDataManager.Instance.IsMultiplierUnlocked);
         Assert.True(ModeButton.HasPlayedUnlock);
-        Assert.False(ModeButton.lockedContainer!.ActiveSelf);
-        Assert.True(ModeButton.notificationMark!.ActiveSelf);
-        Assert.Equal("Level 1", ModeButton.rankText!.Content);
+        Assert.False(ModeButton.LockedContainer!.ActiveSelf);
+        Assert.True(ModeButton.NotificationMark!.ActiveSelf);
+        Assert.Equal("Level 1", ModeButton.RankText!.Content);
 
-        game.Click(ModeButton.switchButton!);
+        game.Click(ModeButton.SwitchButton!);
         Assert.False(game.Game.IsStarted, "a click on the mode button does not start a run");
         Assert.True(RacingManager.Instance!.IsMultiplayer);
-        Assert.True(ModeButton.multiplayerContainer!.ActiveSelf);
-        Assert.False(ModeButton.notificationMark.ActiveSelf);
-        Assert.True(game.FramesUntil(() => CarFactory.Instance!.carList.Count == 8, 300));
+        Assert.True(ModeButton.MultiplayerContainer!.ActiveSelf);
+        Assert.False(ModeButton.NotificationMark.ActiveSelf);
+        Assert.True(game.FramesUntil(() => CarFactory.Instance!.CarList.Count == 8, 300));
     }
 }

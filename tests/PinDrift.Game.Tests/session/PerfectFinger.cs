@@ -1,4 +1,4 @@
-using GarnixGames.Cars;
+using PinDrift.Game.Cars;
 
 namespace PinDrift.Game.Tests.Session;
 

@@ -1,3 +1,6 @@
+using PinDrift.Game.Cars;
+using PinDrift.Game.Road;
+
 namespace PinDrift.Game.Tests.Session;
 
 /// <summary>

@@ -1,7 +1,7 @@
-using GarnixGames;
-using GarnixGames.Cars;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Tests.Session;
 
@@ -17,10 +17,10 @@ public sealed class RaceRankAndModeTests : BootedGameTests
     {
         using (var store = SettingsStore.Open(SettingsFile)) store.SetInt("vantorra.currentRank", rank);
         var game = new BootedGame(SettingsFile, mode: GameLaunchMode.Race);
-        var cars = CarFactory.Instance!.carList;
+        var cars = CarFactory.Instance!.CarList;
 
         Assert.Equal(8, cars.Count);
-        Assert.All(cars, car => Assert.Equal(factor, car.gameMultiplier, 4));
+        Assert.All(cars, car => Assert.Equal(factor, car.GameMultiplier, 4));
         game.Settings.Dispose();
     }
 
@@ -28,7 +28,7 @@ public sealed class RaceRankAndModeTests : BootedGameTests
     public void Switching_to_the_race_with_the_mode_button_zooms_to_the_race_distance_and_back()
     {
         var game = new BootedGame(SettingsFile);
-        GarnixGames.Obsolete.CarUserDataManager.Instance!.IsMultiplierUnlocked = true;
+        PinDrift.Game.Economy.Save.User.CarUserDataManager.Instance!.IsMultiplierUnlocked = true;
         var mode = ObjectFinder.FindFirstObjectOfType<GameModeController>()!;
         mode.UpdateLook(false);
         var stats = game.Game.CarStatsList!;
@@ -36,12 +36,12 @@ public sealed class RaceRankAndModeTests : BootedGameTests
         Assert.NotEqual(solo, race);
         Assert.Equal(solo, Camera.Main!.OrthographicSize);
 
-        game.Click(mode.switchButton!);
+        game.Click(mode.SwitchButton!);
         Assert.True(RacingManager.Instance!.IsMultiplayer);
         game.Frames(1);
         Assert.Equal(race, Camera.Main!.OrthographicSize);
 
-        game.Click(mode.switchButton!);
+        game.Click(mode.SwitchButton!);
         game.Frames(1);
         Assert.False(RacingManager.Instance!.IsMultiplayer);
         Assert.Equal(solo, Camera.Main!.OrthographicSize);

@@ -1,15 +1,16 @@
-using GarnixGames;
-using GarnixGames.Cars;
-using GarnixGames.Control;
-using GarnixGames.Data;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
-using GarnixGames.Session;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Control.AI;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Data;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Scenes.Cars;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Session;
 
-using Car = GarnixGames.Cars.Car;
+using Car = PinDrift.Game.Cars.Car;
 
 /// <summary>
 /// A seeded headless game scene of a race: the stored mode says race, so the scene starts with the
@@ -29,7 +30,7 @@ internal sealed class RaceSceneFixture
         var driving = DrivingScene.Build(runtime.Scenes.ActiveScene, settings ?? GameSettingsAsset.Load());
         Road = driving.Road;
         Parts = driving.Parts;
-        Factory.drivers[(int)DriverTypes.Player] = player ?? AIControlInput.Autoplay();
+        Factory.Drivers[(int)DriverTypes.Player] = player ?? AIControlInput.Autoplay();
         beforeStart?.Invoke(Factory);
         Engine.RunFrames(1);
     }

@@ -1,14 +1,16 @@
 using System.Numerics;
-using GarnixGames.Cars;
-using GarnixGames.Control;
-using GarnixGames.Data;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Control.AI;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Session;
 using Xunit.Abstractions;
 
 namespace PinDrift.Game.Tests.Session;
 
-using Car = GarnixGames.Cars.Car;
+using Car = PinDrift.Game.Cars.Car;
 
 /// <summary>Seeded headless races: the field at the start, the ranking as it runs, the finish, and the two ways a race is lost or not.</summary>
 public sealed class RaceTests(ITestOutputHelper output)
@@ -19,7 +21,7 @@ public sealed class RaceTests(ITestOutputHelper output)
     public void Eight_cars_stand_on_the_slots_with_their_own_names_indices_and_cars_and_computer_drivers_round_the_player()
     {
         var race = new RaceSceneFixture(seed: 3);
-        var cars = race.Factory.carList;
+        var cars = race.Factory.CarList;
         var start = race.Parts.StartPoint.Position2;
 
         Assert.Equal(8, cars.Count);
@@ -36,8 +38,8 @@ public sealed class RaceTests(ITestOutputHelper output)
         Assert.Equal(8, cars.Select(c => c.RaceIndex).Distinct().Count());
         Assert.Equal(8, cars.Select(c => c.DriverName).Distinct().Count());
         Assert.Equal(8, cars.Select(c => c.CarDetails!.Id).Distinct().Count());
-        Assert.All(cars.Skip(1), c => Assert.True(c.driverNameText.Enabled));
-        Assert.True(race.Car.playerPointer.Enabled);
+        Assert.All(cars.Skip(1), c => Assert.True(c.DriverNameText.Enabled));
+        Assert.True(race.Car.PlayerPointer.Enabled);
     }
 
     [Fact]
@@ -68,7 +70,7 @@ public sealed class RaceTests(ITestOutputHelper output)
             race.Start();
             Assert.True(race.RunUntil(() =>
             {
-                foreach (var car in race.Factory.carList)
+                foreach (var car in race.Factory.CarList)
                     if (race.Racing.HasFinished(car)) finishers.Add(car);
                 return race.Game.IsFinished;
             }, RaceFrames));
@@ -84,14 +86,14 @@ public sealed class RaceTests(ITestOutputHelper output)
         Assert.Equal(race.Car.CurrentRank + 1, RunTally.Place);
         Assert.Equal(RigidbodyType2D.Static, race.Car.Body.BodyType);
         // The others still on the road come in and spin out as well.
-        race.RunUntil(() => race.Factory.carList.All(c => c.IsDeath || race.Racing.HasFinished(c) && c.Body.BodyType == RigidbodyType2D.Static), RaceFrames);
-        Assert.All(race.Factory.carList.Where(race.Racing.HasFinished), car =>
+        race.RunUntil(() => race.Factory.CarList.All(c => c.IsDeath || race.Racing.HasFinished(c) && c.Body.BodyType == RigidbodyType2D.Static), RaceFrames);
+        Assert.All(race.Factory.CarList.Where(race.Racing.HasFinished), car =>
         {
             Assert.True(car.IsRaceOver);
             Assert.Equal(RigidbodyType2D.Static, car.Body.BodyType);
         });
-        Assert.True(race.Factory.carList.Count(race.Racing.HasFinished) >= 5);
-        output.WriteLine($"place {RunTally.Place}, {rankings} rankings, {race.Factory.carList.Count(race.Racing.HasFinished)} of 8 finished");
+        Assert.True(race.Factory.CarList.Count(race.Racing.HasFinished) >= 5);
+        output.WriteLine($"place {RunTally.Place}, {rankings} rankings, {race.Factory.CarList.Count(race.Racing.HasFinished)} of 8 finished");
     }
 
     [Fact]
@@ -114,11 +116,11 @@ public sealed class RaceTests(ITestOutputHelper output)
         var idiot = AIControlInput.For(DriverTypes.IdiotAI);
         var race = new RaceSceneFixture(seed: 9, beforeStart: factory =>
         {
-            factory.drivers[(int)DriverTypes.NormalAI] = idiot;
-            factory.drivers[(int)DriverTypes.SmartAI] = idiot;
+            factory.Drivers[(int)DriverTypes.NormalAI] = idiot;
+            factory.Drivers[(int)DriverTypes.SmartAI] = idiot;
         });
         race.Start();
-        var opponents = race.Factory.carList.Where(c => !c.IsPlayer).ToList();
+        var opponents = race.Factory.CarList.Where(c => !c.IsPlayer).ToList();
 
         Assert.True(race.RunUntil(() => opponents.Any(c => c.IsDeath), RaceFrames));
         Assert.False(race.Game.IsFinished);
@@ -149,22 +151,22 @@ public sealed class RaceTests(ITestOutputHelper output)
     {
         var race = new RaceSceneFixture(seed: 4);
         var factory = race.Factory;
-        var indices = factory.carList.Select(c => c.RaceIndex).ToHashSet();
-        var before = factory.carList.ToList();
+        var indices = factory.CarList.Select(c => c.RaceIndex).ToHashSet();
+        var before = factory.CarList.ToList();
         var positions = before.ToDictionary(c => c, c => c.Body.Position);
 
         factory.StartSequence(factory.SingleCarGenerationRoutine());
         race.Frame();
-        Assert.Equal(7, factory.carList.Count);
-        var gone = before.Single(c => !factory.carList.Contains(c));
+        Assert.Equal(7, factory.CarList.Count);
+        var gone = before.Single(c => !factory.CarList.Contains(c));
         Assert.False(gone.IsPlayer);
         var spot = positions[gone];
         race.Engine.RunFrames(60);
 
-        Assert.Equal(8, factory.carList.Count);
-        var newcomer = factory.carList.Single(c => !indices.Contains(c.RaceIndex));
+        Assert.Equal(8, factory.CarList.Count);
+        var newcomer = factory.CarList.Single(c => !indices.Contains(c.RaceIndex));
         Assert.Equal(spot, newcomer.Body.Position);
-        Assert.Equal(8, factory.carList.Select(c => c.RaceIndex).Distinct().Count());
+        Assert.Equal(8, factory.CarList.Select(c => c.RaceIndex).Distinct().Count());
         Assert.Same(race.Car, factory.PlayerCar);
     }
 

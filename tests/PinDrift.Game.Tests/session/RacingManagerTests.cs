@@ -1,10 +1,12 @@
-using GarnixGames;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Data;
+using PinDrift.Game.Road;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Tests.Session;
 
-using Car = GarnixGames.Cars.Car;
+using Car = PinDrift.Game.Cars.Car;
 
 /// <summary>The race manager's side of a solo run: each car's next pin, the road growing, the fever dial.</summary>
 public sealed class RacingManagerTests
@@ -22,7 +24,7 @@ public sealed class RacingManagerTests
         Assert.True(scene.RunUntil(() => car.LastEnteredRoad == roads[3], 300));
         Assert.Equal(scene.FirstTurn, car.LastPinRoad);
         scene.Play(10);
-        Assert.Equal(Color.White, scene.FirstTurn.Pin!.spriteRenderer!.Color);
+        Assert.Equal(Color.White, scene.FirstTurn.Pin!.SpriteRenderer!.Color);
     }
 
     [Fact]
@@ -46,8 +48,8 @@ public sealed class RacingManagerTests
         racing.UpdateActivePin(car);
         scene.Play(10);
         Assert.Equal(roads[second], car.LastPinRoad);
-        Assert.NotEqual(Color.White, roads[first].Pin!.spriteRenderer!.Color);
-        Assert.Equal(Color.White, car.LastPinRoad!.Pin!.spriteRenderer!.Color);
+        Assert.NotEqual(Color.White, roads[first].Pin!.SpriteRenderer!.Color);
+        Assert.Equal(Color.White, car.LastPinRoad!.Pin!.SpriteRenderer!.Color);
     }
 
     [Fact]
@@ -80,12 +82,12 @@ public sealed class RacingManagerTests
 
         Assert.True(scene.Racing.IsFeverMode);
         Assert.Equal(1f, scene.Racing.FeverDial);
-        Assert.Equal(settings.CarTrailMax, car.carTrail.Time);
+        Assert.Equal(settings.CarTrailMax, car.CarTrail.Time);
         Assert.Equal(scene.Rig.LevelChanger.GetCurrentLevelColor(), car.CurrentTrailColor);
-        Assert.Equal(car.CarDetails!.PerfectImage, car.spriteRenderer!.Sprite);
+        Assert.Equal(car.CarDetails!.PerfectImage, car.SpriteRenderer!.Sprite);
         var road = scene.Road.ActiveRoads[3];
-        Assert.All(road.perfectRoads, sprite => Assert.Equal(1f, sprite.Color.A));
-        Assert.All(road.normalRoads, sprite => Assert.False(sprite.Enabled));
+        Assert.All(road.PerfectRoads, sprite => Assert.Equal(1f, sprite.Color.A));
+        Assert.All(road.NormalRoads, sprite => Assert.False(sprite.Enabled));
     }
 
     [Theory]

@@ -1,5 +1,5 @@
 using System.Runtime.CompilerServices;
-using GarnixGames.Session;
+using PinDrift.Game.Session;
 using Xunit.Abstractions;
 
 namespace PinDrift.Game.Tests.Session;

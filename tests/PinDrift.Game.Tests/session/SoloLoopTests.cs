@@ -1,7 +1,9 @@
-using GarnixGames;
-using GarnixGames.Obsolete;
-using GarnixGames.Road;
-using GarnixGames.Session;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
+using PinDrift.Game.Session.Loading;
 
 namespace PinDrift.Game.Tests.Session;
 
@@ -9,7 +11,7 @@ namespace PinDrift.Game.Tests.Session;
 public sealed class SoloLoopTests : BootedGameTests
 {
     /// <summary>The frames of the beat between a crash and the end screen.</summary>
-    private static readonly int BeatFrames = (int)MathF.Ceiling(GarnixGames.UI.EndGame.EndGameScript.CrashBeatSeconds * 60f);
+    private static readonly int BeatFrames = (int)MathF.Ceiling(PinDrift.Game.Hud.EndGame.EndGameScript.CrashBeatSeconds * 60f);
 
     [Fact]
     public void The_boot_loads_the_permanent_scene_and_one_game_scene_whose_overlay_waits_for_a_tap()
@@ -27,8 +29,8 @@ public sealed class SoloLoopTests : BootedGameTests
         game.Tap();
         game.Frames(40);
         Assert.True(game.Game.IsStarted);
-        Assert.True(GarnixGames.Data.GameData.Instance.data.LevelStarted);
-        Assert.Equal(1, GarnixGames.Data.GameData.TotalSoloSessions);
+        Assert.True(PinDrift.Game.Economy.Save.GameData.Instance.data.LevelStarted);
+        Assert.Equal(1, PinDrift.Game.Economy.Save.GameData.TotalSoloSessions);
     }
 
     [Fact]
@@ -50,14 +52,14 @@ public sealed class SoloLoopTests : BootedGameTests
         Assert.True(revivedOn.RoadCount >= crashedOn.RoadCount);
         Assert.Equal(revivedOn.Transform.Position2, car.Transform.Position2);
         Assert.True(car.IsDeath);
-        Assert.True(game.Game.resumeCountdownText!.SceneObject.ActiveSelf);
+        Assert.True(game.Game.ResumeCountdownText!.SceneObject.ActiveSelf);
 
         game.Frames(170);
         Assert.True(car.IsDeath);
         Assert.Equal(revivedOn.Transform.Position2, car.Transform.Position2);
         game.Frames(15);
         Assert.False(car.IsDeath);
-        Assert.False(game.Game.resumeCountdownText.SceneObject.ActiveSelf);
+        Assert.False(game.Game.ResumeCountdownText.SceneObject.ActiveSelf);
 
         Assert.True(game.PlayTurns(2));
         int score = game.Game.Score;
@@ -66,10 +68,10 @@ public sealed class SoloLoopTests : BootedGameTests
         Assert.True(game.Game.IsFinished);
         Assert.Equal(0, car.Health.CurrentHp);
         Assert.True(game.FramesUntil(() => game.EndScreen.IsShown, BeatFrames + 30));
-        Assert.Equal(score.ToString(), game.EndScreen.currentScoreText!.Content);
-        Assert.Equal(score.ToString(), game.EndScreen.bestScoreText!.Content);
+        Assert.Equal(score.ToString(), game.EndScreen.CurrentScoreText!.Content);
+        Assert.Equal(score.ToString(), game.EndScreen.BestScoreText!.Content);
         Assert.Equal(score, game.HighScore);
-        Assert.False(GarnixGames.Data.GameData.Instance.data.LevelStarted);
+        Assert.False(PinDrift.Game.Economy.Save.GameData.Instance.data.LevelStarted);
 
         Assert.True(game.FramesUntil(() => game.EndScreen.IsRetryOffered));
         game.PressSpace();
@@ -123,8 +125,8 @@ public sealed class SoloLoopTests : BootedGameTests
         var second = new BootedGame(SettingsFile);
 
         Assert.Equal(best, second.HighScore);
-        Assert.Equal(1, GarnixGames.Data.GameData.TotalSoloSessions);
-        Assert.False(GarnixGames.Data.GameData.Instance.data.LevelStarted);
+        Assert.Equal(1, PinDrift.Game.Economy.Save.GameData.TotalSoloSessions);
+        Assert.False(PinDrift.Game.Economy.Save.GameData.Instance.data.LevelStarted);
     }
 
     private sealed class AcceptingOffer : IContinueOffer
@@ -145,7 +147,7 @@ public sealed class SoloLoopTests : BootedGameTests
     {
         var game = new BootedGame(SettingsFile);
         var offer = new AcceptingOffer();
-        game.Game.continuePanel = offer;
+        game.Game.ContinuePanel = offer;
         game.Tap();
         game.Frames(40);
         Assert.True(game.RunIntoWall());
@@ -167,11 +169,11 @@ public sealed class SoloLoopTests : BootedGameTests
     public void Losing_focus_saves_the_record_once_a_frame()
     {
         var game = new BootedGame(SettingsFile);
-        GarnixGames.Data.GameData.Instance.data.ReviveTokens = 3;
+        PinDrift.Game.Economy.Save.GameData.Instance.data.ReviveTokens = 3;
         game.Platform.HasFocus = false;
         game.Frames(1);
 
-        var stored = game.Settings.GetString(GarnixGames.Data.Constants.PPF_GAME_DATA, "");
+        var stored = game.Settings.GetString(PinDrift.Game.Economy.Save.Constants.PPF_GAME_DATA, "");
         Assert.Contains("\"ReviveTokens\":3", stored);
     }
 }

@@ -1,4 +1,5 @@
-using GarnixGames.Road;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Tests.Session;
 
@@ -100,7 +101,7 @@ public sealed class SoloRunTests
         Assert.True(scene.RunUntil(() => { finger.Decide(); return turns == 3; }, 3000));
         scene.Play(40);
         Assert.Equal(1f, scene.Racing.FeverDial);
-        var feverLook = car.spriteRenderer!.Sprite;
+        var feverLook = car.SpriteRenderer!.Sprite;
 
         // The next turn let go as soon as the swing has begun: far from the ideal exit.
         var lateFinger = new PerfectFinger(scene) { ReleaseShare = 100f };
@@ -110,7 +111,7 @@ public sealed class SoloRunTests
         Assert.False(scene.Racing.IsFeverMode);
         Assert.Equal(0f, scene.Racing.FeverDial);
         Assert.Equal(0, car.PerfectStreak);
-        Assert.NotEqual(feverLook, car.spriteRenderer.Sprite);
-        Assert.Equal(car.CarDetails!.Image, car.spriteRenderer.Sprite);
+        Assert.NotEqual(feverLook, car.SpriteRenderer.Sprite);
+        Assert.Equal(car.CarDetails!.Image, car.SpriteRenderer.Sprite);
     }
 }

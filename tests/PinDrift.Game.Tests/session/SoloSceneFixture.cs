@@ -1,17 +1,18 @@
-using GarnixGames;
-using GarnixGames.CameraScripts;
-using GarnixGames.Cars;
-using GarnixGames.Data;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Data;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Scenes.Cars;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Session;
 
 // The tests of the car kinds live in a namespace called Car, which would hide the type.
-using Car = GarnixGames.Cars.Car;
+using Car = PinDrift.Game.Cars.Car;
 
 /// <summary>
 /// A seeded headless game scene of a solo run: the road's pool and builder, the camera rig and the

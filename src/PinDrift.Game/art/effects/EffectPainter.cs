@@ -1,7 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Effects;
 
 /// <summary>
 /// Paints the car's effect pictures. They are white or grey so that the renderer's colour sets the

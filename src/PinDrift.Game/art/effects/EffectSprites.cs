@@ -1,6 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Effects;
 
 /// <summary>
 /// The pictures of the car's effects, painted once per process on first use and shared: the rope and

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Hud;
 
 /// <summary>
 /// The hearts of the health panels: a glossy full heart, the dark slot it empties into, and the

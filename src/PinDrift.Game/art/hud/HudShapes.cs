@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Hud;
 
 /// <summary>Signed distances (negative inside) of the HUD's shapes, in the units of the canvas they are painted on.</summary>
 internal static class HudShapes

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Hud;
 
 /// <summary>
 /// The HUD's plates, painted in their own pixels (one unit a pixel): a pill for bars, slanted banner

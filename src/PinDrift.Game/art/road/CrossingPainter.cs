@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Road;
 
 /// <summary>
 /// The two overlays where a back turn's road crosses itself, drawn along local x (the road running

@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Road;
 
 /// <summary>The small pictures on and beside the road: pin, speed arrow, finish and start lines, flag and gem.</summary>
 internal static class DecalPainter

@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Road;
 
 /// <summary>The high-score line across the road and the "BEST" tag beside it.</summary>
 internal static class HighScorePainter

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Road;
 
 /// <summary>Small helpers shared by the procedural painters.</summary>
 internal static class Paint

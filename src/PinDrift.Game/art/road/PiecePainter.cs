@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Road;
 
 /// <summary>Paints the surface of a piece kind, walls and glow included, from its <see cref="PieceShape"/>.</summary>
 internal static class PiecePainter

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Road;
 
 /// <summary>The colours and glow of one look of the road surface: the ordinary night asphalt, or the fever glow.</summary>
 internal sealed record RoadLook(

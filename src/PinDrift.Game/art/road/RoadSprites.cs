@@ -1,7 +1,7 @@
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Road;
 
 /// <summary>
 /// The road's pictures, painted once per process on first use and shared by every piece: each piece

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Road;
 
 /// <summary>
 /// A float RGBA canvas over a rectangle of local units, painted pixel by pixel with "over" blending

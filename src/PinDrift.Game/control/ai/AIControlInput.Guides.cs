@@ -1,4 +1,7 @@
-namespace GarnixGames.Control;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Foundation;
+
+namespace PinDrift.Game.Control.AI;
 
 /// <summary>
 /// Guide-following mode: let go and wait for a fling guide, press after a random delay, hold until a

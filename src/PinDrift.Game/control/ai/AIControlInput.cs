@@ -1,4 +1,7 @@
-namespace GarnixGames.Control;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Foundation;
+
+namespace PinDrift.Game.Control.AI;
 
 /// <summary>
 /// A computer driver: sets the hold flag every frame exactly as a finger would. It does not see the

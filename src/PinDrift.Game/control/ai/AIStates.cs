@@ -1,4 +1,4 @@
-namespace GarnixGames.Control;
+namespace PinDrift.Game.Control.AI;
 
 /// <summary>The states of a computer driver that follows the road's guides.</summary>
 public enum AIStates

@@ -1,6 +1,7 @@
-using GarnixGames.Data;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Data;
 
-namespace GarnixGames.Control;
+namespace PinDrift.Game.Control.AI;
 
 /// <summary>
 /// Loads and checks the computer driver assets data/drivers/IdiotAI.json, NormalAI.json and

@@ -1,4 +1,6 @@
-namespace GarnixGames.Control;
+using PinDrift.Game.Control.Drivers;
+
+namespace PinDrift.Game.Control.AI;
 
 /// <summary>The three computer driver assets. They are shared templates: a car drives a copy.</summary>
 public sealed record DriverSet(AIControlInput Idiot, AIControlInput Normal, AIControlInput Smart)

@@ -1,4 +1,4 @@
-namespace GarnixGames.Control;
+namespace PinDrift.Game.Control.Drivers;
 
 /// <summary>
 /// Who drives a car. The car calls <see cref="Drive"/> at the start of every frame step and ties

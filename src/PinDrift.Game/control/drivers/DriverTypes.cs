@@ -1,4 +1,4 @@
-namespace GarnixGames.Control;
+namespace PinDrift.Game.Control.Drivers;
 
 /// <summary>The kinds of driver; the car factory's driver array is indexed by these values.</summary>
 public enum DriverTypes

@@ -1,4 +1,4 @@
-namespace GarnixGames.Control;
+namespace PinDrift.Game.Control.Drivers;
 
 /// <summary>
 /// What a driver may ask of the car it drives. The human driver asks nothing; the computer drivers

@@ -1,4 +1,6 @@
-namespace GarnixGames.Control;
+using PinDrift.Game.Control.Inputs;
+
+namespace PinDrift.Game.Control.Drivers;
 
 /// <summary>The human driver: holds exactly while a finger is on the play area.</summary>
 public sealed class PlayerControlInput : BaseControlInput

@@ -1,7 +1,7 @@
-using GarnixGames.Obsolete;
-using GarnixGames.Remote;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Remote;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Experience;
 
 /// <summary>
 /// Experience paid by races (solo runs pay none): the finishing place's entry of the ranking table, or

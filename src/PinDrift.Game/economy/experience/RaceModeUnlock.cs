@@ -1,7 +1,8 @@
-using GarnixGames.Data;
-using GarnixGames.Obsolete;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Economy.Save.User;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Experience;
 
 /// <summary>
 /// The race mode opens once the player has started enough solo runs. The stored flag keeps it open

@@ -1,7 +1,7 @@
-using GarnixGames.Data;
-using GarnixGames.Road;
+using PinDrift.Game.Data;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Experience;
 
 /// <summary>
 /// What the player's rank sets in a race: its length, the opponents' difficulty range, the player's

@@ -1,4 +1,4 @@
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Experience;
 
 /// <summary>
 /// The rank ladder: experience each rank needs, the climb an award makes, and what the rank bar shows.

@@ -1,11 +1,11 @@
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Gems;
 
 /// <summary>
 /// A car takes a gem from the road. The gem pays once, however many of the car's colliders touch it:
-/// a taken gem keeps its worth in <see cref="GarnixItem.collectedAmount"/> until it goes back to its pool.
+/// a taken gem keeps its worth in <see cref="GemItem.CollectedAmount"/> until it goes back to its pool.
 /// </summary>
 public static class GemCollector
 {
@@ -24,16 +24,16 @@ public static class GemCollector
     /// Takes the gem when it is still on the road: shows "+n", hides the gem and adds its worth to the
     /// balance. Returns the gems paid, 0 when it was taken already.
     /// </summary>
-    public static int Collect(GarnixItem item, bool fever)
+    public static int Collect(GemItem item, bool fever)
     {
-        if (item.collectedAmount != 0 || !item.isActive) return 0;
+        if (item.CollectedAmount != 0 || !item.IsActive) return 0;
         int worth = Worth(fever);
-        item.collectedAmount = worth;
-        item.gemSprite.Enabled = false;
-        item.label.Text = string.Format(COLLECTED_TEXT_FORMAT, worth);
-        item.label.Enabled = true;
+        item.CollectedAmount = worth;
+        item.GemSprite.Enabled = false;
+        item.Label.Text = string.Format(COLLECTED_TEXT_FORMAT, worth);
+        item.Label.Enabled = true;
         // A gem lent out again meanwhile starts with its label hidden, so hiding it again is harmless.
-        Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, () => item.label.Enabled = false);
+        Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, () => item.Label.Enabled = false);
         GemWallet.IncreaseCurrency(worth);
         return worth;
     }

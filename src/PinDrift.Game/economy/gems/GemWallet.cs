@@ -1,8 +1,8 @@
-using GarnixGames.Obsolete;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Gems;
 
 /// <summary>
 /// The balance operations every payer and buyer uses. The balance is owned by the user-data manager;
@@ -14,7 +14,7 @@ public static class GemWallet
     public const string NOT_ENOUGH_MONEY = "Not enough money!";
 
     /// <summary>The balance as a whole number; 0 without a user-data manager.</summary>
-    public static int GetCurrency() => (int)(GGUserDataManager.Instance?.Currency ?? 0);
+    public static int GetCurrency() => (int)(UserDataManager.Instance?.Currency ?? 0);
 
     public static bool CanAfford(int price) => GetCurrency() >= price;
 
@@ -27,7 +27,7 @@ public static class GemWallet
     {
         if (amount < 0) return false;
         int balance = GetCurrency();
-        if (balance < amount || GGUserDataManager.Instance is null) return false;
+        if (balance < amount || UserDataManager.Instance is null) return false;
         SetBalance(balance - amount);
         return true;
     }
@@ -42,7 +42,7 @@ public static class GemWallet
 
     private static void SetBalance(double value)
     {
-        if (ObjectFinder.FindFirstObjectOfType<Currency>() is { } counter) counter.SetValuePermanent(value);
-        else if (GGUserDataManager.Instance is { } user) user.Currency = value;
+        if (ObjectFinder.FindFirstObjectOfType<GemCounter>() is { } counter) counter.SetValuePermanent(value);
+        else if (UserDataManager.Instance is { } user) user.Currency = value;
     }
 }

@@ -1,6 +1,7 @@
-using GarnixGames.Data;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Save.Stored;
 
-namespace GarnixGames.Economy;
+namespace PinDrift.Game.Economy.Gems;
 
 /// <summary>
 /// At most ten market gem bonuses in a period of <see cref="GameSettings.MarketRewardButtonResetSeconds"/>

@@ -1,4 +1,4 @@
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save;
 
 public static class Constants
 {

@@ -1,4 +1,6 @@
-namespace GarnixGames.Data;
+using PinDrift.Game.Economy.Save.Records;
+
+namespace PinDrift.Game.Economy.Save;
 
 public sealed partial class GameData
 {

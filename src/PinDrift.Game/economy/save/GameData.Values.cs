@@ -1,4 +1,4 @@
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save;
 
 /// <summary>The record's fields that other parts of the game read and write by name.</summary>
 public sealed partial class GameData

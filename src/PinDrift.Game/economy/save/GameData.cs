@@ -1,6 +1,8 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.Stored;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save;
 
 /// <summary>
 /// Owner of the save record for the life of the app: built, loaded and repaired once before the first

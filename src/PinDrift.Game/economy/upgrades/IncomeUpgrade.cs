@@ -1,8 +1,9 @@
-using GarnixGames.Cars;
-using GarnixGames.Data;
-using GarnixGames.Remote;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Remote;
 
-namespace GarnixGames.Upgrades;
+namespace PinDrift.Game.Economy.Upgrades;
 
 /// <summary>
 /// The income upgrade's level turned into the solo car's income factor, which multiplies the gems a

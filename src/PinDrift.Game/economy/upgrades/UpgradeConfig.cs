@@ -1,7 +1,7 @@
 using System.Text.Json;
-using GarnixGames.Data;
+using PinDrift.Game.Economy.Save.Records;
 
-namespace GarnixGames.Upgrades;
+namespace PinDrift.Game.Economy.Upgrades;
 
 /// <summary>One upgrade's prices and gains, as the remote value "car_upgrade" lists them.</summary>
 public sealed record UpgradeConfig(EUpgradeType EUpgradeType, string UpgradeName, int BasePrice, int PriceStep, float BaseBonus, float BonusStep, int MaxLevelUpgrade)

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Collections;
 
 /// <summary>The untyped face of an authored list, for code that handles lists of any element type.</summary>
 public abstract class BaseReorderableList

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Colors;
 
 /// <summary>A colour as hue, saturation, value and alpha, each in [0, 1].</summary>
 public struct ColorHSV

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Easing;
 
 /// <summary>
 /// The Penner easing curves: each maps progress t to a value from start to end. Only

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Easing;
 
 /// <summary>Exponential, circular, bounce, back and elastic curves, and the punch shake.</summary>
 public static partial class Ease

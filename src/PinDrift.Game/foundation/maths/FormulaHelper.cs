@@ -1,4 +1,4 @@
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Maths;
 
 /// <summary>Growth formulas for prices and powers by level.</summary>
 public static class FormulaHelper

@@ -1,7 +1,7 @@
 using System.Text;
 using PinDrift.Engine;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Pools;
 
 /// <summary>One line of the pool's set-up: which template, how many copies at start, the sub-key, and whether the pool may grow.</summary>
 public sealed record ObjectPoolItem

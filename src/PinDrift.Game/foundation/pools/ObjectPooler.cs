@@ -1,6 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Singletons;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Pools;
 
 /// <summary>
 /// The scene-wide pool: copies of the templates in <see cref="ItemsToPool"/>, kept inactive under this

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Pools;
 
 /// <summary>Placed in scenes whose start must find every pooled object back in the pool.</summary>
 public sealed class ObjectPoolerCleaner : Component

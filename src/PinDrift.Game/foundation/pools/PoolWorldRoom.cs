@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Pools;
 
 /// <summary>
 /// Room in the physics and render worlds for every copy of the pool to be out at once, beside what is out

@@ -1,16 +1,16 @@
 using PinDrift.Engine;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Pools;
 
 /// <summary>
 /// Base of everything the <see cref="ObjectPooler"/> lends out. A copy is made inactive under the
-/// pooler, lent with <see cref="Activate"/> (active, <see cref="Init"/>, <see cref="isActive"/>) and
+/// pooler, lent with <see cref="Activate"/> (active, <see cref="Init"/>, <see cref="IsActive"/>) and
 /// given back with <see cref="Deactivate"/>, any number of times; the pool never destroys it.
 /// </summary>
-public abstract class PoolableObject : GGBehaviour
+public abstract class PoolableObject : GameBehaviour
 {
     /// <summary>True between <see cref="Activate"/> and <see cref="Deactivate"/>.</summary>
-    public bool isActive;
+    public bool IsActive { get; set; }
 
     /// <summary>The trimmed key of the pool line this copy was made from.</summary>
     public string Key { get; set; } = "";
@@ -22,13 +22,13 @@ public abstract class PoolableObject : GGBehaviour
     {
         SceneObject.SetActive(true);
         Init();
-        isActive = true;
+        IsActive = true;
     }
 
     /// <summary>Gives the object back: callbacks, <see cref="CleanUp"/>, then inactive under the pooler (world pose kept).</summary>
     public void Deactivate()
     {
-        isActive = false;
+        IsActive = false;
         OnDeactivate?.Invoke(this);
         CleanUp();
         if (ObjectPooler.Instance is { } pooler) Transform.SetParent(pooler.Transform, worldPositionStays: true);

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Singletons;
 
 /// <summary>
 /// Base of the manager components of which one instance is reached from everywhere through
@@ -19,13 +19,13 @@ namespace GarnixGames;
 /// is destroyed, its scene unloaded or its runtime no longer current, so a reloaded scene's component (or
 /// a new test's) runs <see cref="Init"/> again.
 /// </summary>
-public abstract class MonoSingleton<T> : GGBehaviour where T : MonoSingleton<T>
+public abstract class MonoSingleton<T> : GameBehaviour where T : MonoSingleton<T>
 {
     /// <summary>A flag kept for scene code; the framework neither sets nor reads it.</summary>
     public static bool isTemporaryInstance;
 
-    private static T? m_Instance;
-    private static bool _isInitialized;
+    private static T? instance;
+    private static bool isInitialized;
 
     /// <summary>
     /// The live instance: the registered one, else the first active T in the loaded scenes (which then
@@ -36,15 +36,15 @@ public abstract class MonoSingleton<T> : GGBehaviour where T : MonoSingleton<T>
         get
         {
             ForgetIfStale();
-            if (m_Instance is not null) return m_Instance;
-            m_Instance = ObjectFinder.FindFirstObjectOfType<T>();
-            if (m_Instance is null) return null;
-            if (!_isInitialized)
+            if (instance is not null) return instance;
+            instance = ObjectFinder.FindFirstObjectOfType<T>();
+            if (instance is null) return null;
+            if (!isInitialized)
             {
-                _isInitialized = true;
-                m_Instance.Init();
+                isInitialized = true;
+                instance.Init();
             }
-            return m_Instance;
+            return instance;
         }
     }
 
@@ -58,25 +58,25 @@ public abstract class MonoSingleton<T> : GGBehaviour where T : MonoSingleton<T>
     {
         if (!UsesBaseCreationStep) return;
         ForgetIfStale();
-        if (m_Instance is null) m_Instance = (T)this;
-        else if (m_Instance != this)
+        if (instance is null) instance = (T)this;
+        else if (instance != this)
         {
             Log.Error("Another instance of " + typeof(T).Name + " is already exist! Destroying self...");
             DestroyImmediate(this);
             return;
         }
-        if (_isInitialized) return;
+        if (isInitialized) return;
         SceneObject.DontDestroyOnLoad(RootOf(Transform).SceneObject);
-        _isInitialized = true;
-        m_Instance.Init();
+        isInitialized = true;
+        instance.Init();
     }
 
     protected override void OnDestroy()
     {
         // A rejected duplicate leaves the registered survivor alone.
-        if (m_Instance is not null && m_Instance != this && IsLive(m_Instance)) return;
-        m_Instance = null;
-        _isInitialized = false;
+        if (instance is not null && instance != this && IsLive(instance)) return;
+        instance = null;
+        isInitialized = false;
     }
 
     /// <summary>
@@ -85,9 +85,9 @@ public abstract class MonoSingleton<T> : GGBehaviour where T : MonoSingleton<T>
     /// </summary>
     private static void ForgetIfStale()
     {
-        if (m_Instance is null || IsLive(m_Instance)) return;
-        m_Instance = null;
-        _isInitialized = false;
+        if (instance is null || IsLive(instance)) return;
+        instance = null;
+        isInitialized = false;
     }
 
     private static bool IsLive(T instance) =>

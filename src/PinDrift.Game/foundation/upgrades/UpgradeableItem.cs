@@ -1,6 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Maths;
 
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Upgrades;
 
 /// <summary>
 /// The price and power of a levelled item. The level lives in the settings store under the set-up's

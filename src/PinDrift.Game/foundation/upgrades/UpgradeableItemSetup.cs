@@ -1,4 +1,4 @@
-namespace GarnixGames;
+namespace PinDrift.Game.Foundation.Upgrades;
 
 /// <summary>How a levelled item grows: where its level is stored, its price curve and its power curve.</summary>
 public class UpgradeableItemSetup

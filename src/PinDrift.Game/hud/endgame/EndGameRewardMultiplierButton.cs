@@ -1,49 +1,50 @@
 using System.Numerics;
-using GarnixGames.Ads;
-using GarnixGames.Economy;
-using GarnixGames.Remote;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Economy.Rewards;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Remote;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.EndGame;
 
 /// <summary>
-/// The end screen's advert offer: watching the advert pays the run's gems times <see cref="multiplier"/>
+/// The end screen's advert offer: watching the advert pays the run's gems times <see cref="Multiplier"/>
 /// in place of the plain payout, then raises <see cref="OnRewardCollected"/>.
 /// </summary>
-public sealed class EndGameRewardMultiplierButton : GGBehaviour
+public sealed class EndGameRewardMultiplierButton : GameBehaviour
 {
     public const int DEFAULT_MULTIPLIER = 3;
     public const float ScaleOutSeconds = 0.25f;
     private const string ScaleTween = "MultiplierButtonScale";
 
-    public Button? button;
-    public Text? rewardText;
-    public int multiplier = DEFAULT_MULTIPLIER;
+    public Button? Button { get; set; }
+    public Text? RewardText { get; set; }
+    public int Multiplier { get; set; } = DEFAULT_MULTIPLIER;
 
     /// <summary>The screen whose payout is multiplied.</summary>
-    public EndGameScript? endGame;
+    public EndGameScript? EndGame { get; set; }
 
     private RewardedAdvertWatch? watch;
     private Action? readMultiplier;
 
     public event Action? OnRewardCollected;
 
-    public bool isRewarded => watch?.isRewarded == true;
-    public bool isEventsAdded => watch?.isEventsAdded == true;
+    public bool IsRewarded => watch?.IsRewarded == true;
+    public bool IsEventsAdded => watch?.IsEventsAdded == true;
 
     protected override void Awake()
     {
         base.Awake();
         watch = new RewardedAdvertWatch(RewardedAdverts.SOFT_MULTIPLIER, PayMultiplied);
-        if (button is not null) button.OnClick += OnTap;
+        if (Button is not null) Button.OnClick += OnTap;
         RemoteController.RemoteLoaded += readMultiplier = ReadMultiplier;
         ReadMultiplier();
     }
 
     protected override void OnDestroy()
     {
-        if (button is not null) button.OnClick -= OnTap;
+        if (Button is not null) Button.OnClick -= OnTap;
         RemoteController.RemoteLoaded -= readMultiplier;
         watch?.Stop();
         base.OnDestroy();
@@ -57,14 +58,14 @@ public sealed class EndGameRewardMultiplierButton : GGBehaviour
 
     private void ReadMultiplier()
     {
-        multiplier = RemoteValues.GetInt(RemoteKeys.GARNIX_MULTIPLIER, DEFAULT_MULTIPLIER);
-        if (rewardText is not null) rewardText.Content = "x" + multiplier;
+        Multiplier = RemoteValues.GetInt(RemoteKeys.GARNIX_MULTIPLIER, DEFAULT_MULTIPLIER);
+        if (RewardText is not null) RewardText.Content = "x" + Multiplier;
     }
 
     private void PayMultiplied()
     {
-        int payout = endGame?.CalculateNewRewardValue() ?? 0;
-        GemPayout.Pay(Transform.Position, multiplier * payout, isDistorted: true);
+        int payout = EndGame?.CalculateNewRewardValue() ?? 0;
+        GemPayout.Pay(Transform.Position, Multiplier * payout, isDistorted: true);
         OnRewardCollected?.Invoke();
     }
 }

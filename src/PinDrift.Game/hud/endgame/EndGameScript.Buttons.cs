@@ -1,11 +1,11 @@
 using System.Numerics;
-using GarnixGames.Ads;
-using GarnixGames.Economy;
-using GarnixGames.Obsolete;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Economy.Rewards;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.EndGame;
 
 /// <summary>
 /// The end screen's buttons: retry pays the run's gems and restarts; "no thanks" turns the free-gems
@@ -24,8 +24,8 @@ public sealed partial class EndGameScript
     {
         if (IsPaid) return;
         IsPaid = true;
-        var from = retryButton?.Transform.Position ?? Transform.Position;
-        retryButton?.SceneObject.SetActive(false);
+        var from = RetryButton?.Transform.Position ?? Transform.Position;
+        RetryButton?.SceneObject.SetActive(false);
         GemPayout.Pay(from, CalculateNewRewardValue());
         StartSequence(RestartAfter(RetryWaitSeconds, RetryWaitSeconds));
     }
@@ -33,19 +33,19 @@ public sealed partial class EndGameScript
     /// <summary>Offers the reward multiplier in place of the "no thanks" button and of the free gems turned down, whose place it takes.</summary>
     public void ShowMultiplierButton()
     {
-        _noThanksButton?.SceneObject.SetActive(false);
-        garnixBonusButton?.SceneObject.SetActive(false);
-        retryButton?.SceneObject.SetActive(true);
-        if (_rewardMultiplicatorBonusButton is not { } multiplier) return;
+        NoThanksButton?.SceneObject.SetActive(false);
+        GemBonusButton?.SceneObject.SetActive(false);
+        RetryButton?.SceneObject.SetActive(true);
+        if (RewardMultiplierBonusButton is not { } multiplier) return;
         multiplier.SceneObject.SetActive(true);
         Tween.ScaleTo(multiplier.Transform, PopTween, new Vector3(OfferScale, OfferScale, 1f), PopSeconds).SetEase(EaseKind.OutBack);
     }
 
-    private void OnGarnixBonusCollected()
+    private void OnGemBonusCollected()
     {
         if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
-        garnixBonusButton?.GarnixBonusScaleOut();
-        retryButton?.SceneObject.SetActive(false);
+        GemBonusButton?.GemBonusScaleOut();
+        RetryButton?.SceneObject.SetActive(false);
         if (RewardedAdverts.IsReady(RewardedAdverts.SOFT_MULTIPLIER, false))
         {
             ShowMultiplierButton();
@@ -53,15 +53,15 @@ public sealed partial class EndGameScript
         }
         if (IsPaid) return;
         IsPaid = true;
-        GemPayout.Pay(garnixBonusButton?.Transform.Position ?? Transform.Position, CalculateNewRewardValue());
+        GemPayout.Pay(GemBonusButton?.Transform.Position ?? Transform.Position, CalculateNewRewardValue());
         StartSequence(RestartAfter(AfterRewardSeconds));
     }
 
     private void OnMultiplierCollected()
     {
         IsPaid = true;
-        retryButton?.SceneObject.SetActive(false);
-        _rewardMultiplicatorBonusButton?.ScaleOut();
+        RetryButton?.SceneObject.SetActive(false);
+        RewardMultiplierBonusButton?.ScaleOut();
         StartSequence(RestartAfter(AfterRewardSeconds));
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.EndGame;
 
 /// <summary>
 /// The income multiplier applied on screen: a glow flares behind the multiplier, which swells and
@@ -19,15 +19,15 @@ public sealed partial class EndGameScript
     private const string GlowScaleTween = "GlowScale";
     private const string MultiplierScaleTween = "MultiplierScale";
 
-    private Vector3 _startPositionForMultiplicatorText;
-    private bool _isRewardRecalculated;
-    private int _oldValue;
+    private Vector3 startPositionForMultiplierText;
+    private bool isRewardRecalculated;
+    private int oldValue;
 
     /// <summary>The count-up has reached the payout (at once when the income adds nothing).</summary>
-    public bool IsRewardRecalculated => _isRewardRecalculated;
+    public bool IsRewardRecalculated => isRewardRecalculated;
 
     /// <summary>The earnings the reward text shows now.</summary>
-    public int ShownReward => _oldValue;
+    public int ShownReward => oldValue;
 
     /// <summary>The step of the count-up from <paramref name="from"/> to <paramref name="to"/>: a fortieth of the gap, rounded away from zero.</summary>
     public static int CountStep(int from, int to)
@@ -38,42 +38,42 @@ public sealed partial class EndGameScript
 
     private IEnumerator<object?> RecalculateEarnings()
     {
-        int earnings = _oldValue;
+        int earnings = oldValue;
         int target = CalculateNewRewardValue();
         if (target <= earnings)
         {
-            _isRewardRecalculated = true;
+            isRewardRecalculated = true;
             yield break;
         }
-        if (multiplicatorRoot is { } root) _startPositionForMultiplicatorText = root.LocalPosition;
-        var glow = glowImage?.Transform;
+        if (MultiplierRoot is { } root) startPositionForMultiplierText = root.LocalPosition;
+        var glow = GlowImage?.Transform;
         if (glow is not null)
             Tween.RotateTo(glow, GlowSpinTween, glow.LocalRotation + GlowSpinDegrees, GlowSpinSeconds).SetEase(EaseKind.Linear);
 
         yield return Wait.Seconds(0.3f);
         ScaleTo(glow, GlowScaleTween, 1f, 0.3f);
         yield return Wait.Seconds(0.1f);
-        ScaleTo(multiplicatorRoot, MultiplierScaleTween, 1.3f, 0.4f);
+        ScaleTo(MultiplierRoot, MultiplierScaleTween, 1.3f, 0.4f);
         yield return Wait.Seconds(0.5f);
-        ScaleTo(multiplicatorRoot, MultiplierScaleTween, 1f, 0.4f);
+        ScaleTo(MultiplierRoot, MultiplierScaleTween, 1f, 0.4f);
         yield return Wait.Seconds(0.2f);
         ScaleTo(glow, GlowScaleTween, 0f, 0.3f);
         yield return Wait.Seconds(0.3f);
 
         int step = CountStep(earnings, target);
         float owed = 0f;
-        while (_oldValue < target)
+        while (oldValue < target)
         {
             yield return null;
             owed += Time.DeltaTime;
-            while (owed >= CountStepSeconds && _oldValue < target)
+            while (owed >= CountStepSeconds && oldValue < target)
             {
                 owed -= CountStepSeconds;
-                _oldValue = Math.Min(_oldValue + step, target);
+                oldValue = Math.Min(oldValue + step, target);
             }
-            ShowReward(_oldValue);
+            ShowReward(oldValue);
         }
-        _isRewardRecalculated = true;
+        isRewardRecalculated = true;
     }
 
     private static void ScaleTo(Transform? element, string name, float size, float seconds)

@@ -1,15 +1,17 @@
 using System.Globalization;
 using System.Numerics;
-using GarnixGames.Ads;
-using GarnixGames.Economy;
-using GarnixGames.Obsolete;
-using GarnixGames.Remote;
-using GarnixGames.Session;
-using GarnixGames.SwivoPointsRewards;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Remote;
+using PinDrift.Game.Session;
+using PinDrift.Game.UI.Buttons;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.EndGame;
 
 /// <summary>
 /// The solo end screen. After the continue offer, if the run earned one, it pops in the score, the best
@@ -17,7 +19,7 @@ namespace GarnixGames.UI.EndGame;
 /// and offers the retry button, which pays them and restarts. The advert offers (free gems, reward
 /// multiplier) show only while an advert is ready. The scene builds it inactive.
 /// </summary>
-public sealed partial class EndGameScript : GGBehaviour
+public sealed partial class EndGameScript : GameBehaviour
 {
     /// <summary>The crash is seen (the shake, the sparks, the zoom) before the screen comes up over it.</summary>
     public const float CrashBeatSeconds = 0.6f;
@@ -32,20 +34,20 @@ public sealed partial class EndGameScript : GGBehaviour
     private const string FadeTween = "EndGameFade";
     private const string PopTween = "EndGamePop";
 
-    public Text? currentScoreText;
-    public Text? bestScoreText;
-    public Text? levelText;
-    public Text? rewardText;
-    public Text? _incomeMultiplicatorText;
-    public Image? glowImage;
-    public Transform? bestScoreGroup;
-    public Transform? _pointsGroup;
-    public Transform? multiplicatorRoot;
-    public Button? retryButton;
-    public Button? _noThanksButton;
-    public GarnixBonusButton? garnixBonusButton;
-    public EndGameRewardMultiplierButton? _rewardMultiplicatorBonusButton;
-    public CanvasGroup? group;
+    public Text? CurrentScoreText { get; set; }
+    public Text? BestScoreText { get; set; }
+    public Text? LevelText { get; set; }
+    public Text? RewardText { get; set; }
+    public Text? IncomeMultiplierText { get; set; }
+    public Image? GlowImage { get; set; }
+    public Transform? BestScoreGroup { get; set; }
+    public Transform? PointsGroup { get; set; }
+    public Transform? MultiplierRoot { get; set; }
+    public Button? RetryButton { get; set; }
+    public Button? NoThanksButton { get; set; }
+    public GemBonusButton? GemBonusButton { get; set; }
+    public EndGameRewardMultiplierButton? RewardMultiplierBonusButton { get; set; }
+    public CanvasGroup? Group { get; set; }
 
     private Action? onBonusCollected, onMultiplierCollected;
     private float delay;
@@ -54,30 +56,30 @@ public sealed partial class EndGameScript : GGBehaviour
     public bool IsShown { get; private set; }
 
     /// <summary>The retry button is up and takes a press.</summary>
-    public bool IsRetryOffered => KeyboardPress.IsUp(retryButton);
+    public bool IsRetryOffered => KeyboardPress.IsUp(RetryButton);
 
-    private static int Earnings => SwivoRewardManager.Instance?.TotalEarnings ?? 0;
+    private static int Earnings => PointsRewardManager.Instance?.TotalEarnings ?? 0;
 
     private static float Income => GameManager.Instance?.GetCurrentIncome() ?? 1f;
 
     /// <summary>The gems the run pays: ceil(income × earnings).</summary>
-    public int CalculateNewRewardValue() => SwivoRewardManager.RunPayout(Income, Earnings);
+    public int CalculateNewRewardValue() => PointsRewardManager.RunPayout(Income, Earnings);
 
     protected override void Awake()
     {
         base.Awake();
-        if (retryButton is not null) retryButton.OnClick += RetryButtonPressed;
-        if (_noThanksButton is not null) _noThanksButton.OnClick += ShowMultiplierButton;
-        onBonusCollected = OnGarnixBonusCollected;
+        if (RetryButton is not null) RetryButton.OnClick += RetryButtonPressed;
+        if (NoThanksButton is not null) NoThanksButton.OnClick += ShowMultiplierButton;
+        onBonusCollected = OnGemBonusCollected;
         onMultiplierCollected = OnMultiplierCollected;
     }
 
     protected override void OnDestroy()
     {
-        if (retryButton is not null) retryButton.OnClick -= RetryButtonPressed;
-        if (_noThanksButton is not null) _noThanksButton.OnClick -= ShowMultiplierButton;
-        if (garnixBonusButton is not null) garnixBonusButton.OnRewardCollected -= onBonusCollected;
-        if (_rewardMultiplicatorBonusButton is not null) _rewardMultiplicatorBonusButton.OnRewardCollected -= onMultiplierCollected;
+        if (RetryButton is not null) RetryButton.OnClick -= RetryButtonPressed;
+        if (NoThanksButton is not null) NoThanksButton.OnClick -= ShowMultiplierButton;
+        if (GemBonusButton is not null) GemBonusButton.OnRewardCollected -= onBonusCollected;
+        if (RewardMultiplierBonusButton is not null) RewardMultiplierBonusButton.OnRewardCollected -= onMultiplierCollected;
         base.OnDestroy();
     }
 
@@ -90,29 +92,29 @@ public sealed partial class EndGameScript : GGBehaviour
 
     private IEnumerator<object?> EndRoutine(int score, int bestScore, bool withContinue)
     {
-        if (group is { } screen) screen.Alpha = 0f;
+        if (Group is { } screen) screen.Alpha = 0f;
         SetInteractive(false);
         yield return Wait.Seconds(CrashBeatSeconds);
         PrepareTexts(score, bestScore);
         SetInteractive(true);
         FadeTo(0f, 1f);
-        foreach (var element in (ReadOnlySpan<Transform?>)[retryButton?.Transform, _noThanksButton?.Transform, levelText?.Transform,
-                     _rewardMultiplicatorBonusButton?.Transform, garnixBonusButton?.Transform, _pointsGroup, bestScoreGroup, currentScoreText?.Transform])
+        foreach (var element in (ReadOnlySpan<Transform?>)[RetryButton?.Transform, NoThanksButton?.Transform, LevelText?.Transform,
+                     RewardMultiplierBonusButton?.Transform, GemBonusButton?.Transform, PointsGroup, BestScoreGroup, CurrentScoreText?.Transform])
             SetScale(element, 0f);
-        if (garnixBonusButton is not null) garnixBonusButton.OnRewardCollected += onBonusCollected;
-        if (_rewardMultiplicatorBonusButton is not null) _rewardMultiplicatorBonusButton.OnRewardCollected += onMultiplierCollected;
+        if (GemBonusButton is not null) GemBonusButton.OnRewardCollected += onBonusCollected;
+        if (RewardMultiplierBonusButton is not null) RewardMultiplierBonusButton.OnRewardCollected += onMultiplierCollected;
         yield return Wait.Seconds(FadeSeconds);
 
         delay = 0f;
-        Pop(levelText?.Transform);
-        Pop(currentScoreText?.Transform);
-        var user = GGUserDataManager.Instance;
+        Pop(LevelText?.Transform);
+        Pop(CurrentScoreText?.Transform);
+        var user = UserDataManager.Instance;
         bool bestShown = user is not null && user.HighScore > user.DefaultHighscore;
-        bestScoreGroup?.SceneObject.SetActive(bestShown);
-        if (bestShown) Pop(bestScoreGroup);
-        Pop(_pointsGroup);
+        BestScoreGroup?.SceneObject.SetActive(bestShown);
+        if (bestShown) Pop(BestScoreGroup);
+        Pop(PointsGroup);
 
-        if (withContinue && GameManager.Instance?.continuePanel is { } offer)
+        if (withContinue && GameManager.Instance?.ContinuePanel is { } offer)
         {
             bool? continues = null;
             offer.BeginOffer(decided => continues = decided);
@@ -131,25 +133,25 @@ public sealed partial class EndGameScript : GGBehaviour
 
         IsShown = true;
         GameManager.Instance?.EndGame();
-        _noThanksButton?.SceneObject.SetActive(false);
+        NoThanksButton?.SceneObject.SetActive(false);
         StartSequence(RecalculateEarnings());
-        while (!_isRewardRecalculated) yield return Wait.Seconds(RecalculationPollSeconds);
+        while (!isRewardRecalculated) yield return Wait.Seconds(RecalculationPollSeconds);
 
-        retryButton?.SceneObject.SetActive(true);
+        RetryButton?.SceneObject.SetActive(true);
         if (IsFreeGemsOfferDue())
         {
-            _noThanksButton?.SceneObject.SetActive(true);
-            garnixBonusButton?.SceneObject.SetActive(true);
-            retryButton?.SceneObject.SetActive(false);
-            Pop(garnixBonusButton?.Transform, OfferScale, advance: false);
-            Pop(_noThanksButton?.Transform, OfferScale);
+            NoThanksButton?.SceneObject.SetActive(true);
+            GemBonusButton?.SceneObject.SetActive(true);
+            RetryButton?.SceneObject.SetActive(false);
+            Pop(GemBonusButton?.Transform, OfferScale, advance: false);
+            Pop(NoThanksButton?.Transform, OfferScale);
             if (CarUserDataManager.Instance is { } counter) counter.PlayCounter = 0;
         }
         else if (RewardedAdverts.IsReady(RewardedAdverts.SOFT_MULTIPLIER, false))
         {
             ShowMultiplierButton();
         }
-        Pop(retryButton?.Transform, advance: false);
+        Pop(RetryButton?.Transform, advance: false);
     }
 
     /// <summary>Enough scene starts since the last free gems, and an advert ready for them.</summary>
@@ -159,26 +161,26 @@ public sealed partial class EndGameScript : GGBehaviour
 
     private void PrepareTexts(int score, int bestScore)
     {
-        garnixBonusButton?.SceneObject.SetActive(false);
-        _rewardMultiplicatorBonusButton?.SceneObject.SetActive(false);
-        SetScale(glowImage?.Transform, 0f);
-        if (currentScoreText is not null) currentScoreText.Content = score.ToString(CultureInfo.InvariantCulture);
-        if (bestScoreText is not null) bestScoreText.Content = bestScore.ToString(CultureInfo.InvariantCulture);
-        multiplicatorRoot?.SceneObject.SetActive(true);
-        if (_incomeMultiplicatorText is not null) _incomeMultiplicatorText.Content = "x" + Income.ToString("0.##", CultureInfo.InvariantCulture);
-        _isRewardRecalculated = false;
-        if (levelText is not null)
+        GemBonusButton?.SceneObject.SetActive(false);
+        RewardMultiplierBonusButton?.SceneObject.SetActive(false);
+        SetScale(GlowImage?.Transform, 0f);
+        if (CurrentScoreText is not null) CurrentScoreText.Content = score.ToString(CultureInfo.InvariantCulture);
+        if (BestScoreText is not null) BestScoreText.Content = bestScore.ToString(CultureInfo.InvariantCulture);
+        MultiplierRoot?.SceneObject.SetActive(true);
+        if (IncomeMultiplierText is not null) IncomeMultiplierText.Content = "x" + Income.ToString("0.##", CultureInfo.InvariantCulture);
+        isRewardRecalculated = false;
+        if (LevelText is not null)
         {
-            levelText.Content = string.Format(CultureInfo.InvariantCulture, "level {0} failed", (CarUserDataManager.Instance?.CurrentLevel ?? 0) + 1);
-            levelText.SceneObject.SetActive(false);
+            LevelText.Content = string.Format(CultureInfo.InvariantCulture, "level {0} failed", (CarUserDataManager.Instance?.CurrentLevel ?? 0) + 1);
+            LevelText.SceneObject.SetActive(false);
         }
-        _oldValue = Earnings;
-        ShowReward(_oldValue);
+        oldValue = Earnings;
+        ShowReward(oldValue);
     }
 
     private void ShowReward(int value)
     {
-        if (rewardText is not null) rewardText.Content = "+" + value.ToString(CultureInfo.InvariantCulture);
+        if (RewardText is not null) RewardText.Content = "+" + value.ToString(CultureInfo.InvariantCulture);
     }
 
     private void Pop(Transform? element, float size = 1f, bool advance = true)
@@ -195,14 +197,14 @@ public sealed partial class EndGameScript : GGBehaviour
 
     private void FadeTo(float from, float to)
     {
-        if (group is not { } screen) return;
+        if (Group is not { } screen) return;
         screen.Alpha = from;
         Tween.To(screen, FadeTween, () => screen.Alpha, alpha => screen.Alpha = alpha, to, FadeSeconds).SetEase(EaseKind.Linear);
     }
 
     private void SetInteractive(bool interactive)
     {
-        if (group is not { } screen) return;
+        if (Group is not { } screen) return;
         screen.Interactable = interactive;
         screen.BlocksRaycasts = interactive;
     }

@@ -1,33 +1,34 @@
-using GarnixGames.Economy;
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.EndGame;
 
 /// <summary>
 /// The screen of a level won: score, best score, the level and the next-level button, which reloads the
 /// game scene as retry does. It belongs to the level mode, which no run opens yet; the scene builds it
 /// inactive so that mode finds it in place.
 /// </summary>
-public sealed class LevelCompletedScript : GGBehaviour
+public sealed class LevelCompletedScript : GameBehaviour
 {
-    public Text? currentScoreText;
-    public Text? bestScoreText;
-    public Text? levelText;
-    public Transform? bestScoreGroup;
-    public Button? nextLevelButton;
-    public GarnixBonusButton? garnixBonusButton;
+    public Text? CurrentScoreText { get; set; }
+    public Text? BestScoreText { get; set; }
+    public Text? LevelText { get; set; }
+    public Transform? BestScoreGroup { get; set; }
+    public Button? NextLevelButton { get; set; }
+    public GemBonusButton? GemBonusButton { get; set; }
 
     protected override void Awake()
     {
         base.Awake();
-        if (nextLevelButton is not null) nextLevelButton.OnClick += RetryButtonPressed;
+        if (NextLevelButton is not null) NextLevelButton.OnClick += RetryButtonPressed;
     }
 
     protected override void OnDestroy()
     {
-        if (nextLevelButton is not null) nextLevelButton.OnClick -= RetryButtonPressed;
+        if (NextLevelButton is not null) NextLevelButton.OnClick -= RetryButtonPressed;
         base.OnDestroy();
     }
 

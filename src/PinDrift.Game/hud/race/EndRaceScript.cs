@@ -1,22 +1,24 @@
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Hud.EndGame;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>
 /// The race end screen: transparent and untouchable from creation; at the end of a race (after a beat
 /// when the race ended in a crash, so the crash is seen) it fades in,
 /// does the end-of-run bookkeeping once and hands over to the completed or the failed panel.
 /// </summary>
-public sealed class EndRaceScript : GGBehaviour
+public sealed class EndRaceScript : GameBehaviour
 {
     public const float FadeSeconds = 0.2f;
     private const string FadeTween = "EndRaceFade";
 
-    public RaceFailedPanelHandler? raceFailedPanel;
-    public RaceCompletedPanelHandler? raceCompletedPanel;
-    public CanvasGroup? group;
+    public RaceFailedPanelHandler? RaceFailedPanel { get; set; }
+    public RaceCompletedPanelHandler? RaceCompletedPanel { get; set; }
+    public CanvasGroup? Group { get; set; }
 
     private bool started;
 
@@ -36,18 +38,18 @@ public sealed class EndRaceScript : GGBehaviour
     {
         if (!isCompleted) yield return Wait.Seconds(EndGameScript.CrashBeatSeconds);
         SetShown(true, 0f);
-        if (group is { } screen)
+        if (Group is { } screen)
             Tween.To(screen, FadeTween, () => screen.Alpha, alpha => screen.Alpha = alpha, 1f, FadeSeconds).SetEase(EaseKind.Linear);
         yield return Wait.Seconds(FadeSeconds);
         SetShown(true, 1f);
         GameManager.Instance?.EndGame();
-        if (isCompleted) raceCompletedPanel?.Appear();
-        else raceFailedPanel?.Appear();
+        if (isCompleted) RaceCompletedPanel?.Appear();
+        else RaceFailedPanel?.Appear();
     }
 
     private void SetShown(bool interactive, float alpha)
     {
-        if (group is not { } screen) return;
+        if (Group is not { } screen) return;
         screen.Alpha = alpha;
         screen.Interactable = interactive;
         screen.BlocksRaycasts = interactive;

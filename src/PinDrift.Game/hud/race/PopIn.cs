@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>The race screens' pop-in: from nothing to full size with an overshoot.</summary>
 internal static class PopIn

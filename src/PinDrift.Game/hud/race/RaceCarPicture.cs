@@ -2,7 +2,7 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>A car's picture on a race screen with its shadow, fitted into the icon's box without stretching.</summary>
 internal static class RaceCarPicture

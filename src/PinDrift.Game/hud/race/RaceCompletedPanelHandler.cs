@@ -1,12 +1,15 @@
 using System.Numerics;
-using GarnixGames.Cars;
-using GarnixGames.Economy;
-using GarnixGames.Remote;
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Rewards;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Remote;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>
 /// The end of a finished race: the flags and the title pop in, then every car's row in finishing
@@ -14,29 +17,29 @@ namespace GarnixGames.UI.EndGame;
 /// entries of the gem and experience tables, the gems flying from the player's row. The rows come from
 /// the pool and go back to it with the scene. The reward columns stay hidden while the tables are empty.
 /// </summary>
-public sealed class RaceCompletedPanelHandler : GGBehaviour
+public sealed class RaceCompletedPanelHandler : GameBehaviour
 {
     public const float Pause = 0.05f;
 
-    public RectTransform? rankingLayout;
-    public Transform? raceFlags;
-    public Transform? raceOverText;
-    public Button? retryButton;
+    public RectTransform? RankingLayout { get; set; }
+    public Transform? RaceFlags { get; set; }
+    public Transform? RaceOverText { get; set; }
+    public Button? RetryButton { get; set; }
 
     /// <summary>Row plates for places 1, 2, 3 and all others.</summary>
-    public Sprite?[] rankingBackgrounds = new Sprite?[4];
+    public Sprite? [] RankingBackgrounds { get; set; } = new Sprite? [4];
 
-    /// <summary>The text colour that reads on each of <see cref="rankingBackgrounds"/>.</summary>
-    public Color[] rankingTextColors = [Color.Black, Color.Black, Color.Black, Color.White];
+    /// <summary>The text colour that reads on each of <see cref="RankingBackgrounds"/>.</summary>
+    public Color[] RankingTextColors { get; set; } = [Color.Black, Color.Black, Color.Black, Color.White];
 
     /// <summary>Gems and experience by 0-based place; places past the end take the last entry.</summary>
-    public int[] _rankingGarnixBonus = [];
-    public int[] _rankingExpBonus = [];
+    public int[] RankingGemBonus { get; set; } = [];
+    public int[] RankingExpBonus { get; set; } = [];
 
-    public float rowSpacing = 140f;
+    public float RowSpacing { get; set; } = 140f;
 
-    public RaceOverPlayerResultRankingHandler? playerRankObject;
-    public int playerRank;
+    public RaceOverPlayerResultRankingHandler? PlayerRankObject { get; set; }
+    public int PlayerRank { get; set; }
 
     private readonly List<RaceResultRankingRow> rows = new();
     private Action? remoteLoaded;
@@ -56,7 +59,7 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
 
     protected override void Awake()
     {
-        if (retryButton is not null) retryButton.OnClick += OnRestartButtonClick;
+        if (RetryButton is not null) RetryButton.OnClick += OnRestartButtonClick;
         doubleReward = PayDoubleReward;
     }
 
@@ -69,15 +72,15 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
 
     protected override void OnDestroy()
     {
-        if (retryButton is not null) retryButton.OnClick -= OnRestartButtonClick;
-        if (playerRankObject is not null) playerRankObject.OnRewardedBonus -= doubleReward;
+        if (RetryButton is not null) RetryButton.OnClick -= OnRestartButtonClick;
+        if (PlayerRankObject is not null) PlayerRankObject.OnRewardedBonus -= doubleReward;
         RemoteController.RemoteLoaded -= remoteLoaded;
     }
 
     private void ReadRewardTables()
     {
-        _rankingGarnixBonus = RemoteRewardTable.Read(RemoteKeys.RANKING_GARNIX_REWARD);
-        _rankingExpBonus = RemoteRewardTable.Read(RemoteKeys.RANKING_EXP);
+        RankingGemBonus = RemoteRewardTable.Read(RemoteKeys.RANKING_GARNIX_REWARD);
+        RankingExpBonus = RemoteRewardTable.Read(RemoteKeys.RANKING_EXP);
     }
 
     private void OnRemoteLoaded()
@@ -89,9 +92,9 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
     public void Appear()
     {
         SceneObject.SetActive(true);
-        PopIn.Hide(raceFlags);
-        PopIn.Hide(raceOverText);
-        PopIn.Hide(retryButton?.Transform);
+        PopIn.Hide(RaceFlags);
+        PopIn.Hide(RaceOverText);
+        PopIn.Hide(RetryButton?.Transform);
         StartSequence(AppearRoutine(GameManager.Instance?.FinalRaceResults ?? new List<Car>()));
     }
 
@@ -103,11 +106,11 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
     /// <summary>The player's place paid once: its gems fly from the player's row, its experience is added.</summary>
     private void PayPlace()
     {
-        if (IsPaid || playerRankObject is not { } row) return;
+        if (IsPaid || PlayerRankObject is not { } row) return;
         IsPaid = true;
-        GemPayout.Pay(row.GemStart, RewardFor(_rankingGarnixBonus, playerRank));
-        RaceExperience.AwardPlace(_rankingExpBonus, playerRank);
-        row.PlayExperienceParticles(row.expRewardText?.Transform.Position ?? row.Transform.Position);
+        GemPayout.Pay(row.GemStart, RewardFor(RankingGemBonus, PlayerRank));
+        RaceExperience.AwardPlace(RankingExpBonus, PlayerRank);
+        row.PlayExperienceParticles(row.ExpRewardText?.Transform.Position ?? row.Transform.Position);
     }
 
     /// <summary>
@@ -118,17 +121,17 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
     {
         if (IsBonusPaid) return;
         IsBonusPaid = true;
-        GemPayout.Pay(from, DoubleRewardGemFactor * RewardFor(_rankingGarnixBonus, playerRank), isDistorted: true);
-        RaceExperience.AwardPlace(_rankingExpBonus, playerRank);
+        GemPayout.Pay(from, DoubleRewardGemFactor * RewardFor(RankingGemBonus, PlayerRank), isDistorted: true);
+        RaceExperience.AwardPlace(RankingExpBonus, PlayerRank);
     }
 
     public const int DoubleRewardGemFactor = 3;
 
     private IEnumerator<object?> AppearRoutine(IReadOnlyList<Car> results)
     {
-        PopIn.Play(raceFlags);
+        PopIn.Play(RaceFlags);
         yield return Wait.Seconds(Pause);
-        PopIn.Play(raceOverText);
+        PopIn.Play(RaceOverText);
         yield return Wait.Seconds(Pause);
         for (int place = 0; place < results.Count; place++)
         {
@@ -139,7 +142,7 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
             }
             yield return Wait.Seconds(Pause);
         }
-        PopIn.Play(retryButton?.Transform);
+        PopIn.Play(RetryButton?.Transform);
         yield return Wait.Seconds(Pause);
         IsListShown = true;
         PayPlace();
@@ -151,22 +154,22 @@ public sealed class RaceCompletedPanelHandler : GGBehaviour
             ? ObjectPooler.Instance?.GetPooledObject<RaceOverPlayerResultRankingHandler>("")
             : ObjectPooler.Instance?.GetPooledObject<RaceOverResultRankingHandler>("");
         if (row is null) return null;
-        row.Transform.SetParent(rankingLayout?.Transform, worldPositionStays: false);
+        row.Transform.SetParent(RankingLayout?.Transform, worldPositionStays: false);
         var rect = RectTransform.Of(row.SceneObject);
-        rect.AnchoredPosition = new Vector2(0f, -(place + 0.5f) * rowSpacing);
-        bool rewards = _rankingGarnixBonus.Length > 0 || _rankingExpBonus.Length > 0;
-        string name = car.IsPlayer ? InGame.RacingPanelHandler.PlayerName : car.DriverName;
-        row.Fill(car.CarSprite, place, name, RewardFor(_rankingExpBonus, place), RewardFor(_rankingGarnixBonus, place), rewards);
+        rect.AnchoredPosition = new Vector2(0f, -(place + 0.5f) * RowSpacing);
+        bool rewards = RankingGemBonus.Length > 0 || RankingExpBonus.Length > 0;
+        string name = car.IsPlayer ? PinDrift.Game.Hud.Race.RacingPanelHandler.PlayerName : car.DriverName;
+        row.Fill(car.CarSprite, place, name, RewardFor(RankingExpBonus, place), RewardFor(RankingGemBonus, place), rewards);
         if (row is RaceOverResultRankingHandler rival)
         {
-            rival.playerRank = place;
-            int look = Math.Min(place, rankingBackgrounds.Length - 1);
-            if (look >= 0) rival.SetBackground(rankingBackgrounds[look], rankingTextColors[Math.Min(look, rankingTextColors.Length - 1)]);
+            rival.PlayerRank = place;
+            int look = Math.Min(place, RankingBackgrounds.Length - 1);
+            if (look >= 0) rival.SetBackground(RankingBackgrounds[look], RankingTextColors[Math.Min(look, RankingTextColors.Length - 1)]);
         }
         else if (row is RaceOverPlayerResultRankingHandler player)
         {
-            playerRankObject = player;
-            playerRank = place;
+            PlayerRankObject = player;
+            PlayerRank = place;
             player.PrepareRewardedButton();
             player.OnRewardedBonus -= doubleReward;
             player.OnRewardedBonus += doubleReward;

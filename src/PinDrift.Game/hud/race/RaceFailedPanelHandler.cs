@@ -1,34 +1,37 @@
-using GarnixGames.Economy;
-using GarnixGames.Obsolete;
-using GarnixGames.Session;
-using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Rewards;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Hud.EndGame;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>
 /// The end of a race lost to a crash: how much of the race the player drove, then the retry button,
 /// popping in one after another; the free-gems offer while an advert is ready; and the loser's bonus of
 /// one experience point and one gem.
 /// </summary>
-public sealed class RaceFailedPanelHandler : GGBehaviour
+public sealed class RaceFailedPanelHandler : GameBehaviour
 {
     public const float PopStep = 0.05f;
 
     /// <summary>The header stops short of a whole race: a crash never completes one.</summary>
     public const int MaximumPercent = 99;
 
-    public List<Transform> uiElements = new();
-    public Text? header;
+    public List<Transform> UiElements { get; set; } = new();
+    public Text? Header { get; set; }
 
     /// <summary>Filled as far as the header's percent.</summary>
-    public Image? progressFill;
-    public Button? retryButton;
-    public GarnixBonusButton? garnixBonusButton;
+    public Image? ProgressFill { get; set; }
+    public Button? RetryButton { get; set; }
+    public GemBonusButton? GemBonusButton { get; set; }
 
     /// <summary>Where the bonus gem starts its flight.</summary>
-    public Transform? garnixPos;
+    public Transform? GemPos { get; set; }
 
     private Action? bonusCollected;
 
@@ -37,13 +40,13 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
 
     protected override void Awake()
     {
-        if (retryButton is not null) retryButton.OnClick += OnRestartButtonClick;
+        if (RetryButton is not null) RetryButton.OnClick += OnRestartButtonClick;
     }
 
     protected override void OnDestroy()
     {
-        if (retryButton is not null) retryButton.OnClick -= OnRestartButtonClick;
-        if (garnixBonusButton is not null) garnixBonusButton.OnRewardCollected -= bonusCollected;
+        if (RetryButton is not null) RetryButton.OnClick -= OnRestartButtonClick;
+        if (GemBonusButton is not null) GemBonusButton.OnRewardCollected -= bonusCollected;
     }
 
     public void Appear()
@@ -52,16 +55,16 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
         int roadIndex = CarFactory.Instance?.PlayerCar?.RacingStats.RoadIndex ?? 0;
         int length = RacingManager.Instance?.LengthOfRace ?? 0;
         int percent = CompletedPercent(roadIndex, length);
-        if (header is not null) header.Content = $"{percent}% Completed";
-        if (progressFill is not null) progressFill.FillAmount = percent / 100f;
+        if (Header is not null) Header.Content = $"{percent}% Completed";
+        if (ProgressFill is not null) ProgressFill.FillAmount = percent / 100f;
         float delay = 0f;
-        foreach (var element in uiElements)
+        foreach (var element in UiElements)
         {
             PopIn.Hide(element);
             PopIn.Play(element, delay);
             delay += PopStep;
         }
-        if (garnixBonusButton is { } bonus && EndGameScript.IsFreeGemsOfferDue())
+        if (GemBonusButton is { } bonus && EndGameScript.IsFreeGemsOfferDue())
         {
             bonus.SceneObject.SetActive(true);
             PopIn.Hide(bonus.Transform);
@@ -79,7 +82,7 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
         if (IsPaid) yield break;
         IsPaid = true;
         RaceExperience.AwardFailedRace();
-        GemPayout.Pay((garnixPos ?? header?.Transform ?? Transform).Position, RaceFailedGems);
+        GemPayout.Pay((GemPos ?? Header?.Transform ?? Transform).Position, RaceFailedGems);
     }
 
     /// <summary>Gems a lost race pays, whatever the progress.</summary>
@@ -88,7 +91,7 @@ public sealed class RaceFailedPanelHandler : GGBehaviour
     private void OnBonusCollected()
     {
         if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
-        garnixBonusButton?.GarnixBonusScaleOut();
+        GemBonusButton?.GemBonusScaleOut();
     }
 
     public void OnRestartButtonClick() => GameManager.RestartGame();

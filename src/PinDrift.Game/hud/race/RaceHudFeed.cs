@@ -1,18 +1,18 @@
-using GarnixGames.Cars;
-using GarnixGames.Session;
-using GarnixGames.UI.EndGame;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>
 /// Connects the race screens to the car factory's race notifications: the first ranking of a race
 /// shows the live panel with the player's car, every new ranking refreshes it, and the end of the race
 /// hides it and opens the race end screen, completed when the player's car finished, failed when it crashed.
 /// </summary>
-public sealed class RaceHudFeed : GGBehaviour
+public sealed class RaceHudFeed : GameBehaviour
 {
-    public RacingPanelHandler? racingPanel;
-    public EndRaceScript? endRaceScreen;
+    public RacingPanelHandler? RacingPanel { get; set; }
+    public EndRaceScript? EndRaceScreen { get; set; }
 
     protected override void OnEnable()
     {
@@ -28,16 +28,16 @@ public sealed class RaceHudFeed : GGBehaviour
         CarFactory.RaceFinished -= OnRaceFinished;
     }
 
-    private void OnRaceStarted(Car player) => racingPanel?.Initialize(player);
+    private void OnRaceStarted(Car player) => RacingPanel?.Initialize(player);
 
     private void OnRankingUpdated()
     {
-        if (CarFactory.Instance is { } factory) racingPanel?.UpdateRanks(factory.CurrentRanking);
+        if (CarFactory.Instance is { } factory) RacingPanel?.UpdateRanks(factory.CurrentRanking);
     }
 
     private void OnRaceFinished(bool isCompleted)
     {
-        racingPanel?.HideRacingPanel();
-        endRaceScreen?.ShowEndRace(isCompleted);
+        RacingPanel?.HideRacingPanel();
+        EndRaceScreen?.ShowEndRace(isCompleted);
     }
 }

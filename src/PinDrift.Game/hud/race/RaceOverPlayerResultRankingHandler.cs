@@ -1,9 +1,9 @@
 using System.Numerics;
-using GarnixGames.Ads;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Ads;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>
 /// The player's row of the result list, on a plate of its own so the player finds it at a glance. The
@@ -16,30 +16,30 @@ public sealed class RaceOverPlayerResultRankingHandler : RaceResultRankingRow
     public const float RewardedScaleSeconds = 0.2f;
     private const string ExperiencePunchTween = "ExperiencePunch";
 
-    public Button? rewardedButton;
+    public Button? RewardedButton { get; set; }
 
     /// <summary>Where the place's gems start their flight.</summary>
-    public Transform? garnixPosition;
+    public Transform? GemPosition { get; set; }
 
     private RewardedAdvertWatch? watch;
 
     /// <summary>The double reward's advert was watched: the gems start at the given position.</summary>
     public event Action<Vector3>? OnRewardedBonus;
 
-    public bool isEventsAdded => watch?.isEventsAdded == true;
+    public bool IsEventsAdded => watch?.IsEventsAdded == true;
 
-    public Vector3 GemStart => (garnixPosition ?? Transform).Position;
+    public Vector3 GemStart => (GemPosition ?? Transform).Position;
 
     protected override void Awake()
     {
         base.Awake();
         watch = new RewardedAdvertWatch(RewardedAdverts.REWARD_X4, OnRewardGranted);
-        if (rewardedButton is not null) rewardedButton.OnClick += OnDoubleRewardPressed;
+        if (RewardedButton is not null) RewardedButton.OnClick += OnDoubleRewardPressed;
     }
 
     protected override void OnDestroy()
     {
-        if (rewardedButton is not null) rewardedButton.OnClick -= OnDoubleRewardPressed;
+        if (RewardedButton is not null) RewardedButton.OnClick -= OnDoubleRewardPressed;
         watch?.Stop();
         base.OnDestroy();
     }
@@ -47,7 +47,7 @@ public sealed class RaceOverPlayerResultRankingHandler : RaceResultRankingRow
     /// <summary>A fresh row: the advert button clickable and full size, shown only while an advert is ready.</summary>
     public void PrepareRewardedButton()
     {
-        if (rewardedButton is not { } button) return;
+        if (RewardedButton is not { } button) return;
         Tween.Kill(button.Transform, RewardedScaleTween);
         button.Interactable = true;
         button.Transform.LocalScale = Vector3.One;
@@ -59,14 +59,14 @@ public sealed class RaceOverPlayerResultRankingHandler : RaceResultRankingRow
     /// <summary>The experience text swells for a moment as the experience comes in.</summary>
     public void PlayExperienceParticles(Vector3 at)
     {
-        if (expRewardText?.Transform is not { } text) return;
+        if (ExpRewardText?.Transform is not { } text) return;
         text.LocalScale = new Vector3(1.35f, 1.35f, 1f);
         Tween.ScaleTo(text, ExperiencePunchTween, Vector3.One, 0.35f).SetEase(EaseKind.OutBack);
     }
 
     private void OnRewardGranted()
     {
-        if (rewardedButton is not { } button) return;
+        if (RewardedButton is not { } button) return;
         OnRewardedBonus?.Invoke(button.Transform.Position);
         PlayExperienceParticles(button.Transform.Position);
         button.Interactable = false;

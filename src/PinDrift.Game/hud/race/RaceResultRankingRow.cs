@@ -1,7 +1,9 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation.Maths;
+using PinDrift.Game.Foundation.Pools;
 
-namespace GarnixGames.UI.EndGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>
 /// A row of the race's result list, lent from the pool for one results screen: the crown of the
@@ -14,12 +16,12 @@ public abstract class RaceResultRankingRow : PoolableObject
     public const float BobPhasePerPlace = 0.1f;
     private const string BobTween = "CarBob";
 
-    public SceneObject? crown;
-    public Image? carImage;
-    public Text? rankText;
-    public Text? nameText;
-    public Text? expRewardText;
-    public Text? garnixRewardText;
+    public SceneObject? Crown { get; set; }
+    public Image? CarImage { get; set; }
+    public Text? RankText { get; set; }
+    public Text? NameText { get; set; }
+    public Text? ExpRewardText { get; set; }
+    public Text? GemRewardText { get; set; }
 
     private float carRestY;
 
@@ -30,17 +32,17 @@ public abstract class RaceResultRankingRow : PoolableObject
     public void Fill(Sprite? car, int place, string driverName, int experience, int gems, bool showRewards)
     {
         Place = place;
-        crown?.SetActive(place == 0);
-        if (rankText is not null) rankText.Content = Helper.GetOrderText(place + 1);
-        if (nameText is not null) nameText.Content = driverName;
-        SetReward(expRewardText, $"+{experience} xp", showRewards);
-        SetReward(garnixRewardText, $"+{gems}", showRewards);
+        Crown?.SetActive(place == 0);
+        if (RankText is not null) RankText.Content = NumberTexts.GetOrderText(place + 1);
+        if (NameText is not null) NameText.Content = driverName;
+        SetReward(ExpRewardText, $"+{experience} xp", showRewards);
+        SetReward(GemRewardText, $"+{gems}", showRewards);
         ShowCar(car, place);
     }
 
     protected override void CleanUp()
     {
-        if (carImage is { } image)
+        if (CarImage is { } image)
         {
             Tween.Kill(image, BobTween);
             var rect = image.RectTransform;
@@ -51,7 +53,7 @@ public abstract class RaceResultRankingRow : PoolableObject
 
     private void ShowCar(Sprite? car, int place)
     {
-        if (carImage is not { } image) return;
+        if (CarImage is not { } image) return;
         image.Sprite = car;
         image.SceneObject.SetActive(car is not null);
         if (car is null) return;

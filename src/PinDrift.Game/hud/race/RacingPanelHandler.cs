@@ -1,24 +1,25 @@
-using GarnixGames.Cars;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>
 /// The live race panel at the top of the screen: the three leading cars in order, the player's slot
 /// in its own colours, and below them the player's place while the player is not among the three.
 /// Hidden until the race's first ranking.
 /// </summary>
-public sealed class RacingPanelHandler : GGBehaviour
+public sealed class RacingPanelHandler : GameBehaviour
 {
     /// <summary>How the player's own slot is named.</summary>
     public const string PlayerName = "me";
 
-    public PlayerRankingIndicatorHandler? playerIndicator;
-    public RankingIndicatorHandler?[] top3Indicators = new RankingIndicatorHandler?[3];
-    public Color rivalTextColor = Color.White;
-    public Color playertextColor = Color.Black;
-    public Sprite? rivalBGSprite;
-    public Sprite? playerBGSprite;
+    public PlayerRankingIndicatorHandler? PlayerIndicator { get; set; }
+    public RankingIndicatorHandler? [] Top3Indicators { get; set; } = new RankingIndicatorHandler? [3];
+    public Color RivalTextColor { get; set; } = Color.White;
+    public Color PlayertextColor { get; set; } = Color.Black;
+    public Sprite? RivalBGSprite { get; set; }
+    public Sprite? PlayerBGSprite { get; set; }
 
     public bool IsShown => SceneObject.ActiveSelf;
 
@@ -35,28 +36,28 @@ public sealed class RacingPanelHandler : GGBehaviour
     {
         initialized = true;
         SceneObject.SetActive(true);
-        playerIndicator?.SetCar(playerCar.CarSprite);
-        playerIndicator?.SetPlace(playerCar.CurrentRank + 1);
+        PlayerIndicator?.SetCar(playerCar.CarSprite);
+        PlayerIndicator?.SetPlace(playerCar.CurrentRank + 1);
     }
 
     /// <summary>The leaders of <paramref name="orderedCars"/> in the three slots; the player's place below them when lower.</summary>
     public void UpdateRanks(IReadOnlyList<Car> orderedCars)
     {
-        for (int i = 0; i < top3Indicators.Length; i++)
+        for (int i = 0; i < Top3Indicators.Length; i++)
         {
-            if (top3Indicators[i] is not { } slot) continue;
+            if (Top3Indicators[i] is not { } slot) continue;
             slot.SceneObject.SetActive(i < orderedCars.Count);
             if (i >= orderedCars.Count) continue;
             var car = orderedCars[i];
             bool isPlayer = car.IsPlayer;
-            slot.UpdateRanking(isPlayer ? playerBGSprite : rivalBGSprite, car.CarSprite, isPlayer ? playertextColor : rivalTextColor,
+            slot.UpdateRanking(isPlayer ? PlayerBGSprite : RivalBGSprite, car.CarSprite, isPlayer ? PlayertextColor : RivalTextColor,
                 isPlayer ? PlayerName : car.DriverName, isPlayer);
         }
         int place = PlayerPlace(orderedCars);
-        if (playerIndicator is null) return;
-        bool below = place > top3Indicators.Length;
-        playerIndicator.SceneObject.SetActive(below);
-        if (below) playerIndicator.SetPlace(place);
+        if (PlayerIndicator is null) return;
+        bool below = place > Top3Indicators.Length;
+        PlayerIndicator.SceneObject.SetActive(below);
+        if (below) PlayerIndicator.SetPlace(place);
     }
 
     public void HideRacingPanel() => SceneObject.SetActive(false);

@@ -1,10 +1,11 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
 
-namespace GarnixGames.UI.InGame;
+namespace PinDrift.Game.Hud.Race;
 
 /// <summary>One of the three leader slots of the live race panel: its fixed place, the car's picture and the driver's name.</summary>
-public sealed class RankingIndicatorHandler : GGBehaviour
+public sealed class RankingIndicatorHandler : GameBehaviour
 {
     /// <summary>Names longer than this are cut to one letter less and an ellipsis.</summary>
     public const int MaximumNameLength = 6;
@@ -12,24 +13,24 @@ public sealed class RankingIndicatorHandler : GGBehaviour
     /// <summary>How far the player's slot stands out to the left.</summary>
     public const float PlayerShift = -10f;
 
-    public Image? backgroundImage;
-    public Image? carIcon;
-    public Image? carShadow;
-    public Text? rankingText;
-    public Text? nameText;
-    public RacingIndicator? indicator;
+    public Image? BackgroundImage { get; set; }
+    public Image? CarIcon { get; set; }
+    public Image? CarShadow { get; set; }
+    public Text? RankingText { get; set; }
+    public Text? NameText { get; set; }
+    public RacingIndicator? Indicator { get; set; }
 
     public void UpdateRanking(Sprite? background, Sprite? car, Color textColor, string driverName, bool isPlayer)
     {
-        if (backgroundImage is not null) backgroundImage.Sprite = background;
-        RaceCarPicture.Show(carIcon, carShadow, car);
-        if (rankingText is not null) rankingText.Color = textColor;
-        if (nameText is not null)
+        if (BackgroundImage is not null) BackgroundImage.Sprite = background;
+        RaceCarPicture.Show(CarIcon, CarShadow, car);
+        if (RankingText is not null) RankingText.Color = textColor;
+        if (NameText is not null)
         {
-            nameText.Color = textColor;
-            nameText.Content = ShortName(driverName);
+            NameText.Color = textColor;
+            NameText.Content = ShortName(driverName);
         }
-        indicator?.SetAnchoredPosition(isPlayer ? PlayerShift : 0f);
+        Indicator?.SetAnchoredPosition(isPlayer ? PlayerShift : 0f);
     }
 
     /// <summary>"Bolt" stays "Bolt"; "Maverick" becomes "Maver...".</summary>

@@ -1,10 +1,11 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Hud;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>The perfect banner over the upper road and the comment strip thrown across the middle of the screen.</summary>
 internal static class BannersBuilder
@@ -33,9 +34,9 @@ internal static class BannersBuilder
         HudWidgets.Image("Plate", strip.Transform, HudSprites.CommentBanner, Color.White, Vector2.Zero, size);
         return strip.SceneObject.AddComponent(new ThrowCommentHandler
         {
-            perfectText = Comment(strip.Transform, "Perfect!", Paint.Hex("#FFFFFF"), size),
-            greatText = Comment(strip.Transform, "Great!", Paint.Hex("#FFF4B0"), size),
-            goodText = Comment(strip.Transform, "Good!", Paint.Hex("#D8FFF4"), size),
+            PerfectText = Comment(strip.Transform, "Perfect!", Paint.Hex("#FFFFFF"), size),
+            GreatText = Comment(strip.Transform, "Great!", Paint.Hex("#FFF4B0"), size),
+            GoodText = Comment(strip.Transform, "Good!", Paint.Hex("#D8FFF4"), size),
         });
     }
 

@@ -1,10 +1,11 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.UI.HealthUI;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Hud.Hearts;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>
 /// The two heart panels: the run's row of hearts filling left to right, each with its break effect,
@@ -25,8 +26,8 @@ internal static class HealthPanelsBuilder
             {
                 var centre = new Vector2((i + 0.5f - Hearts / 2f) * HeartSize, 0f);
                 var heart = Heart(row.Transform, "Heart" + (i + 1), centre, HeartSize * 0.9f, FillMethod.Horizontal);
-                panel._hearths.Add(heart);
-                panel._effects.Add(Effect(row.Transform, centre, HeartSize * 1.4f));
+                panel.Hearts.Add(heart);
+                panel.Effects.Add(Effect(row.Transform, centre, HeartSize * 1.4f));
             }
         });
     }
@@ -37,13 +38,13 @@ internal static class HealthPanelsBuilder
         return anchor.SceneObject.AddComponent<HealthPanel>(panel =>
         {
             var plate = HudWidgets.Pill("Plate", anchor.Transform, HudSprites.BarTrough, Vector2.Zero, anchor.SizeDelta);
-            panel._root = plate.SceneObject;
+            panel.Root = plate.SceneObject;
             for (int i = 0; i < Hearts; i++)
             {
                 var centre = new Vector2((i + 0.5f - Hearts / 2f) * BadgeHeartSize, 0f);
                 var heart = Heart(plate.Transform, "Heart" + (i + 1), centre, BadgeHeartSize * 0.9f, FillMethod.Radial360);
                 heart.FillOrigin = FillOrigin.Top;
-                panel._hearths.Add(heart);
+                panel.Hearts.Add(heart);
             }
         });
     }
@@ -62,7 +63,7 @@ internal static class HealthPanelsBuilder
     private static SceneObject Effect(Transform parent, Vector2 centre, float size)
     {
         var burst = HudWidgets.Image("Break", parent, HudSprites.HeartBurst, Paint.Hex("#FF8FA8"), centre, new Vector2(size));
-        burst.SceneObject.AddComponent<HeartEffect>(effect => effect.burst = burst);
+        burst.SceneObject.AddComponent<HeartEffect>(effect => effect.Burst = burst);
         burst.SceneObject.SetActive(false);
         return burst.SceneObject;
     }

@@ -1,11 +1,13 @@
 using System.Numerics;
-using GarnixGames.Control;
-using GarnixGames.Session;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Control.Inputs;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Hud;
+using PinDrift.Game.Hud.Hearts;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>
 /// The in-run HUD of the game scene: the hearts and the gem counter along the top (the counter on a
@@ -37,17 +39,17 @@ public static class HudBuilder
 
         root.AddComponent(new HudRunFeed
         {
-            topPanel = panel,
-            scoreText = distance,
-            perfectLight = light,
-            perfectText = perfect,
-            gemCounter = gems.Transform.Parent!.SceneObject,
+            TopPanel = panel,
+            ScoreText = distance,
+            PerfectLight = light,
+            PerfectText = perfect,
+            GemCounter = gems.Transform.Parent!.SceneObject,
             perfectSoloPosition = BannersBuilder.PerfectPosition,
             perfectRacePosition = BannersBuilder.PerfectRacePosition,
-            perfectRaceScale = BannersBuilder.PerfectRaceScale,
+            PerfectRaceScale = BannersBuilder.PerfectRaceScale,
         });
 
-        if (GameManager.Instance is { } game) game._inGameHealthPanel = hearts.SceneObject;
+        if (GameManager.Instance is { } game) game.InGameHealthPanel = hearts.SceneObject;
         if (InputManager.Instance is { } input) input.PointerOverUi = UiPointerTest.Instance;
         return canvas;
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>
 /// Small makers of HUD objects. Nothing made here catches the pointer: the whole screen is the
@@ -45,9 +45,9 @@ internal static class HudWidgets
     /// <summary>A pill stretched to <paramref name="size"/>, its rounded ends kept.</summary>
     public static Image Pill(string name, Transform parent, Color color, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
-        var image = Image(name, parent, Art.HudSprites.Pill, color, position, size, pivot: pivot);
+        var image = Image(name, parent, PinDrift.Game.Art.Hud.HudSprites.Pill, color, position, size, pivot: pivot);
         image.Type = ImageType.Sliced;
-        float border = Art.HudSprites.PillSize / 2f;
+        float border = PinDrift.Game.Art.Hud.HudSprites.PillSize / 2f;
         image.SliceBorder = new Vector4(border);
         return image;
     }

@@ -1,8 +1,9 @@
-using GarnixGames.Art;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Effects;
+using PinDrift.Game.Hud;
+using PinDrift.Game.Scenes.Cars;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>The ring round the player's car and its race marker, drawn with the car's own layers.</summary>
 internal static class PlayerMarkerBuilder
@@ -15,8 +16,8 @@ internal static class PlayerMarkerBuilder
         var root = new SceneObject("Player Marker", scene);
         return root.AddComponent(new PlayerCarMarker
         {
-            halo = Renderer(root, "Halo", EffectSprites.Halo, HaloOrder),
-            pointer = Renderer(root, "Pointer", EffectSprites.Pointer, CarTemplate.LabelOrder),
+            Halo = Renderer(root, "Halo", EffectSprites.Halo, HaloOrder),
+            Pointer = Renderer(root, "Pointer", EffectSprites.Pointer, CarTemplate.LabelOrder),
         });
     }
 

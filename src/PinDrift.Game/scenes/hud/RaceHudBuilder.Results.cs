@@ -1,11 +1,12 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.UI;
-using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Hud.Race;
+using PinDrift.Game.Hud.Race;
+using PinDrift.Game.Scenes.UI;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>The race end screen: the road dimmed behind the result list of a finished race, or behind the progress of a crashed one.</summary>
 public static partial class RaceHudBuilder
@@ -23,9 +24,9 @@ public static partial class RaceHudBuilder
         UiParts.Panel(group.Transform, "Dim", new Vector2(0.5f), Vector2.Zero, new Vector2(4000f, 4000f), new Color(0.01f, 0.02f, 0.06f, 0.84f));
         return canvas.SceneObject.AddComponent(new EndRaceScript
         {
-            group = group,
-            raceCompletedPanel = BuildCompleted(group.Transform),
-            raceFailedPanel = BuildFailed(group.Transform),
+            Group = group,
+            RaceCompletedPanel = BuildCompleted(group.Transform),
+            RaceFailedPanel = BuildFailed(group.Transform),
         });
     }
 
@@ -47,13 +48,13 @@ public static partial class RaceHudBuilder
 
         var handler = panel.AddComponent(new RaceCompletedPanelHandler
         {
-            rankingLayout = layout,
-            raceFlags = flags.Transform,
-            raceOverText = title.Transform.Parent,
-            retryButton = retry,
-            rankingBackgrounds = RaceHudSprites.RowPlates,
-            rankingTextColors = [RaceHudSprites.PlayerText, RaceHudSprites.PlayerText, RaceHudSprites.PlayerText, RaceHudSprites.RivalText],
-            rowSpacing = RowSpacing,
+            RankingLayout = layout,
+            RaceFlags = flags.Transform,
+            RaceOverText = title.Transform.Parent,
+            RetryButton = retry,
+            RankingBackgrounds = RaceHudSprites.RowPlates,
+            RankingTextColors = [RaceHudSprites.PlayerText, RaceHudSprites.PlayerText, RaceHudSprites.PlayerText, RaceHudSprites.RivalText],
+            RowSpacing = RowSpacing,
         });
         panel.SetActive(false);
         return handler;
@@ -79,12 +80,12 @@ public static partial class RaceHudBuilder
         var retry = RetryButton(panel.Transform, new Vector2(0f, -360f));
         var handler = panel.AddComponent(new RaceFailedPanelHandler
         {
-            header = header,
-            progressFill = fill,
-            retryButton = retry,
-            garnixBonusButton = UiButtons.FreeGems(panel.Transform, new Vector2(0f, -190f)),
-            garnixPos = header.Transform,
-            uiElements = [title.Transform.Parent!, header.Transform, bar.Transform, retry.Transform],
+            Header = header,
+            ProgressFill = fill,
+            RetryButton = retry,
+            GemBonusButton = UiButtons.FreeGems(panel.Transform, new Vector2(0f, -190f)),
+            GemPos = header.Transform,
+            UiElements = [title.Transform.Parent!, header.Transform, bar.Transform, retry.Transform],
         });
         panel.SetActive(false);
         return handler;

@@ -1,10 +1,13 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud.Race;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Hud.Race;
+using PinDrift.Game.Scenes.UI;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>The result rows the pool lends to the result list: a row for every rival and the player's own.</summary>
 public static partial class RaceHudBuilder
@@ -22,7 +25,7 @@ public static partial class RaceHudBuilder
         var row = RowRoot(scene, "RivalResultRow", out var plate);
         row.AddComponent<RaceOverResultRankingHandler>(handler =>
         {
-            handler.backgroundImage = plate;
+            handler.BackgroundImage = plate;
             FillRow(handler, row.Transform, RaceHudSprites.RivalText);
         });
         return row;
@@ -35,10 +38,10 @@ public static partial class RaceHudBuilder
         row.AddComponent<RaceOverPlayerResultRankingHandler>(handler =>
         {
             FillRow(handler, row.Transform, RaceHudSprites.PlayerText);
-            handler.garnixPosition = handler.garnixRewardText!.Transform;
+            handler.GemPosition = handler.GemRewardText!.Transform;
             var bonus = UiButtons.Plate(row.Transform, "Double Reward", "x3  WATCH AD", new Vector2(0f, -110f), new Vector2(420f, 90f), fontSize: 42f);
             bonus.SceneObject.SetActive(false);
-            handler.rewardedButton = bonus;
+            handler.RewardedButton = bonus;
         });
         return row;
     }
@@ -56,16 +59,16 @@ public static partial class RaceHudBuilder
     private static void FillRow(RaceResultRankingRow row, Transform parent, Color textColor)
     {
         float left = -RaceHudSprites.RowSize.X / 2f;
-        row.rankText = RowText("Place", parent, 56f, textColor, new Vector2(left + 90f, 0f), 150f, TextAlignment.Center);
+        row.RankText = RowText("Place", parent, 56f, textColor, new Vector2(left + 90f, 0f), 150f, TextAlignment.Center);
         var car = HudWidgets.Image("Car", parent, null, Color.White, new Vector2(left + 215f, 0f), new Vector2(48f, 96f));
-        row.carImage = car;
-        row.nameText = RowText("Name", parent, 44f, textColor, new Vector2(left + 290f + 170f, 0f), 340f, TextAlignment.Left);
-        row.expRewardText = RowText("Experience", parent, 40f, textColor, new Vector2(170f, 0f), 170f, TextAlignment.Right);
-        row.garnixRewardText = RowText("Gems", parent, 44f, textColor, new Vector2(322f, 0f), 110f, TextAlignment.Right);
-        HudWidgets.Image("Gem", row.garnixRewardText.Transform, RoadSprites.Gem, Color.White, new Vector2(78f, 0f), new Vector2(44f, 44f));
+        row.CarImage = car;
+        row.NameText = RowText("Name", parent, 44f, textColor, new Vector2(left + 290f + 170f, 0f), 340f, TextAlignment.Left);
+        row.ExpRewardText = RowText("Experience", parent, 40f, textColor, new Vector2(170f, 0f), 170f, TextAlignment.Right);
+        row.GemRewardText = RowText("Gems", parent, 44f, textColor, new Vector2(322f, 0f), 110f, TextAlignment.Right);
+        HudWidgets.Image("Gem", row.GemRewardText.Transform, RoadSprites.Gem, Color.White, new Vector2(78f, 0f), new Vector2(44f, 44f));
         var crown = HudWidgets.Image("Crown", parent, RaceHudSprites.Crown, Color.White, new Vector2(left + 40f, 52f), new Vector2(78f, 60f));
         crown.Transform.LocalRotation = 20f;
-        row.crown = crown.SceneObject;
+        row.Crown = crown.SceneObject;
     }
 
     private static Text RowText(string name, Transform parent, float size, Color color, Vector2 position, float width, TextAlignment alignment)

@@ -1,11 +1,12 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.UI.EndGame;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud.Race;
+using PinDrift.Game.Foundation.Maths;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Hud.Race;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>
 /// The race's screens: the live ranking down the left of the screen under the top bar (the three
@@ -23,7 +24,7 @@ public static partial class RaceHudBuilder
     {
         pooler.ItemsToPool.AddRange(ResultRowItems());
         var canvas = new SceneObject("Race HUD", scene).AddComponent<Canvas>(c => c.SortingOrder = SortingOrder);
-        return canvas.SceneObject.AddComponent(new RaceHudFeed { racingPanel = BuildRacingPanel(canvas.Transform), endRaceScreen = BuildEndScreen(scene) });
+        return canvas.SceneObject.AddComponent(new RaceHudFeed { RacingPanel = BuildRacingPanel(canvas.Transform), EndRaceScreen = BuildEndScreen(scene) });
     }
 
     private static RacingPanelHandler BuildRacingPanel(Transform root)
@@ -31,12 +32,12 @@ public static partial class RaceHudBuilder
         var column = HudWidgets.Rect("Racing Panel", root, new Vector2(0f, 1f), ColumnTopLeft, new Vector2(RaceHudSprites.SlotSize.X, 4f * SlotSpacing), new Vector2(0f, 1f));
         return column.SceneObject.AddComponent<RacingPanelHandler>(panel =>
         {
-            panel.rivalBGSprite = RaceHudSprites.RivalSlot;
-            panel.playerBGSprite = RaceHudSprites.PlayerSlot;
-            panel.rivalTextColor = RaceHudSprites.RivalText;
-            panel.playertextColor = RaceHudSprites.PlayerText;
-            for (int i = 0; i < panel.top3Indicators.Length; i++) panel.top3Indicators[i] = LeaderSlot(column.Transform, i);
-            panel.playerIndicator = PlayerSlot(column.Transform, 3);
+            panel.RivalBGSprite = RaceHudSprites.RivalSlot;
+            panel.PlayerBGSprite = RaceHudSprites.PlayerSlot;
+            panel.RivalTextColor = RaceHudSprites.RivalText;
+            panel.PlayertextColor = RaceHudSprites.PlayerText;
+            for (int i = 0; i < panel.Top3Indicators.Length; i++) panel.Top3Indicators[i] = LeaderSlot(column.Transform, i);
+            panel.PlayerIndicator = PlayerSlot(column.Transform, 3);
         });
     }
 
@@ -47,12 +48,12 @@ public static partial class RaceHudBuilder
         var indicator = slot.SceneObject.AddComponent<RacingIndicator>();
         return slot.SceneObject.AddComponent<RankingIndicatorHandler>(handler =>
         {
-            handler.indicator = indicator;
-            handler.backgroundImage = HudWidgets.Image("Plate", slot.Transform, RaceHudSprites.RivalSlot, Color.White, Vector2.Zero, size);
-            handler.rankingText = SlotText("Place", slot.Transform, Helper.GetOrderText(index + 1), 40f, new Vector2(-size.X / 2f + 54f, 0f), 90f);
-            (handler.carIcon, handler.carShadow) = CarIcon(slot.Transform, new Vector2(-size.X / 2f + 124f, 0f), 64f);
-            handler.nameText = SlotText("Name", slot.Transform, "", 38f, new Vector2(78f, 0f), 170f);
-            handler.nameText.Alignment = TextAlignment.Left;
+            handler.Indicator = indicator;
+            handler.BackgroundImage = HudWidgets.Image("Plate", slot.Transform, RaceHudSprites.RivalSlot, Color.White, Vector2.Zero, size);
+            handler.RankingText = SlotText("Place", slot.Transform, NumberTexts.GetOrderText(index + 1), 40f, new Vector2(-size.X / 2f + 54f, 0f), 90f);
+            (handler.CarIcon, handler.CarShadow) = CarIcon(slot.Transform, new Vector2(-size.X / 2f + 124f, 0f), 64f);
+            handler.NameText = SlotText("Name", slot.Transform, "", 38f, new Vector2(78f, 0f), 170f);
+            handler.NameText.Alignment = TextAlignment.Left;
         });
     }
 
@@ -63,9 +64,9 @@ public static partial class RaceHudBuilder
         var handler = slot.SceneObject.AddComponent<PlayerRankingIndicatorHandler>(handler =>
         {
             HudWidgets.Image("Plate", slot.Transform, RaceHudSprites.PlayerSlot, Color.White, Vector2.Zero, size);
-            (handler.carIcon, handler.carShadow) = CarIcon(slot.Transform, new Vector2(-size.X / 2f + 50f, 0f), 64f);
-            handler.rankingText = SlotText("Place", slot.Transform, "", 46f, new Vector2(30f, 0f), 140f);
-            handler.rankingText.Color = RaceHudSprites.PlayerText;
+            (handler.CarIcon, handler.CarShadow) = CarIcon(slot.Transform, new Vector2(-size.X / 2f + 50f, 0f), 64f);
+            handler.RankingText = SlotText("Place", slot.Transform, "", 46f, new Vector2(30f, 0f), 140f);
+            handler.RankingText.Color = RaceHudSprites.PlayerText;
         });
         slot.SceneObject.SetActive(false);
         return handler;

@@ -1,12 +1,13 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.Economy;
-using GarnixGames.GarnixFlow;
-using GarnixGames.UI.InGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Gems.Flow;
+using PinDrift.Game.Hud;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Hud;
 
 /// <summary>
 /// The progress bar (a dark trough with the level's start and destination at its ends, the fill, the
@@ -39,20 +40,20 @@ internal static class TopPanelBuilder
         var destination = EndBubble("Destination", bar.Transform, BarWidth / 2f + EndBubbleGap);
 
         var metres = HudWidgets.Text("Distance", top, "", 40f, Color.White.WithAlpha(0.85f), BarCentre + new Vector2(0f, -78f), new Vector2(400f, 50f), new Vector2(0.5f, 1f));
-        distance = metres.SceneObject.AddComponent(new ScoreText { meshPro = metres });
-        light = glow.SceneObject.AddComponent(new PerfectLightHandler { image = glow });
+        distance = metres.SceneObject.AddComponent(new ScoreText { MeshPro = metres });
+        light = glow.SceneObject.AddComponent(new PerfectLightHandler { Image = glow });
         return bar.SceneObject.AddComponent(new TopPanel
         {
-            barWidth = BarWidth,
-            barImage = fill,
-            barRect = fill.RectTransform,
-            currentPointBg = markerRoot,
-            currentPointBgImage = marker,
-            currentPointText = point,
-            highscoreBg = pennant.RectTransform,
-            highscoreText = best,
-            startPointText = start,
-            destinationText = destination,
+            BarWidth = BarWidth,
+            BarImage = fill,
+            BarRect = fill.RectTransform,
+            CurrentPointBg = markerRoot,
+            CurrentPointBgImage = marker,
+            CurrentPointText = point,
+            HighscoreBg = pennant.RectTransform,
+            HighscoreText = best,
+            StartPointText = start,
+            DestinationText = destination,
         });
     }
 
@@ -61,7 +62,7 @@ internal static class TopPanelBuilder
     /// their own at <paramref name="sortingOrder"/>, so that gems paid on a result screen are seen to
     /// land on the counter over that screen.
     /// </summary>
-    public static Currency BuildGemCounter(Transform top, int sortingOrder)
+    public static GemCounter BuildGemCounter(Transform top, int sortingOrder)
     {
         var layer = HudWidgets.Rect("Gem Counter", top, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         layer.Stretch();
@@ -79,9 +80,9 @@ internal static class TopPanelBuilder
 
         var flights = HudWidgets.Rect("Gem Flights", layer.Transform, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         flights.Stretch();
-        var flow = flights.SceneObject.AddComponent(new GarnixFlyIn { iconSprite = RoadSprites.Gem, punchedIcon = icon.Transform });
+        var flow = flights.SceneObject.AddComponent(new GemFlyIn { IconSprite = RoadSprites.Gem, PunchedIcon = icon.Transform });
 
-        return gems.SceneObject.AddComponent(new Currency { valueText = balance, garnixFlow = flow, garnixIconTransform = icon.Transform });
+        return gems.SceneObject.AddComponent(new GemCounter { ValueText = balance, GemFlow = flow, GemIconTransform = icon.Transform });
     }
 
     /// <summary>A dark round plate at one end of the bar with the number of that point.</summary>

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Road;
 
 /// <summary>The finish's confetti: one bright burst of coloured bits that fly out and slow down.</summary>
 internal static class Confetti

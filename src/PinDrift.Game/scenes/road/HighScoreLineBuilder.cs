@@ -1,9 +1,9 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Road;
 
 /// <summary>
 /// Lays out the scene's high-score line, switched off until the road builder lays it: the band across
@@ -52,12 +52,12 @@ public static class HighScoreLineBuilder
             tagTextColor = RoadSprites.HighScoreTagTextColor,
             labelRest = new Vector3(0f, WordRestHeight, 0f),
         };
-        var animator = root.AddComponent(new HighScoreAnimator { clip = clip });
+        var animator = root.AddComponent(new HighScoreAnimator { Clip = clip });
         animator.Rebind();
         var highScoreLine = root.AddComponent(new HighScoreLine
         {
-            highscoreAnimator = animator,
-            upright = upright.Transform,
+            HighscoreAnimator = animator,
+            Upright = upright.Transform,
         });
         root.SetActive(false);
         return highScoreLine;

@@ -1,9 +1,9 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Road;
 
 /// <summary>
 /// The parts every piece template is made of, laid out from the kind's <see cref="PieceShape"/>:
@@ -26,7 +26,7 @@ internal static class PieceParts
     public static T Root<T>(Scene scene, string name) where T : RoadObject, new()
     {
         var root = new SceneObject(name, scene) { Tag = RoadLayers.ROAD_TAG, Layer = Layer(scene, RoadLayers.ROAD) };
-        return root.AddComponent<T>(piece => piece.enterCollider = root.AddComponent<BoxCollider2D>(trigger =>
+        return root.AddComponent<T>(piece => piece.EnterCollider = root.AddComponent<BoxCollider2D>(trigger =>
         {
             trigger.IsTrigger = true;
             trigger.Size = new Vector2(RoadGeometry.RoadWidth, RoadGeometry.EntryTriggerDepth);
@@ -43,11 +43,11 @@ internal static class PieceParts
         return child;
     }
 
-    /// <summary>The night surface (in <see cref="RoadObject.normalRoads"/>) and the fever surface (in <see cref="RoadObject.perfectRoads"/>).</summary>
+    /// <summary>The night surface (in <see cref="RoadObject.NormalRoads"/>) and the fever surface (in <see cref="RoadObject.PerfectRoads"/>).</summary>
     public static void AddSurfaces(RoadObject piece, PieceShape shape)
     {
-        piece.normalRoads.Add(Sprite(piece.SceneObject, "Surface", RoadSprites.Surface(shape, fever: false), Vector2.Zero, SurfaceOrder));
-        piece.perfectRoads.Add(Sprite(piece.SceneObject, "FeverSurface", RoadSprites.Surface(shape, fever: true), Vector2.Zero, FeverSurfaceOrder));
+        piece.NormalRoads.Add(Sprite(piece.SceneObject, "Surface", RoadSprites.Surface(shape, fever: false), Vector2.Zero, SurfaceOrder));
+        piece.PerfectRoads.Add(Sprite(piece.SceneObject, "FeverSurface", RoadSprites.Surface(shape, fever: true), Vector2.Zero, FeverSurfaceOrder));
     }
 
     public static SpriteRenderer Sprite(SceneObject parent, string name, Sprite sprite, Vector2 position, int order, string layer = RoadLayers.ROAD, float rotation = 0f)

@@ -1,9 +1,10 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Road;
 
 /// <summary>
 /// The templates of the road's pooled objects, one per piece kind plus the gem pickup, each laid out
@@ -12,9 +13,9 @@ namespace GarnixGames.Scenes;
 /// </summary>
 public static class RoadPieceTemplates
 {
-    private const int GarnixOrder = 60;
+    private const int GemOrder = 60;
     /// <summary>Reach of a gem on the road: a car whose collider passes within this of its centre takes it.</summary>
-    private const float GarnixPickupRadius = 0.45f;
+    private const float GemPickupRadius = 0.45f;
     private static readonly float[] ArrowRows = [1.1f, 2.2f, 3.3f];
 
     public static Prefab Straight { get; } = Prefab.Of<RoadStraight>(nameof(RoadStraight), BuildStraight);
@@ -29,7 +30,7 @@ public static class RoadPieceTemplates
 
     public static Prefab BackTurn { get; } = Prefab.Of<RoadBackTurn>(nameof(RoadBackTurn), BuildBackTurn);
 
-    public static Prefab Garnix { get; } = Prefab.Of<GarnixItem>(nameof(GarnixItem), BuildGarnix);
+    public static Prefab Gem { get; } = Prefab.Of<GemItem>(nameof(GemItem), BuildGem);
 
     /// <summary>
     /// The pool lines for the road, free to grow. A solo road holds about 20 pieces, at most every
@@ -44,7 +45,7 @@ public static class RoadPieceTemplates
         yield return Item(BackTurn, 4);
         yield return Item(Scaler, 1);
         yield return Item(Finish, 1);
-        yield return Item(Garnix, 40);
+        yield return Item(Gem, 40);
     }
 
     private static ObjectPoolItem Item(Prefab template, int amount) => new() { ObjectToPool = template, AmountToPool = amount, ShouldExpand = true };
@@ -61,14 +62,14 @@ public static class RoadPieceTemplates
     private static SceneObject BuildStraight(Scene scene)
     {
         var straight = Plain<RoadStraight>(scene, PieceShapes.Straight);
-        straight.arrows = PieceParts.Child(straight.SceneObject, "Arrows", Vector2.Zero);
+        straight.Arrows = PieceParts.Child(straight.SceneObject, "Arrows", Vector2.Zero);
         foreach (float y in ArrowRows)
         {
-            var arrow = PieceParts.Sprite(straight.arrows, "Arrow", RoadSprites.SpeedArrow, new Vector2(0f, y), PieceParts.DecalOrder);
+            var arrow = PieceParts.Sprite(straight.Arrows, "Arrow", RoadSprites.SpeedArrow, new Vector2(0f, y), PieceParts.DecalOrder);
             arrow.Color = RoadSprites.ArrowColor;
-            straight.arrowSprites.Add(arrow);
+            straight.ArrowSprites.Add(arrow);
         }
-        straight.arrows.SetActive(false);
+        straight.Arrows.SetActive(false);
         return straight.SceneObject;
     }
 
@@ -76,9 +77,9 @@ public static class RoadPieceTemplates
     {
         var finish = Plain<RoadFinish>(scene, PieceShapes.Finish);
         var middle = new Vector2(0f, RoadGeometry.StraightLength / 2f);
-        finish.finishLine = PieceParts.Sprite(finish.SceneObject, "FinishLine", RoadSprites.FinishLine, middle, PieceParts.DecalOrder);
-        finish.confetti = PieceParts.Child(finish.SceneObject, "Confetti", middle).AddComponent<ParticleEmitter>();
-        Confetti.SetUp(finish.confetti);
+        finish.FinishLine = PieceParts.Sprite(finish.SceneObject, "FinishLine", RoadSprites.FinishLine, middle, PieceParts.DecalOrder);
+        finish.Confetti = PieceParts.Child(finish.SceneObject, "Confetti", middle).AddComponent<ParticleEmitter>();
+        Confetti.SetUp(finish.Confetti);
         return finish.SceneObject;
     }
 
@@ -98,7 +99,7 @@ public static class RoadPieceTemplates
         var turn = PieceParts.Root<RoadBackTurn>(scene, nameof(RoadBackTurn));
         PieceParts.AddSurfaces(turn, shape);
         PieceParts.AddWalls(turn, shape, 0f, layerSwitch, turn.Walls);
-        PieceParts.AddWalls(turn, shape, layerSwitch, shape.Length, turn.exitWalls, "AfterCrossing");
+        PieceParts.AddWalls(turn, shape, layerSwitch, shape.Length, turn.ExitWalls, "AfterCrossing");
         PieceParts.AddMarkers(turn, shape);
         turn.PerfectPoint = PieceParts.Child(turn.SceneObject, "PerfectPoint", shape.PerfectPosition, shape.PerfectRotation).Transform;
 
@@ -106,8 +107,8 @@ public static class RoadPieceTemplates
         turn.EnterRoad = PieceParts.Child(turn.SceneObject, "EnterRoad", crossing);
         PieceParts.Sprite(turn.EnterRoad, "CrossingShadow", RoadSprites.CrossingShadow, Vector2.Zero, PieceParts.ShadowOrder);
         turn.ExitRoad = PieceParts.Child(turn.SceneObject, "ExitRoad", crossing);
-        turn.normalRoads.Add(PieceParts.Sprite(turn.ExitRoad, "CrossingDeck", RoadSprites.CrossingDeck(fever: false), Vector2.Zero, PieceParts.DeckOrder));
-        turn.perfectRoads.Add(PieceParts.Sprite(turn.ExitRoad, "FeverCrossingDeck", RoadSprites.CrossingDeck(fever: true), Vector2.Zero, PieceParts.FeverDeckOrder));
+        turn.NormalRoads.Add(PieceParts.Sprite(turn.ExitRoad, "CrossingDeck", RoadSprites.CrossingDeck(fever: false), Vector2.Zero, PieceParts.DeckOrder));
+        turn.PerfectRoads.Add(PieceParts.Sprite(turn.ExitRoad, "FeverCrossingDeck", RoadSprites.CrossingDeck(fever: true), Vector2.Zero, PieceParts.FeverDeckOrder));
 
         TurnParts.AddPin(turn, shape);
         TurnParts.AddNumber(turn, shape, isSortChanger: true);
@@ -115,21 +116,21 @@ public static class RoadPieceTemplates
         return turn.SceneObject;
     }
 
-    private static SceneObject BuildGarnix(Scene scene)
+    private static SceneObject BuildGem(Scene scene)
     {
-        var root = new SceneObject(nameof(GarnixItem), scene);
-        var sprite = PieceParts.Sprite(root, "Gem", RoadSprites.Gem, Vector2.Zero, GarnixOrder, RoadLayers.OVER_ROAD);
+        var root = new SceneObject(nameof(GemItem), scene);
+        var sprite = PieceParts.Sprite(root, "Gem", RoadSprites.Gem, Vector2.Zero, GemOrder, RoadLayers.OVER_ROAD);
         var labelObject = PieceParts.Child(root, "Label", new Vector2(0f, 0.5f));
         var label = labelObject.AddComponent<TextMesh>();
         label.FontSize = 0.5f;
         label.Bold = true;
         label.SortingLayerName = RoadLayers.OVER_ROAD;
-        label.SortingOrder = GarnixOrder + 1;
+        label.SortingOrder = GemOrder + 1;
         label.Enabled = false;
         var pickup = root.AddComponent<CircleCollider2D>();
-        pickup.Radius = GarnixPickupRadius;
+        pickup.Radius = GemPickupRadius;
         pickup.IsTrigger = true;
-        root.AddComponent(new GarnixItem { gemSprite = sprite, label = label });
+        root.AddComponent(new GemItem { GemSprite = sprite, Label = label });
         return root;
     }
 }

@@ -1,10 +1,10 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.CameraScripts;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Road;
 
 /// <summary>Lays out the start line: the glowing line across the road, a flag beside it, the word above it and the trigger.</summary>
 public static class StartLineBuilder
@@ -34,6 +34,6 @@ public static class StartLineBuilder
         var trigger = root.AddComponent<BoxCollider2D>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector2(RoadGeometry.RoadWidth, 0.3f);
-        return root.AddComponent(new StartLine { line = line, flag = flag, text = text, cameraFollow = cameraFollow });
+        return root.AddComponent(new StartLine { Line = line, Flag = flag, Text = text, CameraFollow = cameraFollow });
     }
 }

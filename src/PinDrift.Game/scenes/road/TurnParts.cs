@@ -1,10 +1,10 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.Cars;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Road;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.Road;
 
 /// <summary>What a turn adds to a piece: the pin on the pivot and the number with its trigger.</summary>
 internal static class TurnParts
@@ -39,11 +39,11 @@ internal static class TurnParts
         text.Color = Color.White.WithAlpha(0.3f);
         text.SortingLayerName = RoadLayers.ROAD;
         text.SortingOrder = PieceParts.NumberOrder;
-        turn.RoadIndexText = textObject.AddComponent(new PointIndexText { text = text, Road = turn });
+        turn.RoadIndexText = textObject.AddComponent(new PointIndexText { Text = text, Road = turn });
 
         var trigger = PieceParts.CrossTrigger(turn, shape, "IndexPoint", distance);
         trigger.Tag = RoadLayers.INDEX_POINT_TAG;
         trigger.AddComponent(new PointCollider { PointIndex = turn.RoadIndexText, IsSortChanger = isSortChanger });
-        turn.indexTrigger = trigger;
+        turn.IndexTrigger = trigger;
     }
 }

@@ -1,10 +1,13 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Hud.EndGame;
+using PinDrift.Game.Scenes.Hud;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The solo end screen: the road dimmed behind a card with the run's score large in the middle, the best
@@ -54,22 +57,22 @@ internal static class EndScreenBuilder
 
         var script = canvas.SceneObject.AddComponent(new EndGameScript
         {
-            group = group,
-            currentScoreText = score,
-            bestScoreText = best,
-            levelText = level,
-            rewardText = reward,
-            _incomeMultiplicatorText = income,
-            glowImage = glow,
-            bestScoreGroup = bestGroup.Transform,
-            _pointsGroup = points.Transform,
-            multiplicatorRoot = multiplierRoot.Transform,
-            retryButton = retry,
-            _noThanksButton = noThanks,
-            garnixBonusButton = bonus,
-            _rewardMultiplicatorBonusButton = multiplier,
+            Group = group,
+            CurrentScoreText = score,
+            BestScoreText = best,
+            LevelText = level,
+            RewardText = reward,
+            IncomeMultiplierText = income,
+            GlowImage = glow,
+            BestScoreGroup = bestGroup.Transform,
+            PointsGroup = points.Transform,
+            MultiplierRoot = multiplierRoot.Transform,
+            RetryButton = retry,
+            NoThanksButton = noThanks,
+            GemBonusButton = bonus,
+            RewardMultiplierBonusButton = multiplier,
         });
-        multiplier.endGame = script;
+        multiplier.EndGame = script;
         canvas.SceneObject.SetActive(false);
         return script;
     }
@@ -79,7 +82,7 @@ internal static class EndScreenBuilder
         var button = UiButtons.Plate(content, "Multiplier", "", OfferPosition, new Vector2(560f, 140f));
         var label = HudWidgets.Text("Factor", button.Transform, "x3", 70f, UiParts.Accent, new Vector2(-150f, 4f), new Vector2(180f, 100f));
         HudWidgets.Text("Watch", button.Transform, "WATCH AD", 52f, Color.White, new Vector2(90f, 4f), new Vector2(300f, 100f));
-        var multiplier = button.SceneObject.AddComponent(new EndGameRewardMultiplierButton { button = button, rewardText = label });
+        var multiplier = button.SceneObject.AddComponent(new EndGameRewardMultiplierButton { Button = button, RewardText = label });
         button.SceneObject.SetActive(false);
         return multiplier;
     }

@@ -1,9 +1,11 @@
 using System.Numerics;
-using GarnixGames.UI.EndGame;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Hud.EndGame;
+using PinDrift.Game.Scenes.Hud;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>The level-won screen, in the solo end screen's look: a card with the score, the best score and the level, and the next-level button under it. Built inactive.</summary>
 internal static class LevelCompletedScreenBuilder
@@ -30,12 +32,12 @@ internal static class LevelCompletedScreenBuilder
 
         var script = canvas.SceneObject.AddComponent(new LevelCompletedScript
         {
-            currentScoreText = score,
-            bestScoreText = best,
-            levelText = level,
-            bestScoreGroup = bestGroup.Transform,
-            nextLevelButton = next,
-            garnixBonusButton = bonus,
+            CurrentScoreText = score,
+            BestScoreText = best,
+            LevelText = level,
+            BestScoreGroup = bestGroup.Transform,
+            NextLevelButton = next,
+            GemBonusButton = bonus,
         });
         canvas.SceneObject.SetActive(false);
         return script;

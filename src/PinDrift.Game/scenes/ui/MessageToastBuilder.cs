@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.UI;
 using PinDrift.Engine;
+using PinDrift.Game.UI.Message;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>The message toast, a pill high on the screen above every other screen.</summary>
 internal static class MessageToastBuilder
@@ -17,6 +17,6 @@ internal static class MessageToastBuilder
         UiParts.Panel(content, "Pill", new Vector2(0.5f, 1f), new Vector2(0f, -260f), new Vector2(760f, 120f), new Color(0.05f, 0.06f, 0.12f, 0.9f));
         UiParts.Panel(content, "Edge", new Vector2(0.5f, 1f), new Vector2(0f, -318f), new Vector2(760f, 5f), UiParts.Accent);
         var text = UiParts.Label(content, "Message", "", new Vector2(0.5f, 1f), new Vector2(0f, -260f), 50f, UiParts.Ink, bold: true);
-        return canvas.SceneObject.AddComponent(new MessageToast { group = group, text = text });
+        return canvas.SceneObject.AddComponent(new MessageToast { Group = group, Text = text });
     }
 }

@@ -1,10 +1,12 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The mode button of the start overlay: "SOLO", or "RACE" with the player's level and its fill bar,
@@ -41,16 +43,16 @@ internal static class ModeButtonBuilder
 
         return button.SceneObject.AddComponent(new GameModeController
         {
-            switchButton = button,
-            background = button.TargetGraphic as Image,
-            buttonRoot = root,
-            singlePlayerContainer = solo,
-            multiplayerContainer = race,
-            lockedContainer = locked,
-            rankText = rank,
-            rankFill = fill,
-            tapToSwitchText = hint,
-            notificationMark = mark.SceneObject,
+            SwitchButton = button,
+            Background = button.TargetGraphic as Image,
+            ButtonRoot = root,
+            SinglePlayerContainer = solo,
+            MultiplayerContainer = race,
+            LockedContainer = locked,
+            RankText = rank,
+            RankFill = fill,
+            TapToSwitchText = hint,
+            NotificationMark = mark.SceneObject,
         });
     }
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.Session;
 using PinDrift.Engine;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>What the session manager shows over play: the large 3-2-1 of its countdowns and the paused notice.</summary>
 internal static class SessionOverlayBuilder
@@ -16,7 +16,7 @@ internal static class SessionOverlayBuilder
 
         var countdown = UiParts.Label(root, "Countdown", "3", new Vector2(0.5f, 0.5f), new Vector2(0f, 260f), 260f, UiParts.Ink, bold: true);
         countdown.SceneObject.SetActive(false);
-        game.resumeCountdownText = countdown;
+        game.ResumeCountdownText = countdown;
 
         var paused = UiParts.Child(root, "Paused");
         PinDrift.Engine.UI.RectTransform.Of(paused).Stretch();
@@ -24,6 +24,6 @@ internal static class SessionOverlayBuilder
         UiParts.ShadowedLabel(paused.Transform, "Title", "PAUSED", new Vector2(0.5f), new Vector2(0f, 80f), 140f, UiParts.Ink);
         UiParts.Label(paused.Transform, "Hint", "press Esc to resume", new Vector2(0.5f), new Vector2(0f, -40f), 44f, UiParts.Muted);
         paused.SetActive(false);
-        game.pausedLabel = paused;
+        game.PausedLabel = paused;
     }
 }

@@ -1,10 +1,11 @@
 using System.Numerics;
-using GarnixGames.Obsolete;
-using GarnixGames.Road;
-using GarnixGames.UI;
 using PinDrift.Engine;
+using PinDrift.Game.Hud;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.UI.Start;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The start overlay of a game scene: the game's name, how to play and the best score on a dark band under
@@ -38,12 +39,12 @@ internal static class StartOverlayBuilder
         UiParts.Label(soloOnly.Transform, "How To Play", "Hold to swing round the pin  ·  let go to drift on", new Vector2(0.5f, 1f), new Vector2(0f, -600f), 40f, UiParts.Muted);
         var bestPill = UiParts.Panel(soloOnly.Transform, "Best Pill", new Vector2(0.5f, 1f), new Vector2(0f, -683f), new Vector2(360f, 80f), UiParts.Shade);
         var best = UiParts.Label(bestPill.Transform, "Best", "", new Vector2(0.5f), Vector2.Zero, 52f, UiParts.Accent, bold: true);
-        bestPill.SceneObject.AddComponent(new HighScorePanel { text = best });
+        bestPill.SceneObject.AddComponent(new HighScorePanel { Text = best });
 
         UiParts.Band(content, "Tap Band", 0f, 395f, 150f, UiParts.Shade);
         var tap = UiParts.Label(content, "Tap To Start", "TAP TO START", new Vector2(0.5f, 0f), new Vector2(0f, 405f), 84f, UiParts.Ink, bold: true);
         UiParts.Label(content, "Keys", "mouse or space bar", new Vector2(0.5f, 0f), new Vector2(0f, 345f), 34f, UiParts.Muted);
-        tap.SceneObject.AddComponent(new TapToStart { text = tap });
+        tap.SceneObject.AddComponent(new TapToStart { Text = tap });
 
         var bottom = UiParts.Child(content, "Bottom");
         PinDrift.Engine.UI.RectTransform.Of(bottom).Stretch();
@@ -52,12 +53,12 @@ internal static class StartOverlayBuilder
 
         canvas.SceneObject.AddComponent(new StartOverlayLayout
         {
-            band = band.RectTransform,
-            rule = rule.RectTransform,
-            soloOnly = soloOnly,
+            Band = band.RectTransform,
+            Rule = rule.RectTransform,
+            SoloOnly = soloOnly,
             soloBand = SoloBand,
             raceBand = RaceBand,
         });
-        return canvas.SceneObject.AddComponent(new StartMenu { canvasGroup = group, startLine = startLine, startAtOnce = startAtOnce });
+        return canvas.SceneObject.AddComponent(new StartMenu { CanvasGroup = group, StartLine = startLine, StartAtOnce = startAtOnce });
     }
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
-using GarnixGames.UI;
 using PinDrift.Engine;
+using PinDrift.Game.UI.Tutorials;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>The three hint panels of the first-run tutorial, low on the screen under the car's path, hidden until asked for.</summary>
 internal static class TutorialPanelsBuilder
@@ -16,9 +16,9 @@ internal static class TutorialPanelsBuilder
         group.Alpha = 0f;
         var tutorial = group.SceneObject.AddComponent(new Tutorial
         {
-            tapAndHold = Hint(group.Transform, "Tap And Hold", "TAP AND HOLD", "to tie the car to the pin"),
-            hold = Hint(group.Transform, "Hold", "KEEP HOLDING", "the car swings while you hold"),
-            release = Hint(group.Transform, "Release", "RELEASE!", "let go to drift out of the turn"),
+            TapAndHold = Hint(group.Transform, "Tap And Hold", "TAP AND HOLD", "to tie the car to the pin"),
+            Hold = Hint(group.Transform, "Hold", "KEEP HOLDING", "the car swings while you hold"),
+            Release = Hint(group.Transform, "Release", "RELEASE!", "let go to drift out of the turn"),
         });
         return tutorial;
     }

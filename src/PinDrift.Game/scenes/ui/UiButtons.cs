@@ -1,11 +1,13 @@
 using System.Numerics;
-using GarnixGames.Art;
-using GarnixGames.Economy;
-using GarnixGames.UI;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud.Race;
+using PinDrift.Game.Art.Road;
+using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.UI.Buttons;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>The screens' buttons: a glossy plate with its label, pressed by the pointer, and the main ones by Space or Enter as well.</summary>
 internal static class UiButtons
@@ -16,7 +18,7 @@ internal static class UiButtons
         plate.RaycastTarget = true;
         HudWidgets.Text("Label", plate.Transform, label, fontSize, Color.White, new Vector2(0f, 4f), size - new Vector2(40f, 30f));
         var button = plate.SceneObject.AddComponent<Button>(b => b.TargetGraphic = plate);
-        if (keyboard) plate.SceneObject.AddComponent(new KeyboardPress { button = button });
+        if (keyboard) plate.SceneObject.AddComponent(new KeyboardPress { Button = button });
         return button;
     }
 
@@ -29,13 +31,13 @@ internal static class UiButtons
     }
 
     /// <summary>The free-gems advert button, hidden until an offer shows it.</summary>
-    public static GarnixBonusButton FreeGems(Transform parent, Vector2 position)
+    public static GemBonusButton FreeGems(Transform parent, Vector2 position)
     {
         var button = Plate(parent, "Free Gems", "", position, new Vector2(560f, 140f));
         HudWidgets.Image("Gem", button.Transform, RoadSprites.Gem, Color.White, new Vector2(-190f, 4f), new Vector2(90f, 90f));
         var amount = HudWidgets.Text("Amount", button.Transform, "+0", 64f, UiParts.Accent, new Vector2(-40f, 4f), new Vector2(200f, 100f));
         HudWidgets.Text("Free", button.Transform, "FREE", 52f, Color.White, new Vector2(150f, 4f), new Vector2(180f, 100f));
-        var bonus = button.SceneObject.AddComponent(new GarnixBonusButton { _eBonusPanelPlace = EBonusPanelPlace.FailScreen, button = button, bonusAmountText = amount });
+        var bonus = button.SceneObject.AddComponent(new GemBonusButton { EBonusPanelPlace = EBonusPanelPlace.FailScreen, Button = button, BonusAmountText = amount });
         button.SceneObject.SetActive(false);
         return bonus;
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
-namespace GarnixGames.Scenes;
+namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// Small layout helpers for the screens built in code: a canvas over the screen, and plain panels and

@@ -1,4 +1,6 @@
-namespace GarnixGames.Obsolete;
+using PinDrift.Game.Foundation.Singletons;
+
+namespace PinDrift.Game.Session.Loading;
 
 /// <summary>The game's loader: it knows whether the first scene of the launch is still the one in play.</summary>
 public sealed class CarLoadingManager : LoadingManager

@@ -1,6 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Singletons;
 
-namespace GarnixGames.Obsolete;
+namespace PinDrift.Game.Session.Loading;
 
 /// <summary>
 /// The scene loader, one for the whole process: at its start it loads the permanent scenes and the
@@ -13,14 +14,14 @@ public class LoadingManager : MonoSingleton<LoadingManager>
     private const int FrameRateTarget = 60;
 
     /// <summary>Scenes loaded once at start and never unloaded.</summary>
-    public List<string> PermanentScenes = new();
+    public List<string> PermanentScenes { get; set; } = new();
 
-    public string InitialScene = "Menu";
+    public string InitialScene { get; set; } = "Menu";
 
     /// <summary>The scene the next <see cref="LoadScene"/> unloads.</summary>
-    public string PreviousScene = "";
+    public string PreviousScene { get; set; } = "";
 
-    public bool WillLoadPermanentScenes;
+    public bool WillLoadPermanentScenes { get; set; }
 
     private Scene? previous;
 

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
-namespace GarnixGames.UI;
+namespace PinDrift.Game.UI.Buttons;
 
 /// <summary>
 /// Lets a player on the keyboard press a screen's main button with Space or Enter, while the button is
@@ -9,13 +9,13 @@ namespace GarnixGames.UI;
 /// </summary>
 public sealed class KeyboardPress : Behaviour
 {
-    public Button? button;
+    public Button? Button { get; set; }
 
     /// <summary>The button is up for pressing: active, interactable and at least half popped in.</summary>
     public static bool IsUp(Button? button) => button is { IsInteractable: true } && button.Transform.LossyScale.X >= 0.5f;
 
     protected override void Update()
     {
-        if (IsUp(button) && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))) button!.Click();
+        if (IsUp(Button) && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))) Button!.Click();
     }
 }

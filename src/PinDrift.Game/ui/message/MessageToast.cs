@@ -1,22 +1,23 @@
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI;
+namespace PinDrift.Game.UI.Message;
 
 /// <summary>
 /// Shows the session's short messages ("Not enough money!") as a toast that fades in, stays a moment
 /// and fades out, on real time so that it shows while the game is paused. A new message replaces the
 /// one shown.
 /// </summary>
-public sealed class MessageToast : GGBehaviour
+public sealed class MessageToast : GameBehaviour
 {
     public const float FadeSeconds = 0.2f;
     public const float ShowSeconds = 1.6f;
     private const string FadeTween = "ToastFade";
 
-    public CanvasGroup? group;
-    public Text? text;
+    public CanvasGroup? Group { get; set; }
+    public Text? Text { get; set; }
 
     private Action<string>? show;
     private Action? fadeOut;
@@ -24,15 +25,15 @@ public sealed class MessageToast : GGBehaviour
     protected override void Awake()
     {
         GameManager.ShowMessagePopUp += show ??= Show;
-        if (group is not null) group.Alpha = 0f;
+        if (Group is not null) Group.Alpha = 0f;
     }
 
     protected override void OnDestroy() => GameManager.ShowMessagePopUp -= show;
 
     public void Show(string message)
     {
-        if (group is not { } toast) return;
-        if (text is not null) text.Content = message;
+        if (Group is not { } toast) return;
+        if (Text is not null) Text.Content = message;
         fadeOut ??= FadeOut;
         Tween.Kill(toast, FadeTween);
         Tween.To(toast, FadeTween, () => toast.Alpha, alpha => toast.Alpha = alpha, 1f, FadeSeconds)
@@ -43,7 +44,7 @@ public sealed class MessageToast : GGBehaviour
 
     private void FadeOut()
     {
-        if (group is not { } toast) return;
+        if (Group is not { } toast) return;
         Tween.To(toast, FadeTween, () => toast.Alpha, alpha => toast.Alpha = alpha, 0f, FadeSeconds)
             .SetEase(EaseKind.InQuad)
             .SetRealTime();

@@ -1,32 +1,33 @@
-using GarnixGames.Control;
-using GarnixGames.Road;
-using GarnixGames.Session;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Control.Inputs;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Road;
+using PinDrift.Game.Session;
 
-namespace GarnixGames.UI;
+namespace PinDrift.Game.UI.Start;
 
 /// <summary>
 /// The start overlay over the road of a new run: it waits for the first touch, lights the start line
 /// and fades out in half a second, then starts the run. It comes back with every new game scene.
 /// </summary>
-public sealed class StartMenu : GGBehaviour
+public sealed class StartMenu : GameBehaviour
 {
     public const float FadeSeconds = 0.5f;
     private const string FadeTween = "StartMenuFade";
 
-    public CanvasGroup? canvasGroup;
-    public StartLine? startLine;
+    public CanvasGroup? CanvasGroup { get; set; }
+    public StartLine? StartLine { get; set; }
 
     /// <summary>A run that plays itself starts without waiting for a touch.</summary>
-    public bool startAtOnce;
+    public bool StartAtOnce { get; set; }
 
     private bool isAnimating;
     private Action? closeCompleted;
 
     protected override void Update()
     {
-        if (isAnimating || (!startAtOnce && !InputManager.ScreenTouchDown)) return;
+        if (isAnimating || (!StartAtOnce && !InputManager.ScreenTouchDown)) return;
         Hide();
     }
 
@@ -37,9 +38,9 @@ public sealed class StartMenu : GGBehaviour
         game.IsStartAnimationPlaying = true;
         game.IsStarted = true;
         isAnimating = true;
-        startLine?.ShowElements();
+        StartLine?.ShowElements();
         closeCompleted ??= OnCloseCompleted;
-        if (canvasGroup is not { } group)
+        if (CanvasGroup is not { } group)
         {
             OnCloseCompleted();
             return;

@@ -1,4 +1,4 @@
-using GarnixGames.Control;
+using PinDrift.Game.Control.AI;
 
 namespace PinDrift.Game.Tests.Control.AI;
 

@@ -1,5 +1,6 @@
-using GarnixGames.Control;
-using GarnixGames.Data;
+using PinDrift.Game.Control.AI;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Data;
 
 namespace PinDrift.Game.Tests.Control.AI;
 

@@ -1,5 +1,6 @@
-using GarnixGames.Control;
-using GarnixGames.Road;
+using PinDrift.Game.Control.AI;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Road;
 using Xunit.Abstractions;
 
 namespace PinDrift.Game.Tests.Control.AI;

@@ -1,10 +1,11 @@
-using GarnixGames.Control;
-using GarnixGames.Road;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Road;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Control.AI;
 
-using Car = GarnixGames.Cars.Car;
+using Car = PinDrift.Game.Cars.Car;
 
 /// <summary>
 /// A seeded solo run whose car is driven by a computer driver, played headless until the car hits a

@@ -1,5 +1,5 @@
-using GarnixGames.Control;
 using PinDrift.Engine;
+using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Control.AI;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using GarnixGames.Road;
+using PinDrift.Game.Road;
 using PinDrift.Game.Tests.Road;
 
 namespace PinDrift.Game.Tests.Control.AI;

@@ -1,5 +1,7 @@
-using GarnixGames.Data;
-using GarnixGames.Economy;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Tests.Economy.Save;
 
 namespace PinDrift.Game.Tests.Economy.Experience;

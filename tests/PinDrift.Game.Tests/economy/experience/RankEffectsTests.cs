@@ -1,5 +1,5 @@
-using GarnixGames.Data;
-using GarnixGames.Economy;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Experience;
 
 namespace PinDrift.Game.Tests.Economy.Experience;
 

@@ -1,8 +1,9 @@
-using GarnixGames;
-using GarnixGames.Control;
-using GarnixGames.Economy;
-using GarnixGames.Obsolete;
-using GarnixGames.Session;
+using PinDrift.Game.Control.AI;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Economy.Experience;
@@ -11,7 +12,7 @@ namespace PinDrift.Game.Tests.Economy.Experience;
 public sealed class RankUpRaceTests : BootedGameTests
 {
     private static List<float> OpponentDifficulties() =>
-        [.. CarFactory.Instance!.carList.Where(car => !car.IsPlayer).Select(car => ((AIControlInput)car.Driver!).Difficulty)];
+        [.. CarFactory.Instance!.CarList.Where(car => !car.IsPlayer).Select(car => ((AIControlInput)car.Driver!).Difficulty)];
 
     [Fact]
     public void ExperiencePastTheThresholdsMakesTheNextRaceLongerAndDrawsHarderOpponents()

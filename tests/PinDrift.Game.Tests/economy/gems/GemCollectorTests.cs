@@ -1,9 +1,9 @@
 using System.Numerics;
-using GarnixGames;
-using GarnixGames.Economy;
-using GarnixGames.Road;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Road;
+using PinDrift.Game.Scenes.Road;
 using PinDrift.Game.Tests.Economy.Save;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
@@ -22,10 +22,10 @@ public class GemCollectorTests
         Assert.Equal(worth, GemCollector.Collect(gem, fever));
 
         Assert.Equal(10 + worth, user.Currency);
-        Assert.Equal(worth, gem.collectedAmount);
-        Assert.Equal(label, gem.label.Text);
-        Assert.True(gem.label.Enabled);
-        Assert.False(gem.gemSprite.Enabled);
+        Assert.Equal(worth, gem.CollectedAmount);
+        Assert.Equal(label, gem.Label.Text);
+        Assert.True(gem.Label.Enabled);
+        Assert.False(gem.GemSprite.Enabled);
     }
 
     [Fact]
@@ -61,9 +61,9 @@ public class GemCollectorTests
         Assert.Equal(GemCollector.GEM_WORTH + GemCollector.FEVER_GEM_WORTH, user.Currency);
     }
 
-    private static GarnixItem LendGem(Vector2 position)
+    private static GemItem LendGem(Vector2 position)
     {
-        var gem = RoadPieceTemplates.Garnix.Instantiate()!.GetComponent<GarnixItem>()!;
+        var gem = RoadPieceTemplates.Gem.Instantiate()!.GetComponent<GemItem>()!;
         gem.Transform.LocalPosition = new Vector3(position, 0f);
         gem.Activate();
         return gem;
@@ -96,7 +96,7 @@ public class GemCollectorTests
 
         protected override void OnTriggerEnter2D(Collider2D other)
         {
-            if (other.GetComponentInParent<GarnixItem>() is not { } gem) return;
+            if (other.GetComponentInParent<GemItem>() is not { } gem) return;
             Touches++;
             Paid.Add(GemCollector.Collect(gem, fever: false));
         }

@@ -1,10 +1,10 @@
 using System.Numerics;
-using GarnixGames.Economy;
-using GarnixGames.GarnixFlow;
-using GarnixGames.Obsolete;
-using GarnixGames.Scenes;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Gems.Flow;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
@@ -20,7 +20,7 @@ internal sealed class GemCounterFixture
         Engine = new EngineFixture(seed);
         User = new SceneObject("user data").AddComponent(new CarUserDataManager { DefaultCurrency = balance });
         Hud = HudBuilder.Build(Engine.Runtime.Scenes.ActiveScene);
-        Flow.OnGarnixReach += gems => Arrivals.Add((gems, Label));
+        Flow.OnGemReach += gems => Arrivals.Add((gems, Label));
         Engine.RunFrames(1);
     }
 
@@ -31,10 +31,10 @@ internal sealed class GemCounterFixture
     /// <summary>Gems of each icon that reached the counter, and the label right after it.</summary>
     public List<(float Gems, string Label)> Arrivals { get; } = new();
 
-    public Currency Counter => Hud.SceneObject.GetComponentInChildren<Currency>(includeInactive: true)!;
-    public GarnixFlyIn Flow => Hud.SceneObject.GetComponentInChildren<GarnixFlyIn>(includeInactive: true)!;
-    public string Label => Counter.valueText!.Content;
-    public Transform Icon => Counter.garnixIconTransform!;
+    public GemCounter Counter => Hud.SceneObject.GetComponentInChildren<GemCounter>(includeInactive: true)!;
+    public GemFlyIn Flow => Hud.SceneObject.GetComponentInChildren<GemFlyIn>(includeInactive: true)!;
+    public string Label => Counter.ValueText!.Content;
+    public Transform Icon => Counter.GemIconTransform!;
 
     /// <summary>A point low in the middle of the screen, in the UI's world space (screen pixels).</summary>
     public Vector3 LowCentre => new(Engine.Runtime.Screen.Width * 0.5f, Engine.Runtime.Screen.Height * 0.3f, 0f);

@@ -1,6 +1,6 @@
 using System.Globalization;
-using GarnixGames.Economy;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
 

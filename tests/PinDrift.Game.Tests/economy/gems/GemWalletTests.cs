@@ -1,5 +1,6 @@
-using GarnixGames.Economy;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Tests.Economy.Save;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
@@ -13,9 +14,9 @@ public class GemWalletTests
     {
         using var save = new SaveFixture();
         var user = save.AddUserData(defaultCurrency: 40);
-        var counter = withCounter ? new SceneObject("Counter").AddComponent<Currency>() : null;
+        var counter = withCounter ? new SceneObject("Counter").AddComponent<GemCounter>() : null;
         var messages = new List<string>();
-        GarnixGames.Session.GameManager.ShowMessagePopUp += messages.Add;
+        PinDrift.Game.Session.GameManager.ShowMessagePopUp += messages.Add;
         try
         {
             Assert.False(GemWallet.CanAfford(41));
@@ -23,7 +24,7 @@ public class GemWalletTests
             Assert.False(GemWallet.SpendCurrency(41));
 
             Assert.Equal(40, user.Currency);
-            Assert.Equal("40", save.Store.GetString(GarnixGames.Data.StoredKeys.CURRENCY));
+            Assert.Equal("40", save.Store.GetString(PinDrift.Game.Economy.Save.Stored.StoredKeys.CURRENCY));
             Assert.Equal([GemWallet.NOT_ENOUGH_MONEY], messages);
             Assert.Equal("Not enough money!", messages[0]);
 
@@ -34,7 +35,7 @@ public class GemWalletTests
         }
         finally
         {
-            GarnixGames.Session.GameManager.ShowMessagePopUp -= messages.Add;
+            PinDrift.Game.Session.GameManager.ShowMessagePopUp -= messages.Add;
         }
     }
 
@@ -43,7 +44,7 @@ public class GemWalletTests
     {
         using var save = new SaveFixture();
         var user = save.AddUserData(defaultCurrency: 5);
-        var counter = new SceneObject("Counter").AddComponent<Currency>();
+        var counter = new SceneObject("Counter").AddComponent<GemCounter>();
 
         Assert.False(GemWallet.SpendCurrency(-10));
         GemWallet.IncreaseCurrency(-8);

@@ -1,5 +1,6 @@
-using GarnixGames.Data;
-using GarnixGames.Economy;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Tests.Economy.Save;
 
 namespace PinDrift.Game.Tests.Economy.Gems;

@@ -1,8 +1,8 @@
-using GarnixGames.Cars;
-using GarnixGames.Economy;
-using GarnixGames.Obsolete;
-using GarnixGames.Road;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Road;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
@@ -14,12 +14,12 @@ public sealed class RoadGemPickupTests : BootedGameTests
     public void Driving_through_a_transition_takes_its_gems_once_each_into_the_balance()
     {
         var game = new BootedGame(SettingsFile);
-        double balanceBefore = GGUserDataManager.Instance!.Currency;
+        double balanceBefore = UserDataManager.Instance!.Currency;
         game.Tap();
         var road = ObjectFinder.FindFirstObjectOfType<RoadCreator>()!;
         var car = game.Car;
         var timing = new PerfectTiming();
-        var taken = new Dictionary<GarnixItem, int>();
+        var taken = new Dictionary<GemItem, int>();
         int laid = 0;
 
         // Through the first level change (12 points) and a few turns past it, noting every gem taken
@@ -29,13 +29,13 @@ public sealed class RoadGemPickupTests : BootedGameTests
             game.Platform.Input.PointerDown = timing.ShouldHold(car);
             game.Frames(1);
             foreach (var piece in road.ActiveRoads)
-                foreach (var gem in piece.activeGarnixes)
+                foreach (var gem in piece.ActiveGems)
                 {
                     laid++;
-                    if (gem.collectedAmount != 0 && !taken.ContainsKey(gem))
+                    if (gem.CollectedAmount != 0 && !taken.ContainsKey(gem))
                     {
-                        taken[gem] = gem.collectedAmount;
-                        Assert.False(gem.gemSprite.Enabled);
+                        taken[gem] = gem.CollectedAmount;
+                        Assert.False(gem.GemSprite.Enabled);
                     }
                 }
         }
@@ -44,8 +44,8 @@ public sealed class RoadGemPickupTests : BootedGameTests
         Assert.True(laid > 0, "the level change laid no gems");
         Assert.NotEmpty(taken);
         Assert.All(taken.Values, worth => Assert.Contains(worth, new[] { GemCollector.GEM_WORTH, GemCollector.FEVER_GEM_WORTH }));
-        Assert.Equal(taken.Values.Sum(), GGUserDataManager.Instance!.Currency - balanceBefore);
-        var counter = ObjectFinder.FindFirstObjectOfType<Currency>()!;
-        Assert.Equal(GemWallet.GetCurrency().ToString(System.Globalization.CultureInfo.InvariantCulture), counter.valueText!.Content);
+        Assert.Equal(taken.Values.Sum(), UserDataManager.Instance!.Currency - balanceBefore);
+        var counter = ObjectFinder.FindFirstObjectOfType<GemCounter>()!;
+        Assert.Equal(GemWallet.GetCurrency().ToString(System.Globalization.CultureInfo.InvariantCulture), counter.ValueText!.Content);
     }
 }

@@ -1,6 +1,7 @@
 using System.Text.Json;
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
 
 namespace PinDrift.Game.Tests.Economy.Save;
 

@@ -1,7 +1,9 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.Stored;
 using Xunit.Abstractions;
 
 namespace PinDrift.Game.Tests.Economy.Save;

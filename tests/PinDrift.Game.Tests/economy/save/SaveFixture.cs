@@ -1,5 +1,5 @@
-using GarnixGames.Obsolete;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Economy.Save;

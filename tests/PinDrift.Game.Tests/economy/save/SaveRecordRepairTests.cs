@@ -1,5 +1,7 @@
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.Game.Tests.Economy.Save;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
-using GarnixGames.Data;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.Game.Tests.Economy.Save;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Reflection;
-using GarnixGames.Data;
+using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.Game.Tests.Economy.Save;
 

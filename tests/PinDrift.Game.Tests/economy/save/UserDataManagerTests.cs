@@ -1,6 +1,6 @@
-using GarnixGames.Data;
-using GarnixGames.Obsolete;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Economy.Save.User;
 
 namespace PinDrift.Game.Tests.Economy.Save;
 

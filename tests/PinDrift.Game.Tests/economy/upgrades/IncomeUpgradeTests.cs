@@ -1,6 +1,7 @@
-using GarnixGames.Data;
-using GarnixGames.Session;
-using GarnixGames.Upgrades;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Upgrades;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Economy.Upgrades;
@@ -30,7 +31,7 @@ public sealed class IncomeUpgradeTests : BootedGameTests
     [Fact]
     public void The_shipped_list_prices_income_as_the_built_in_one_does()
     {
-        var shipped = GarnixGames.Remote.RemoteDataList.Load().ReturnDataByKey(GarnixGames.Remote.RemoteKeys.CAR_UPGRADE)!.BaseValue;
+        var shipped = PinDrift.Game.Remote.RemoteDataList.Load().ReturnDataByKey(PinDrift.Game.Remote.RemoteKeys.CAR_UPGRADE)!.BaseValue;
         var income = UpgradeConfig.ParseList(shipped).Single(config => config.UpgradeName == IncomeUpgrade.UPGRADE_NAME);
         Assert.Equal(IncomeUpgrade.BuiltIn, income);
     }

@@ -1,5 +1,5 @@
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Colors;
 
 namespace PinDrift.Game.Tests.Foundation.Colors;
 

@@ -1,4 +1,4 @@
-using GarnixGames;
+using PinDrift.Game.Foundation.Easing;
 
 namespace PinDrift.Game.Tests.Foundation.Easing;
 

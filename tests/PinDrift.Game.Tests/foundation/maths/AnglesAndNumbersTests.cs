@@ -1,6 +1,6 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Maths;
 
 namespace PinDrift.Game.Tests.Foundation.Maths;
 
@@ -16,10 +16,10 @@ public class AnglesAndNumbersTests
     [InlineData(-0.70710677f, 0.70710677f, 135f)]
     public void DirectionToDegreeCoversMinus90To270(float x, float y, float degrees)
     {
-        Assert.Equal(degrees, Helper.DirectionToDegree(new Vector2(x, y)), 3);
+        Assert.Equal(degrees, Angles.DirectionToDegree(new Vector2(x, y)), 3);
         if (degrees > -90f)
         {
-            var back = Helper.DegreeToDirection(degrees);
+            var back = Angles.DegreeToDirection(degrees);
             Assert.Equal(x, back.X, 4);
             Assert.Equal(y, back.Y, 4);
         }
@@ -36,8 +36,8 @@ public class AnglesAndNumbersTests
     [InlineData(2f, 2f, 2f, 2f, 0f)]
     public void AngleBetweenVectorsIsSignedByHeight(float x1, float y1, float x2, float y2, float expected)
     {
-        Assert.Equal(expected, Helper.AngleBetweenVector2(new(x1, y1), new(x2, y2)), 3);
-        Assert.Equal(expected, Helper.AngleBetweenVector3(new(x1, y1, 0f), new(x2, y2, 0f)), 3);
+        Assert.Equal(expected, Angles.AngleBetweenVector2(new(x1, y1), new(x2, y2)), 3);
+        Assert.Equal(expected, Angles.AngleBetweenVector3(new(x1, y1, 0f), new(x2, y2, 0f)), 3);
     }
 
     [Theory]
@@ -46,7 +46,7 @@ public class AnglesAndNumbersTests
     [InlineData(0, 0)]
     [InlineData(-10, 350)]
     [InlineData(-720, 0)]
-    public void StayInAngleInteger(int a, int expected) => Assert.Equal(expected, Helper.StayInAngle(a));
+    public void StayInAngleInteger(int a, int expected) => Assert.Equal(expected, Angles.StayInAngle(a));
 
     [Theory]
     [InlineData(360f, 360f)]
@@ -55,29 +55,29 @@ public class AnglesAndNumbersTests
     [InlineData(0f, 0f)]
     [InlineData(-90f, 270f)]
     [InlineData(-360f, 0f)]
-    public void StayInAngleFloatKeeps360(float a, float expected) => Assert.Equal(expected, Helper.StayInAngle(a), 4);
+    public void StayInAngleFloatKeeps360(float a, float expected) => Assert.Equal(expected, Angles.StayInAngle(a), 4);
 
     [Fact]
     public void UnsignedInterpolationClampsAndHandlesEitherOrder()
     {
-        Assert.Equal(150UL, Helper.Lerp(100UL, 200UL, 0.5f));
-        Assert.Equal(200UL, Helper.Lerp(100UL, 200UL, 7f));
-        Assert.Equal(175UL, Helper.Lerp(200UL, 100UL, 0.25f));
-        Assert.Equal(0.25f, Helper.InverseLerp(100UL, 200UL, 125UL));
-        Assert.Equal(0f, Helper.InverseLerp(100UL, 200UL, 3UL));
-        Assert.Equal(1f, Helper.InverseLerp(5UL, 5UL, 0UL));
-        Assert.Equal(5UL, Helper.Clamp(5UL, 9UL, 2UL));
-        Assert.Equal(2.5, Helper.Lerp(0.0, 10.0, 0.25f));
+        Assert.Equal(150UL, Numbers.Lerp(100UL, 200UL, 0.5f));
+        Assert.Equal(200UL, Numbers.Lerp(100UL, 200UL, 7f));
+        Assert.Equal(175UL, Numbers.Lerp(200UL, 100UL, 0.25f));
+        Assert.Equal(0.25f, Numbers.InverseLerp(100UL, 200UL, 125UL));
+        Assert.Equal(0f, Numbers.InverseLerp(100UL, 200UL, 3UL));
+        Assert.Equal(1f, Numbers.InverseLerp(5UL, 5UL, 0UL));
+        Assert.Equal(5UL, Numbers.Clamp(5UL, 9UL, 2UL));
+        Assert.Equal(2.5, Numbers.Lerp(0.0, 10.0, 0.25f));
     }
 
     [Fact]
     public void BetweenAndSums()
     {
-        Assert.True(Helper.Between(5, 5, 6, inclusive: true));
-        Assert.False(Helper.Between(5, 5, 6, inclusive: false));
-        Assert.True(Helper.Between(5.5f, 5f, 6f, inclusive: false));
-        Assert.Equal(0, Helper.Sum());
-        Assert.Equal([1, 2, 3], Helper.AddRange([1], [2, 3]));
+        Assert.True(Numbers.Between(5, 5, 6, inclusive: true));
+        Assert.False(Numbers.Between(5, 5, 6, inclusive: false));
+        Assert.True(Numbers.Between(5.5f, 5f, 6f, inclusive: false));
+        Assert.Equal(0, Numbers.Sum());
+        Assert.Equal([1, 2, 3], Numbers.AddRange([1], [2, 3]));
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class AnglesAndNumbersTests
         a.Transform.Position = new Vector3(2f, 0f, 0f);
         b.Transform.Position = new Vector3(4f, 6f, 0f);
 
-        Helper.CenterOnChildren(parent.Transform);
+        ScreenLayout.CenterOnChildren(parent.Transform);
 
         AssertNear(new Vector3(3f, 3f, 0f), parent.Transform.Position);
         AssertNear(new Vector3(2f, 0f, 0f), a.Transform.Position);
@@ -106,10 +106,10 @@ public class AnglesAndNumbersTests
     {
         var engine = new EngineFixture();
         engine.RunFrames(1);
-        Assert.False(Helper.IsIPhoneX);
+        Assert.False(ScreenLayout.IsIPhoneX);
         engine.Platform.Height = 1200;
         engine.RunFrames(1);
-        Assert.True(Helper.IsIPhoneX);
+        Assert.True(ScreenLayout.IsIPhoneX);
     }
 
     [Fact]
@@ -118,10 +118,10 @@ public class AnglesAndNumbersTests
         var engine = new EngineFixture();
         var clock = new ManualClock(new DateTime(1970, 1, 2, 0, 0, 0, DateTimeKind.Utc), localOffset: TimeSpan.FromHours(2));
         engine.Runtime.Services = engine.Runtime.Services with { Clock = clock };
-        Assert.Equal(TimeSpan.FromDays(1), Helper.CurrentTimeSpanUTC);
-        Assert.Equal(TimeSpan.FromHours(26), Helper.CurrentTimeSpan);
+        Assert.Equal(TimeSpan.FromDays(1), CalendarClock.CurrentTimeSpanUTC);
+        Assert.Equal(TimeSpan.FromHours(26), CalendarClock.CurrentTimeSpan);
         clock.Advance(TimeSpan.FromMinutes(5));
-        Assert.Equal(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(5), Helper.CurrentTimeSpanUTC);
+        Assert.Equal(TimeSpan.FromDays(1) + TimeSpan.FromMinutes(5), CalendarClock.CurrentTimeSpanUTC);
     }
 
     private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");

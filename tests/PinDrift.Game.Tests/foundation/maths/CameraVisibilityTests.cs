@@ -1,6 +1,6 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Maths;
 
 namespace PinDrift.Game.Tests.Foundation.Maths;
 
@@ -17,16 +17,16 @@ public class CameraVisibilityTests
         engine.RunFrames(1);
 
         var target = new SceneObject("target").Transform;
-        Assert.True(Helper.IsVisibleToCamera(target, camera));
+        Assert.True(CameraView.IsVisibleToCamera(target, camera));
 
         target.Position = new Vector3(0f, 5f, 0f);
-        Assert.False(Helper.IsVisibleToCamera(target, camera));
+        Assert.False(CameraView.IsVisibleToCamera(target, camera));
         target.Position = new Vector3(0f, 4.9f, 0f);
-        Assert.True(Helper.IsVisibleToCamera(target, camera));
+        Assert.True(CameraView.IsVisibleToCamera(target, camera));
         target.Position = new Vector3(0f, 0f, -20f);
-        Assert.False(Helper.IsVisibleToCamera(target, camera));
+        Assert.False(CameraView.IsVisibleToCamera(target, camera));
 
-        Assert.False(Helper.IsVisibleToCamera(null, camera));
-        Assert.False(Helper.IsVisibleToCamera(target, null));
+        Assert.False(CameraView.IsVisibleToCamera(null, camera));
+        Assert.False(CameraView.IsVisibleToCamera(target, null));
     }
 }

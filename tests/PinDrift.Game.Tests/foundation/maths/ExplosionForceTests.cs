@@ -1,6 +1,7 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Maths;
 
 namespace PinDrift.Game.Tests.Foundation.Maths;
 
@@ -49,8 +50,8 @@ public class ExplosionForceTests
         _ = new EngineFixture();
         var body = BodyAt(Vector2.Zero);
         var behaviour = body.SceneObject.AddComponent<Companion>();
-        Assert.Same(body, behaviour.rigidbody2D);
+        Assert.Same(body, behaviour.Rigidbody2D);
     }
 
-    private sealed class Companion : GGBehaviour { }
+    private sealed class Companion : GameBehaviour { }
 }

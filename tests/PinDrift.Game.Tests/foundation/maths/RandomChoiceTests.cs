@@ -1,5 +1,5 @@
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Maths;
 
 namespace PinDrift.Game.Tests.Foundation.Maths;
 
@@ -16,11 +16,11 @@ public class RandomChoiceTests
     public void PriorityIndexGivesTheFirstIndexOneExtraChanceAndNeverPicksLaterZeroWeights()
     {
         _ = new EngineFixture(seed: 7);
-        var zeros = Histogram(6000, () => Helper.GetPriorityRandomIndex(0, 0, 5), 3);
+        var zeros = Histogram(6000, () => RandomChoice.GetPriorityRandomIndex(0, 0, 5), 3);
         Assert.Equal(0, zeros[1]);
         Assert.InRange(zeros[0] / 6000.0, 1 / 6.0 - 0.02, 1 / 6.0 + 0.02);
 
-        var even = Histogram(30000, () => Helper.GetPriorityRandomIndex(1, 1), 2);
+        var even = Histogram(30000, () => RandomChoice.GetPriorityRandomIndex(1, 1), 2);
         Assert.InRange(even[0] / 30000.0, 2 / 3.0 - 0.015, 2 / 3.0 + 0.015);
     }
 
@@ -29,11 +29,11 @@ public class RandomChoiceTests
     {
         _ = new EngineFixture(seed: 9);
         string[] kinds = ["first", "never", "often"];
-        var picks = Enumerable.Range(0, 300).Select(_ => Helper.GetPriorityRandom(kinds, k => k == "often" ? 5 : 0)).ToList();
+        var picks = Enumerable.Range(0, 300).Select(_ => RandomChoice.GetPriorityRandom(kinds, k => k == "often" ? 5 : 0)).ToList();
         Assert.DoesNotContain("never", picks);
         Assert.Contains("first", picks);
-        Assert.Equal(-1, Helper.GetPriorityRandomIndex());
-        Assert.Null(Helper.GetPriorityRandom(new List<string>(), _ => 1));
+        Assert.Equal(-1, RandomChoice.GetPriorityRandomIndex());
+        Assert.Null(RandomChoice.GetPriorityRandom(new List<string>(), _ => 1));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public class RandomChoiceTests
         for (int seed = 0; seed < 20; seed++)
         {
             _ = new EngineFixture(seed);
-            var split = Helper.Distribute(value, parts);
+            var split = Numbers.Distribute(value, parts);
             Assert.Equal(parts, split.Length);
             Assert.Equal(total, split.Sum());
             Assert.All(split, part => Assert.True(part >= 0));
@@ -105,10 +105,10 @@ public class RandomChoiceTests
     public void RandomUlongStaysInRange()
     {
         _ = new EngineFixture(seed: 4);
-        for (int i = 0; i < 500; i++) Assert.InRange(Helper.Random(1_000_000_000_000UL, 1_000_000_000_100UL), 1_000_000_000_000UL, 1_000_000_000_100UL);
+        for (int i = 0; i < 500; i++) Assert.InRange(Numbers.Random(1_000_000_000_000UL, 1_000_000_000_100UL), 1_000_000_000_000UL, 1_000_000_000_100UL);
         for (int i = 0; i < 100; i++)
         {
-            var p = Helper.RandomInsideXZCircle();
+            var p = Numbers.RandomInsideXZCircle();
             Assert.Equal(0f, p.Y);
             Assert.True(p.Length() <= 1.0001f);
         }

@@ -1,4 +1,4 @@
-using GarnixGames;
+using PinDrift.Game.Foundation.Maths;
 
 namespace PinDrift.Game.Tests.Foundation.Maths;
 
@@ -19,7 +19,7 @@ public class TextsTests
     [InlineData(111, "111th")]
     [InlineData(112, "112th")]
     [InlineData(0, "0th")]
-    public void OrderText(int n, string expected) => Assert.Equal(expected, Helper.GetOrderText(n));
+    public void OrderText(int n, string expected) => Assert.Equal(expected, NumberTexts.GetOrderText(n));
 
     [Theory]
     [InlineData(999, "999")]
@@ -28,7 +28,7 @@ public class TextsTests
     [InlineData(123456, "123.46k")]
     [InlineData(1_000_000, "1.00m")]
     [InlineData(2_000_000_000, "2.00b")]
-    public void AbbreviatedInteger(int n, string expected) => Assert.Equal(expected, Helper.AbbrivateNum(n));
+    public void AbbreviatedInteger(int n, string expected) => Assert.Equal(expected, NumberTexts.AbbrivateNum(n));
 
     [Theory]
     [InlineData(999UL, "999")]
@@ -37,16 +37,16 @@ public class TextsTests
     [InlineData(123456UL, "123k")]
     [InlineData(1_000_000UL, "1.00m")]
     [InlineData(18_000_000_000_000_000_000UL, "18.0Q")]
-    public void AbbreviatedUlong(ulong n, string expected) => Assert.Equal(expected, Helper.AbbrivateNum(n));
+    public void AbbreviatedUlong(ulong n, string expected) => Assert.Equal(expected, NumberTexts.AbbrivateNum(n));
 
     [Theory]
     [InlineData(999.4, "999")]
     [InlineData(123456.0, "123k")]
     [InlineData(2.5e45, "2.50X")]
-    public void AbbreviatedDouble(double n, string expected) => Assert.Equal(expected, Helper.AbbrivateNum(n));
+    public void AbbreviatedDouble(double n, string expected) => Assert.Equal(expected, NumberTexts.AbbrivateNum(n));
 
     [Fact]
-    public void AbbreviatedFloatFloorsFirst() => Assert.Equal("1.50k", Helper.AbbrivateNum(1500.9f));
+    public void AbbreviatedFloatFloorsFirst() => Assert.Equal("1.50k", NumberTexts.AbbrivateNum(1500.9f));
 
     [Theory]
     [InlineData(0, 0, 42, "42sec")]
@@ -54,5 +54,5 @@ public class TextsTests
     [InlineData(2, 0, 59, "2hr 0min")]
     [InlineData(26, 30, 0, "1d 2hr")]
     public void TimeFormat(int hours, int minutes, int seconds, string expected) =>
-        Assert.Equal(expected, Helper.TimeFormat(new TimeSpan(hours, minutes, seconds)));
+        Assert.Equal(expected, NumberTexts.TimeFormat(new TimeSpan(hours, minutes, seconds)));
 }

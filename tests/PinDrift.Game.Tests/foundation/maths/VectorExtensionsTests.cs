@@ -1,6 +1,6 @@
 using System.Numerics;
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Maths;
 
 namespace PinDrift.Game.Tests.Foundation.Maths;
 
@@ -39,7 +39,7 @@ public class VectorExtensionsTests
         child.Transform.SetZ(-1f);
         Assert.Equal(new Vector3(7f, 8f, -1f), child.Transform.Position);
         Assert.Equal((child.Transform.Position, child.Transform.Rotation), child.Transform.Pose());
-        Assert.Equal(new Vector2(7f, -1f), child.Transform.Position.xz());
+        Assert.Equal(new Vector2(7f, -1f), child.Transform.Position.Xz());
     }
 
     [Fact]

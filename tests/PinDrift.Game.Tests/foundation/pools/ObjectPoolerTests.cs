@@ -1,5 +1,5 @@
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Pools;
 
 namespace PinDrift.Game.Tests.Foundation.Pools;
 
@@ -24,7 +24,7 @@ public class ObjectPoolerTests
             Assert.False(copy.SceneObject.ActiveSelf);
             Assert.Same(pool.Pooler.Transform, copy.Transform.Parent);
             Assert.Equal("A", copy.Key);
-            Assert.False(copy.isActive);
+            Assert.False(copy.IsActive);
             Assert.Equal(0, copy.InitCount);
         });
     }
@@ -52,7 +52,7 @@ public class ObjectPoolerTests
         Assert.All(lent, piece =>
         {
             Assert.True(piece.SceneObject.ActiveInHierarchy);
-            Assert.True(piece.isActive);
+            Assert.True(piece.IsActive);
             Assert.Equal(1, piece.InitCount);
         });
     }
@@ -114,7 +114,7 @@ public class ObjectPoolerTests
         piece.Transform.LocalPosition = new(1f, 2f, 0f);
 
         var journal = new List<string>();
-        piece.OnDeactivate += p => journal.Add($"OnDeactivate active={p.isActive} cleanups={((Piece)p).CleanUpCount}");
+        piece.OnDeactivate += p => journal.Add($"OnDeactivate active={p.IsActive} cleanups={((Piece)p).CleanUpCount}");
         piece.CleaningUp = () => journal.Add($"CleanUp parent={piece.Transform.Parent!.SceneObject.Name} shown={piece.SceneObject.ActiveSelf}");
 
         piece.Deactivate();

@@ -1,5 +1,5 @@
-using GarnixGames;
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Singletons;
 
 namespace PinDrift.Game.Tests.Foundation.Singletons;
 

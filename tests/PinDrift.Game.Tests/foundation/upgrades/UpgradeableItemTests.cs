@@ -1,4 +1,5 @@
-using GarnixGames;
+using PinDrift.Game.Foundation.Maths;
+using PinDrift.Game.Foundation.Upgrades;
 
 namespace PinDrift.Game.Tests.Foundation.Upgrades;
 

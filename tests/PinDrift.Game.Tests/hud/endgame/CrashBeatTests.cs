@@ -1,8 +1,7 @@
-using GarnixGames;
-using GarnixGames.Player;
-using GarnixGames.UI.EndGame;
-using GarnixGames.VFX;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud.EndGame;
@@ -18,22 +17,22 @@ public sealed class CrashBeatTests : BootedGameTests
         game.Frames(40);
         var health = game.Car.Health!;
         health.ChangeHP(Health.HEARTH_POINTS - health.CurrentHp);
-        var sparks = ObjectFinder.FindFirstObjectOfType<CarVFX>()!.crashVFX!;
+        var sparks = ObjectFinder.FindFirstObjectOfType<CarVFX>()!.CrashVFX!;
         var shake = ObjectFinder.FindFirstObjectOfType<Shake>()!;
         float size = Camera.Main!.OrthographicSize;
 
         Assert.True(game.RunIntoWall());
         game.Frames(1);
         Assert.True(sparks.ParticleCount > 0, "sparks fly where the car hit the wall");
-        Assert.True(shake.shakeDuration > 0f, "the camera shakes");
+        Assert.True(shake.ShakeDuration > 0f, "the camera shakes");
         var screen = game.EndScreen;
         int beat = (int)(EndGameScript.CrashBeatSeconds * 60f) - 2;
         for (int frame = 0; frame < beat; frame++)
         {
-            Assert.Equal(0f, screen.group!.Alpha);
+            Assert.Equal(0f, screen.Group!.Alpha);
             game.Frames(1);
         }
         Assert.True(Camera.Main.OrthographicSize > size, "the view pulls back over the beat");
-        Assert.True(game.FramesUntil(() => screen.group!.Alpha >= 1f, 30), "then the screen fades in");
+        Assert.True(game.FramesUntil(() => screen.Group!.Alpha >= 1f, 30), "then the screen fades in");
     }
 }

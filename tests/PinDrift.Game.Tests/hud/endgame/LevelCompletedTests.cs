@@ -1,4 +1,4 @@
-using GarnixGames.UI.EndGame;
+using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud.EndGame;

@@ -1,12 +1,12 @@
-using GarnixGames.Ads;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Hud.EndGame;
+using PinDrift.Game.Road;
+using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Ads;
-using GarnixGames.Cars;
-using GarnixGames.Obsolete;
-using GarnixGames.Player;
-using GarnixGames.Road;
-using GarnixGames.Session;
-using GarnixGames.SwivoPointsRewards;
-using GarnixGames.UI.EndGame;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud.EndGame;
@@ -78,12 +78,12 @@ public sealed class SoloPayoutTests : BootedGameTests
         SetSoloIncome(game, 1.5f);
         int expected = PlayAndCrashCountingEarnings(game, 16);
         // Gems taken on the road are in already; the end screen pays on top of them.
-        double before = GGUserDataManager.Instance!.Currency;
+        double before = UserDataManager.Instance!.Currency;
         Assert.True(expected > game.Game.Score, "a level change raised the reward per marker");
         var screen = game.EndScreen;
-        Assert.Equal(expected, SwivoRewardManager.Instance!.TotalEarnings);
-        Assert.Equal("+" + expected, screen.rewardText!.Content);
-        Assert.Equal("x1.5", screen._incomeMultiplicatorText!.Content);
+        Assert.Equal(expected, PointsRewardManager.Instance!.TotalEarnings);
+        Assert.Equal("+" + expected, screen.RewardText!.Content);
+        Assert.Equal("x1.5", screen.IncomeMultiplierText!.Content);
         int payout = (int)MathF.Ceiling(1.5f * expected);
         Assert.Equal(payout, screen.CalculateNewRewardValue());
 
@@ -96,17 +96,17 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.Equal(expected, shown[0]);
         Assert.Equal(payout, shown[^1]);
         Assert.True(shown.Count > 3, "the earnings count up in steps");
-        Assert.Equal("+" + payout, screen.rewardText.Content);
-        Assert.Equal(before, GGUserDataManager.Instance.Currency);
+        Assert.Equal("+" + payout, screen.RewardText.Content);
+        Assert.Equal(before, UserDataManager.Instance.Currency);
 
         game.PressSpace();
-        Assert.Equal(before + payout, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before + payout, UserDataManager.Instance.Currency);
         game.Frames(90);
-        Assert.Equal(before + payout, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before + payout, UserDataManager.Instance.Currency);
         game.Settings.Dispose();
 
         var again = new BootedGame(SettingsFile, seed: 3);
-        Assert.Equal(before + payout, GGUserDataManager.Instance!.Currency);
+        Assert.Equal(before + payout, UserDataManager.Instance!.Currency);
         again.Settings.Dispose();
     }
 
@@ -120,10 +120,10 @@ public sealed class SoloPayoutTests : BootedGameTests
 
         Assert.True(game.FramesUntil(() => screen.IsRetryOffered, 120));
         Assert.True(screen.IsRewardRecalculated);
-        Assert.Equal("+" + SwivoRewardManager.Instance!.TotalEarnings, screen.rewardText!.Content);
-        Assert.Equal(SwivoRewardManager.Instance.TotalEarnings, screen.CalculateNewRewardValue());
-        Assert.False(screen._rewardMultiplicatorBonusButton!.SceneObject.ActiveSelf);
-        Assert.False(screen.garnixBonusButton!.SceneObject.ActiveSelf);
+        Assert.Equal("+" + PointsRewardManager.Instance!.TotalEarnings, screen.RewardText!.Content);
+        Assert.Equal(PointsRewardManager.Instance.TotalEarnings, screen.CalculateNewRewardValue());
+        Assert.False(screen.RewardMultiplierBonusButton!.SceneObject.ActiveSelf);
+        Assert.False(screen.GemBonusButton!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -135,25 +135,25 @@ public sealed class SoloPayoutTests : BootedGameTests
         game.Tap();
         game.Frames(40);
         int earnings = PlayAndCrashCountingEarnings(game, 14);
-        double before = GGUserDataManager.Instance!.Currency;
+        double before = UserDataManager.Instance!.Currency;
         var screen = game.EndScreen;
         Assert.True(game.FramesUntil(() => screen.IsRetryOffered));
-        var multiplier = screen._rewardMultiplicatorBonusButton!;
+        var multiplier = screen.RewardMultiplierBonusButton!;
         Assert.True(multiplier.SceneObject.ActiveSelf);
-        Assert.Equal("x3", multiplier.rewardText!.Content);
+        Assert.Equal("x3", multiplier.RewardText!.Content);
 
         // Closed without the reward: nothing is paid and the offer stands.
         multiplier.OnTap();
         adverts.Close(rewarded: false);
-        Assert.Equal(before, GGUserDataManager.Instance.Currency);
-        Assert.False(multiplier.isEventsAdded);
+        Assert.Equal(before, UserDataManager.Instance.Currency);
+        Assert.False(multiplier.IsEventsAdded);
 
         multiplier.OnTap();
         adverts.Close(rewarded: true);
-        Assert.Equal(before + 3 * earnings, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before + 3 * earnings, UserDataManager.Instance.Currency);
         Assert.False(screen.IsRetryOffered);
         game.Frames(80);
-        Assert.Equal(before + 3 * earnings, GGUserDataManager.Instance.Currency);
+        Assert.Equal(before + 3 * earnings, UserDataManager.Instance.Currency);
         Assert.Equal(["soft_multiplier", "soft_multiplier"], adverts.Shown);
     }
 
@@ -166,7 +166,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         game.Runtime.Services = game.Runtime.Services with { Network = new Offline() };
         var messages = new List<string>();
         GameManager.ShowMessagePopUp += messages.Add;
-        try { game.EndScreen._rewardMultiplicatorBonusButton!.OnTap(); }
+        try { game.EndScreen.RewardMultiplierBonusButton!.OnTap(); }
         finally { GameManager.ShowMessagePopUp -= messages.Add; }
 
         Assert.Equal(["No Internet Connection!"], messages);

@@ -1,13 +1,12 @@
-using GarnixGames;
-using GarnixGames.Cars;
-using GarnixGames.Scenes;
-using GarnixGames.UI.EndGame;
-using GarnixGames.UI.InGame;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Hud.Race;
+using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud.Race;
 
-using Car = GarnixGames.Cars.Car;
+using Car = PinDrift.Game.Cars.Car;
 
 /// <summary>A seeded race scene of eight cars with the race screens built over it, one frame in, before the start.</summary>
 internal sealed class RaceHudFixture
@@ -21,8 +20,8 @@ internal sealed class RaceHudFixture
         {
             if (remote is not null)
             {
-                User = new PinDrift.Engine.SceneObject("User Data").AddComponent(new GarnixGames.Obsolete.CarUserDataManager());
-                new PinDrift.Engine.SceneObject("Remote Config").AddComponent<GarnixGames.Remote.RemoteController>().LoadRemoteConfigData(remote);
+                User = new PinDrift.Engine.SceneObject("User Data").AddComponent(new PinDrift.Game.Economy.Save.User.CarUserDataManager());
+                new PinDrift.Engine.SceneObject("Remote Config").AddComponent<PinDrift.Game.Remote.RemoteController>().LoadRemoteConfigData(remote);
             }
             feed = RaceHudBuilder.Build(factory.SceneObject.Scene!, ObjectPooler.Instance!);
         });
@@ -30,17 +29,17 @@ internal sealed class RaceHudFixture
     }
 
     /// <summary>The player's profile, when the fixture was given remote texts.</summary>
-    public GarnixGames.Obsolete.CarUserDataManager? User { get; private set; }
+    public PinDrift.Game.Economy.Save.User.CarUserDataManager? User { get; private set; }
 
     public RaceSceneFixture Race { get; }
     public RaceHudFeed Feed { get; }
 
-    public RacingPanelHandler Panel => Feed.racingPanel!;
-    public EndRaceScript EndScreen => Feed.endRaceScreen!;
-    public RaceCompletedPanelHandler Completed => EndScreen.raceCompletedPanel!;
-    public RaceFailedPanelHandler Failed => EndScreen.raceFailedPanel!;
+    public RacingPanelHandler Panel => Feed.RacingPanel!;
+    public EndRaceScript EndScreen => Feed.EndRaceScreen!;
+    public RaceCompletedPanelHandler Completed => EndScreen.RaceCompletedPanel!;
+    public RaceFailedPanelHandler Failed => EndScreen.RaceFailedPanel!;
 
-    public IReadOnlyList<Car> Cars => Race.Factory.carList;
+    public IReadOnlyList<Car> Cars => Race.Factory.CarList;
 
     /// <summary>Play counts as started, so that rankings are taken, without any car moving.</summary>
     public void MarkStarted() => Race.Game.IsStarted = true;
@@ -56,7 +55,7 @@ internal sealed class RaceHudFixture
         Race.Factory.UpdateRacingStats();
     }
 
-    public int PlayerIndex => Race.Factory.carList.IndexOf(Race.Car);
+    public int PlayerIndex => Race.Factory.CarList.IndexOf(Race.Car);
 
     public void Seconds(float seconds)
     {

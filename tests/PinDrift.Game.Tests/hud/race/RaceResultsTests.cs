@@ -1,6 +1,8 @@
-using GarnixGames.Art;
-using GarnixGames.Remote;
-using GarnixGames.UI.EndGame;
+using PinDrift.Game.Art.Hud.Race;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Hud.EndGame;
+using PinDrift.Game.Hud.Race;
+using PinDrift.Game.Remote;
 
 namespace PinDrift.Game.Tests.Hud.Race;
 
@@ -27,19 +29,19 @@ public sealed class RaceResultsTests
             var car = hud.Cars[order[place]];
             var row = rows[place];
             Assert.Equal(place, row.Place);
-            Assert.Equal(GarnixGames.Helper.GetOrderText(place + 1), row.rankText!.Content);
-            Assert.Equal(car.IsPlayer ? "me" : car.DriverName, row.nameText!.Content);
+            Assert.Equal(PinDrift.Game.Foundation.Maths.NumberTexts.GetOrderText(place + 1), row.RankText!.Content);
+            Assert.Equal(car.IsPlayer ? "me" : car.DriverName, row.NameText!.Content);
             Assert.Equal(car.IsPlayer, row is RaceOverPlayerResultRankingHandler);
-            Assert.Equal(place == 0, row.crown!.ActiveSelf);
-            Assert.Same(hud.Completed.rankingLayout!.Transform, row.Transform.Parent);
+            Assert.Equal(place == 0, row.Crown!.ActiveSelf);
+            Assert.Same(hud.Completed.RankingLayout!.Transform, row.Transform.Parent);
             Assert.Equal(1f, row.Transform.LocalScale.X, 3);
         }
-        Assert.Same(rows[3], hud.Completed.playerRankObject);
-        Assert.Equal(3, hud.Completed.playerRank);
-        Assert.Same(RaceHudSprites.RowPlates[0], ((RaceOverResultRankingHandler)rows[0]).backgroundImage!.Sprite);
-        Assert.Same(RaceHudSprites.RowPlates[3], ((RaceOverResultRankingHandler)rows[7]).backgroundImage!.Sprite);
+        Assert.Same(rows[3], hud.Completed.PlayerRankObject);
+        Assert.Equal(3, hud.Completed.PlayerRank);
+        Assert.Same(RaceHudSprites.RowPlates[0], ((RaceOverResultRankingHandler)rows[0]).BackgroundImage!.Sprite);
+        Assert.Same(RaceHudSprites.RowPlates[3], ((RaceOverResultRankingHandler)rows[7]).BackgroundImage!.Sprite);
         // No reward tables yet: the reward columns stay hidden rather than promise gems.
-        Assert.False(rows[0].garnixRewardText!.SceneObject.ActiveSelf);
+        Assert.False(rows[0].GemRewardText!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -59,14 +61,14 @@ public sealed class RaceResultsTests
         hud.Seconds(EndRaceScript.FadeSeconds + 12 * RaceCompletedPanelHandler.Pause + 1f);
 
         var rows = hud.Completed.Rows;
-        Assert.Equal(["+50", "+30", "+20", "+20"], rows.Take(4).Select(r => r.garnixRewardText!.Content));
-        Assert.Equal(["+10 xp", "+5 xp", "+5 xp"], rows.Take(3).Select(r => r.expRewardText!.Content));
-        Assert.True(rows[7].garnixRewardText!.SceneObject.ActiveSelf);
+        Assert.Equal(["+50", "+30", "+20", "+20"], rows.Take(4).Select(r => r.GemRewardText!.Content));
+        Assert.Equal(["+10 xp", "+5 xp", "+5 xp"], rows.Take(3).Select(r => r.ExpRewardText!.Content));
+        Assert.True(rows[7].GemRewardText!.SceneObject.ActiveSelf);
         // Sixth place: past the end of both tables, so their last entries.
         Assert.True(hud.Completed.IsPaid);
         Assert.Equal((20.0, 5.0), (hud.User!.Currency, hud.User.Experience));
         // No advert front end: the double reward is not offered.
-        Assert.False(((RaceOverPlayerResultRankingHandler)rows[5]).rewardedButton!.SceneObject.ActiveSelf);
+        Assert.False(((RaceOverPlayerResultRankingHandler)rows[5]).RewardedButton!.SceneObject.ActiveSelf);
 
         hud.Seconds(2f);
         Assert.Equal((20.0, 5.0), (hud.User.Currency, hud.User.Experience));
@@ -77,7 +79,7 @@ public sealed class RaceResultsTests
     {
         var hud = new RaceHudFixture(remote: new Dictionary<string, string>());
         hud.MarkStarted();
-        hud.Race.Car.RacingStats = new GarnixGames.Cars.RacingStatDetails(hud.Race.Racing.LengthOfRace - 2, 1, 0f);
+        hud.Race.Car.RacingStats = new PinDrift.Game.Cars.RacingStatDetails(hud.Race.Racing.LengthOfRace - 2, 1, 0f);
 
         hud.Race.Car.KillCar();
         hud.Race.Car.FinishAttempt();
@@ -85,7 +87,7 @@ public sealed class RaceResultsTests
 
         Assert.True(hud.Failed.IsPaid);
         Assert.Equal((1.0, 1.0), (hud.User!.Currency, hud.User.Experience));
-        Assert.False(hud.Failed.garnixBonusButton!.SceneObject.ActiveSelf);
+        Assert.False(hud.Failed.GemBonusButton!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -95,7 +97,7 @@ public sealed class RaceResultsTests
         hud.MarkStarted();
         int length = hud.Race.Racing.LengthOfRace;
         var car = hud.Race.Car;
-        car.RacingStats = new GarnixGames.Cars.RacingStatDetails(length * 3 / 5, 1, 0f);
+        car.RacingStats = new PinDrift.Game.Cars.RacingStatDetails(length * 3 / 5, 1, 0f);
 
         car.KillCar();
         car.FinishAttempt();
@@ -103,8 +105,8 @@ public sealed class RaceResultsTests
 
         Assert.True(hud.Failed.SceneObject.ActiveSelf);
         Assert.False(hud.Completed.SceneObject.ActiveSelf);
-        Assert.Equal($"{length * 3 / 5 * 100 / length}% Completed", hud.Failed.header!.Content);
-        Assert.All(hud.Failed.uiElements, element => Assert.Equal(1f, element.LocalScale.X, 3));
+        Assert.Equal($"{length * 3 / 5 * 100 / length}% Completed", hud.Failed.Header!.Content);
+        Assert.All(hud.Failed.UiElements, element => Assert.Equal(1f, element.LocalScale.X, 3));
         Assert.True(hud.Race.Game.IsGameOver);
     }
 
@@ -129,6 +131,6 @@ public sealed class RaceResultsTests
         Assert.True(hud.Completed.IsListShown);
         var final = hud.Race.Game.FinalRaceResults;
         Assert.Equal(8, final.Count);
-        Assert.Equal(final.Select(car => car.IsPlayer ? "me" : car.DriverName), hud.Completed.Rows.Select(row => row.nameText!.Content));
+        Assert.Equal(final.Select(car => car.IsPlayer ? "me" : car.DriverName), hud.Completed.Rows.Select(row => row.NameText!.Content));
     }
 }

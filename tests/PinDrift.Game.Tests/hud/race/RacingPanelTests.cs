@@ -1,6 +1,7 @@
-using GarnixGames;
-using GarnixGames.Art;
-using GarnixGames.UI.InGame;
+using PinDrift.Game.Art.Hud.Race;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Foundation.Maths;
+using PinDrift.Game.Hud.Race;
 
 namespace PinDrift.Game.Tests.Hud.Race;
 
@@ -32,26 +33,26 @@ public sealed class RacingPanelTests
         // The player leads: slot 1 is "me" in the player's colours and stands out; no separate place.
         hud.RankAs([me, .. rivals]);
         AssertSlotsShowRanking(hud);
-        var first = hud.Panel.top3Indicators[0]!;
-        Assert.Equal("me", first.nameText!.Content);
-        Assert.Equal(RaceHudSprites.PlayerText, first.nameText.Color);
-        Assert.Same(RaceHudSprites.PlayerSlot, first.backgroundImage!.Sprite);
+        var first = hud.Panel.Top3Indicators[0]!;
+        Assert.Equal("me", first.NameText!.Content);
+        Assert.Equal(RaceHudSprites.PlayerText, first.NameText.Color);
+        Assert.Same(RaceHudSprites.PlayerSlot, first.BackgroundImage!.Sprite);
         Assert.Equal(RankingIndicatorHandler.PlayerShift, PinDrift.Engine.UI.RectTransform.Of(first.SceneObject).AnchoredPosition.X);
-        Assert.False(hud.Panel.playerIndicator!.SceneObject.ActiveSelf);
+        Assert.False(hud.Panel.PlayerIndicator!.SceneObject.ActiveSelf);
 
         // Sixth: three rivals lead and the player's own place reads 6th.
         hud.RankAs([.. rivals[..5], me, .. rivals[5..]]);
         AssertSlotsShowRanking(hud);
         Assert.Equal(0f, PinDrift.Engine.UI.RectTransform.Of(first.SceneObject).AnchoredPosition.X);
-        Assert.Same(RaceHudSprites.RivalSlot, first.backgroundImage.Sprite);
-        Assert.True(hud.Panel.playerIndicator.SceneObject.ActiveSelf);
-        Assert.Equal("6th", hud.Panel.playerIndicator.rankingText!.Content);
+        Assert.Same(RaceHudSprites.RivalSlot, first.BackgroundImage.Sprite);
+        Assert.True(hud.Panel.PlayerIndicator.SceneObject.ActiveSelf);
+        Assert.Equal("6th", hud.Panel.PlayerIndicator.RankingText!.Content);
 
         // Back to third: the third slot is the player's and the separate place hides again.
         hud.RankAs([.. rivals[..2], me, .. rivals[2..]]);
         AssertSlotsShowRanking(hud);
-        Assert.Equal("me", hud.Panel.top3Indicators[2]!.nameText!.Content);
-        Assert.False(hud.Panel.playerIndicator.SceneObject.ActiveSelf);
+        Assert.Equal("me", hud.Panel.Top3Indicators[2]!.NameText!.Content);
+        Assert.False(hud.Panel.PlayerIndicator.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -80,12 +81,12 @@ public sealed class RacingPanelTests
         var ranking = hud.Race.Factory.CurrentRanking;
         for (int i = 0; i < 3; i++)
         {
-            var slot = hud.Panel.top3Indicators[i]!;
+            var slot = hud.Panel.Top3Indicators[i]!;
             var car = ranking[i];
-            Assert.Equal(Helper.GetOrderText(i + 1), slot.rankingText!.Content);
-            Assert.Equal(car.IsPlayer ? "me" : RankingIndicatorHandler.ShortName(car.DriverName), slot.nameText!.Content);
-            Assert.Same(car.CarSprite, slot.carIcon!.Sprite);
-            Assert.Equal(car.IsPlayer ? RaceHudSprites.PlayerText : RaceHudSprites.RivalText, slot.nameText.Color);
+            Assert.Equal(NumberTexts.GetOrderText(i + 1), slot.RankingText!.Content);
+            Assert.Equal(car.IsPlayer ? "me" : RankingIndicatorHandler.ShortName(car.DriverName), slot.NameText!.Content);
+            Assert.Same(car.CarSprite, slot.CarIcon!.Sprite);
+            Assert.Equal(car.IsPlayer ? RaceHudSprites.PlayerText : RaceHudSprites.RivalText, slot.NameText.Color);
         }
     }
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Hud.Race;
 
 /// <summary>The pictures and colours of the race screens, painted once per process on first use and shared.</summary>
 public static class RaceHudSprites

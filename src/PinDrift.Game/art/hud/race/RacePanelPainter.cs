@@ -1,7 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
 
-namespace GarnixGames.Art;
+namespace PinDrift.Game.Art.Hud.Race;
 
 /// <summary>
 /// The race screens' pictures, painted in their own pixels (one unit a pixel): rounded row plates lit

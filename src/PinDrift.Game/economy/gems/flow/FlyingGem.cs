@@ -2,10 +2,10 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 
-namespace GarnixGames.GarnixFlow;
+namespace PinDrift.Game.Economy.Gems.Flow;
 
 /// <summary>
-/// One gem icon of a flight, kept by <see cref="GarnixFlyIn"/> and lent again once it has landed. Its
+/// One gem icon of a flight, kept by <see cref="GemFlyIn"/> and lent again once it has landed. Its
 /// path is fixed at launch, in the local space of the layer that holds the icons: the two-step path
 /// bursts out to <see cref="turn"/> and then falls into the target; the distorted path bends through
 /// <see cref="turn"/> as the control point of one quadratic curve. Timings come from the owner.
@@ -58,7 +58,7 @@ internal sealed class FlyingGem
     }
 
     /// <summary>Moves the icon on by <paramref name="seconds"/>; true on the step it reaches the target.</summary>
-    public bool Advance(float seconds, GarnixFlyIn timing)
+    public bool Advance(float seconds, GemFlyIn timing)
     {
         clock += seconds;
         switch (phase)
@@ -68,21 +68,21 @@ internal sealed class FlyingGem
                 phase = distorted ? Phase.Flight : Phase.Burst;
                 return Advance(0f, timing);
             case Phase.Burst:
-                if (clock < timing.burstSeconds)
+                if (clock < timing.BurstSeconds)
                 {
-                    float t = clock / timing.burstSeconds;
+                    float t = clock / timing.BurstSeconds;
                     Place(Vector2.Lerp(start, turn, EaseCurves.Evaluate(EaseKind.OutCubic, t)), EaseCurves.Evaluate(EaseKind.OutBack, t));
                     return false;
                 }
-                clock -= timing.burstSeconds;
+                clock -= timing.BurstSeconds;
                 phase = Phase.Flight;
                 return Advance(0f, timing);
             case Phase.Flight:
-                float duration = distorted ? timing.distortedSeconds : timing.flightSeconds;
+                float duration = distorted ? timing.DistortedSeconds : timing.FlightSeconds;
                 if (clock < duration)
                 {
                     float u = clock / duration;
-                    Place(PathPoint(u), distorted ? EaseCurves.Evaluate(EaseKind.OutSine, Math.Min(u / timing.distortedGrowShare, 1f)) : 1f);
+                    Place(PathPoint(u), distorted ? EaseCurves.Evaluate(EaseKind.OutSine, Math.Min(u / timing.DistortedGrowShare, 1f)) : 1f);
                     return false;
                 }
                 clock -= duration;
@@ -90,9 +90,9 @@ internal sealed class FlyingGem
                 Place(target, 1f);
                 return true;
             case Phase.Shrink:
-                if (clock < timing.shrinkSeconds)
+                if (clock < timing.ShrinkSeconds)
                 {
-                    Place(target, 1f - EaseCurves.Evaluate(EaseKind.InBack, clock / timing.shrinkSeconds));
+                    Place(target, 1f - EaseCurves.Evaluate(EaseKind.InBack, clock / timing.ShrinkSeconds));
                     return false;
                 }
                 Land();

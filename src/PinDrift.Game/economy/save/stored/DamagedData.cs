@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// What happens to a stored text the game cannot read: a copy goes under its key with

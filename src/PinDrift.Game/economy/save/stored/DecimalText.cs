@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// The one number format of decimal values kept as text (the gem balance, experience): invariant

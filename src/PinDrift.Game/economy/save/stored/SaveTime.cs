@@ -1,7 +1,7 @@
 using System.Globalization;
 using PinDrift.Engine;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// The calendar forms in which progress is stored: file times (100-nanosecond intervals since

@@ -1,4 +1,4 @@
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// Every key of the settings store the game uses besides <see cref="Constants.PPF_GAME_DATA"/>. Keys

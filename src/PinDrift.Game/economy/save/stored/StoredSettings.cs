@@ -1,4 +1,4 @@
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// The typed accessors of the stored keys, each with its kind and its default when absent. Owners use

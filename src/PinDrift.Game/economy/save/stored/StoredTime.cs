@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// A time stamp kept as file-time text (see <see cref="SaveTime"/>), read back in UTC. While the key is

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 
-namespace GarnixGames.Data;
+namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
 /// One value of the settings store under a fixed key: read lazily once, written through the moment it

@@ -1,9 +1,9 @@
-using GarnixGames.Cars;
-using GarnixGames.Data;
-using GarnixGames.Economy;
 using PinDrift.Engine;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Save.Stored;
 
-namespace GarnixGames.Obsolete;
+namespace PinDrift.Game.Economy.Save.User;
 
 /// <summary>
 /// Experience toward the next rank, the rank, and the race mode's flags. Experience earned in one go

@@ -1,7 +1,8 @@
-using GarnixGames.Cars;
-using GarnixGames.Data;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Foundation.Singletons;
 
-namespace GarnixGames.Obsolete;
+namespace PinDrift.Game.Economy.Save.User;
 
 /// <summary>
 /// The game's user-data manager, the one placed in the scene: besides the balance and best score it
@@ -9,15 +10,15 @@ namespace GarnixGames.Obsolete;
 /// (CarUserDataManager.Progress.cs). The selected car and experience are loaded in the one-time set-up so that
 /// readers at scene start see the stored values.
 /// </summary>
-public sealed partial class CarUserDataManager : GGUserDataManager
+public sealed partial class CarUserDataManager : UserDataManager
 {
     private int selectedCarId;
 
     /// <summary>Every car of the game, in market order; set by the scene builder before the manager is added.</summary>
-    public List<CarSetup> carDetails = [];
+    public List<CarSetup> CarDetails { get; set; } = [];
 
     /// <summary>The singleton when it is a <see cref="CarUserDataManager"/>, else null.</summary>
-    public static new CarUserDataManager? Instance => MonoSingleton<GGUserDataManager>.Instance as CarUserDataManager;
+    public static new CarUserDataManager? Instance => MonoSingleton<UserDataManager>.Instance as CarUserDataManager;
 
     /// <summary>Restarts made during the first launch; counted in memory only.</summary>
     public int InitialGameCount { get; set; }
@@ -48,7 +49,7 @@ public sealed partial class CarUserDataManager : GGUserDataManager
     }
 
     /// <summary>The first car of the roster with the selected id, or null.</summary>
-    public CarSetup? GetCurrentCarSetup() => carDetails.Find(car => car.Id == selectedCarId);
+    public CarSetup? GetCurrentCarSetup() => CarDetails.Find(car => car.Id == selectedCarId);
 
     protected override void Init()
     {

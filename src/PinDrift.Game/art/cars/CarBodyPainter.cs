@@ -1,0 +1,122 @@
+using System.Numerics;
+using PinDrift.Engine;
+using PinDrift.Game.Art.Road;
+
+namespace PinDrift.Game.Art.Cars;
+
+/// <summary>
+/// Paints a car seen from above: the wheels and mirrors under the body, the lit body with its roof
+/// and glass, the outline, what the kind makes glow, the lamps, and in fever a glow all round.
+/// </summary>
+internal static class CarBodyPainter
+{
+    private static readonly Color Tyre = Paint.Hex("#15161D");
+    private static readonly Color Tread = Paint.Hex("#2C2F3B");
+    private static readonly Color GlassDeep = Paint.Hex("#070B16");
+    private static readonly Color GlassSky = Paint.Hex("#26406E");
+    private static readonly Color Trim = Paint.Hex("#07080D");
+
+    public static Sprite Draw(CarLook look, CarPalette palette, bool fever, string name)
+    {
+        var canvas = CarCanvas.Body();
+        var shape = look.Shape;
+        float px = canvas.PixelSize;
+        canvas.Paint((p, _, _) =>
+        {
+            float outside = shape.Silhouette(p);
+            // Well clear of the car only the fever glow and the beams ahead can reach.
+            if (outside > 0.1f && p.Y < shape.HalfLength - 0.06f) return Color.Clear;
+            var color = fever ? FeverGlow(look, palette, p, outside) : Color.Clear;
+            if (outside < 0.05f)
+            {
+                color = Paint.Over(color, Wheel(shape, p, px));
+                color = Paint.Over(color, Mirror(look, shape, palette, fever, p, px));
+                color = Paint.Over(color, Body(look, shape, palette, fever, p, px));
+                if (shape.Body(p) < px) color = Paint.Over(color, look.Emission(p, palette, fever, px));
+            }
+            color = Paint.Over(color, CarLamps.At(look, shape, fever, p, px));
+            return CarCanvas.FadeAtBorder(color, p);
+        });
+        return canvas.ToSprite(name);
+    }
+
+    private static Color Body(CarLook look, CarShape shape, CarPalette palette, bool fever, Vector2 p, float px)
+    {
+        float d = shape.Body(p);
+        float cover = Paint.Coverage(d, px);
+        if (cover <= 0f) return Color.Clear;
+        var normal = CarLighting.Normal(shape, p);
+        float roof = Paint.Coverage(shape.Roof(p), px);
+        var paint = look.BodyPaint(p, palette, fever, px);
+        if (roof > 0f) paint = Color.Lerp(paint, look.RoofPaint(p, palette, fever, px), roof);
+        float cabin = shape.Cabin(p);
+        // The cabin shades the body at its foot.
+        if (cabin > 0f) paint = CarLook.Scaled(paint, 1f - 0.3f * MathF.Exp(-cabin / 0.014f));
+        var color = CarLighting.Shade(paint, normal, look.Gloss, fever);
+        color = Paint.Over(color, Sheen(shape, p));
+        if (roof > 0f) color = Paint.Over(color, Color.White.WithAlpha(roof * 0.1f * Paint.SmoothStep(0.1f, -0.12f, p.X - p.Y * 0.3f)));
+
+        float glass = Paint.Coverage(cabin, px) * (1f - roof);
+        if (glass > 0f) color = Paint.Over(color, Glass(shape, palette, fever, normal, p).WithAlpha(glass));
+        color = Paint.Over(color, Trim.WithAlpha(0.55f * Paint.Coverage(MathF.Abs(cabin) - 0.5f * px, px)));
+
+        if (fever) color = Paint.Over(color, Color.Lerp(palette.Fever, Color.White, 0.4f).WithAlpha(0.8f * MathF.Exp(d / 0.012f)));
+        // A dark line just inside the edge keeps the car readable on any road colour.
+        float edge = Paint.Coverage(-d - 1.3f * px, px);
+        var edgeColor = new Color(paint.R * 0.25f, paint.G * 0.25f, paint.B * 0.3f, 0.7f * edge);
+        color = Paint.Over(color, edgeColor);
+        return color.WithAlpha(cover);
+    }
+
+    /// <summary>A broad soft reflection across the flat of the bonnet and boot, for a lacquered look.</summary>
+    private static Color Sheen(CarShape shape, Vector2 p)
+    {
+        if (shape.Cabin(p) < 0.01f) return Color.Clear;
+        float band = (p.X + 0.05f) + 0.3f * (p.Y - shape.CabinFront);
+        float strength = MathF.Exp(-band * band / (0.05f * 0.05f));
+        return Color.White.WithAlpha(0.12f * strength);
+    }
+
+    private static Color Glass(CarShape shape, CarPalette palette, bool fever, Vector3 normal, Vector2 p)
+    {
+        // Deep where the glass faces away; the night sky where it faces the light; two streaks of street light.
+        float facing = CarLighting.Facing(normal);
+        var glass = Color.Lerp(GlassDeep, GlassSky, facing * facing);
+        float streak = p.X * 0.8f - (p.Y - shape.CabinFront) * 1.1f;
+        float streaks = MathF.Exp(-MathF.Pow((streak + 0.02f) / 0.012f, 2f)) + 0.6f * MathF.Exp(-MathF.Pow((streak - 0.05f) / 0.008f, 2f));
+        glass = Paint.Over(glass, Color.White.WithAlpha(0.22f * streaks));
+        if (fever) glass = Color.Lerp(glass, palette.Fever, 0.28f);
+        float specular = MathF.Pow(facing, 18f) * 0.5f;
+        return new Color(glass.R + specular, glass.G + specular, glass.B + specular, 1f);
+    }
+
+    private static Color Wheel(CarShape shape, Vector2 p, float px)
+    {
+        float d = shape.Wheels(p);
+        float cover = Paint.Coverage(d, px);
+        if (cover <= 0f) return Color.Clear;
+        bool tread = MathF.Abs(((p.Y * 55f) % 1f + 1f) % 1f - 0.5f) < 0.22f;
+        var color = Color.Lerp(Tyre, Tread, tread ? 0.6f : 0f);
+        float rim = Paint.SmoothStep(-0.012f, 0f, d);
+        color = Color.Lerp(color, Tread, rim * 0.5f);
+        return color.WithAlpha(cover);
+    }
+
+    private static Color Mirror(CarLook look, CarShape shape, CarPalette palette, bool fever, Vector2 p, float px)
+    {
+        float y = shape.CabinFront - 0.01f;
+        float x = shape.HalfWidthAt(y) + 0.006f;
+        float d = CarSdf.RoundedBox(new Vector2(MathF.Abs(p.X) - x, p.Y - y), new Vector2(0.022f, 0.012f), 0.011f);
+        float cover = Paint.Coverage(d, px);
+        if (cover <= 0f) return Color.Clear;
+        var paint = look.BodyPaint(p, palette, fever, px);
+        float light = p.Y > y ? 1f : 0.6f;
+        return new Color(paint.R * light, paint.G * light, paint.B * light, cover);
+    }
+
+    private static Color FeverGlow(CarLook look, CarPalette palette, Vector2 p, float d)
+    {
+        if (d <= 0f) return look.GlowColor(p, palette).WithAlpha(0.9f);
+        return look.GlowColor(p, palette).WithAlpha(0.85f * MathF.Exp(-d / 0.03f) * (1f - Paint.SmoothStep(0.05f, 0.095f, d)));
+    }
+}

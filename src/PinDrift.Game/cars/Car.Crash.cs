@@ -1,0 +1,147 @@
+using System.Numerics;
+using PinDrift.Engine;
+using PinDrift.Game.Road;
+using PinDrift.Game.Session;
+
+namespace PinDrift.Game.Cars;
+
+/// <summary>
+/// The crash into a wall and the way back: the car stops dead as a burning black wreck, its rope let
+/// go, and the player's crash throws sparks (<see cref="PlayerCrashed"/>); the player's
+/// car in a solo run pays a heart (or is spared by a lucky roll) and, while hearts remain, is put back
+/// on the next straight a second later, where it waits for the session's countdown. A computer car
+/// stays a wreck.
+/// </summary>
+public partial class Car
+{
+    /// <summary>The wait between a crash and the car standing on the road again.</summary>
+    public const float ReviveDelay = 1f;
+
+    private const float MaxRoll = 100f;
+
+    private Health? health;
+
+    /// <summary>Raised when a car is spared by the lucky roll; the revive effect plays on it.</summary>
+    public static event Action? RevivedCar;
+
+    /// <summary>Raised when the player's car hits a wall, before its heart is paid; the crash sparks play on it.</summary>
+    public static event Action? PlayerCrashed;
+
+    /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
+    public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
+
+    public void KillCar()
+    {
+        if (GameManager.Instance is { IsGodMode: true }) return;
+        IsDeath = true;
+        var body = Body;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
+        SceneObject.Layer = Layer(RoadLayers.DEATH_CAR);
+        RemoveTrails();
+        SetDriftSmokeRates(0f, 0f);
+        DropRope();
+        BurningSmokeParticle.Play();
+        BurningParticle.Play();
+        if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.Black;
+        if (!IsPlayer) return;
+        PlayerCrashed?.Invoke();
+
+        if (!IsRace)
+        {
+            if (TryReviveCar())
+            {
+                ReviveCarWithDelayAndVFX(true);
+                return;
+            }
+            Health?.ChangeHP(-Health.HEARTH_POINTS);
+            if (Health is { CurrentHp: > 0 })
+            {
+                ReviveCarWithDelayAndVFX(false);
+                return;
+            }
+        }
+        FinishAttempt();
+    }
+
+    /// <summary>A wreck holds no rope: the joint is let go and the rope hidden at once.</summary>
+    private void DropRope()
+    {
+        if (!HasActiveRopeConnection) return;
+        activePin?.DetachFromJoint(RaceIndex);
+        Rope.Hide();
+        HasActiveRopeConnection = false;
+        IsRotationStarted = false;
+    }
+
+    /// <summary>The lucky roll: a draw from 0 to 100 at most the car's revive chance spares the heart.</summary>
+    public bool TryReviveCar() => Rng.Range(0f, MaxRoll) <= ReviveChance;
+
+    public void ReviveCarWithDelayAndVFX(bool withVFX)
+    {
+        if (withVFX) RevivedCar?.Invoke();
+        // A sequence of the car's own, so that a car given back to the pool or a scene unloaded cancels it.
+        StartSequence(ReviveRoutine());
+    }
+
+    private IEnumerator<object?> ReviveRoutine()
+    {
+        yield return Wait.Seconds(ReviveDelay);
+        ReviveAfterDelay();
+    }
+
+    public void ReviveAfterDelay() => GameManager.Instance?.ResumeGame(false);
+
+    /// <summary>Out of hearts, or any crash in a race: the score is offered as a best and the run or race ends.</summary>
+    public void FinishAttempt()
+    {
+        var game = GameManager.Instance;
+        bool isNewHighscore = PinDrift.Game.Economy.Save.User.UserDataManager.Instance?.AddNewScore(game?.Score ?? 0) == true;
+        if (IsRace) game?.EndRace(false);
+        else game?.CompleteEndGame(isNewHighscore);
+    }
+
+    /// <summary>
+    /// Puts the wreck back on <paramref name="roadToGenerate"/>, facing along it, clean and untied, on the
+    /// piece's level of road. It stays marked dead until the session's countdown calls <see cref="EndRevive"/>.
+    /// </summary>
+    public void ReviveCar(RoadObject roadToGenerate, bool withHealthRestore)
+    {
+        if (withHealthRestore) Health?.ChangeHP(Health.HEARTH_POINTS);
+        var piece = roadToGenerate.Transform;
+        Transform.Position = new Vector3(piece.Position2, Transform.Position.Z);
+        Transform.Rotation = piece.Rotation;
+
+        BurningSmokeParticle.Stop();
+        BurningSmokeParticle.Clear();
+        BurningParticle.Stop();
+        BurningParticle.Clear();
+        SetDriftSmokeRates(0f, 0f);
+        if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.White.WithAlpha(bodySprite.Color.A);
+
+        if (HasActiveRopeConnection)
+        {
+            activePin?.DetachFromJoint(RaceIndex);
+            Rope.Hide();
+        }
+        HasActiveRopeConnection = false;
+        IsDrifting = false;
+        IsRotationStarted = false;
+        PerfectStreak = 0;
+        LastEnteredRoad = roadToGenerate;
+        RacingManager.Instance?.UpdateActivePin(this);
+
+        SetNormalCar();
+        var body = Body;
+        body.Position = piece.Position2;
+        body.Rotation = piece.Rotation;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
+        bool overRoad = roadToGenerate.SceneObject.Layer == Layer(RoadLayers.OVER_ROAD);
+        ChangeSortingLayerOfCar(overRoad ? RoadLayers.OVER_CAR : RoadLayers.CAR);
+        UpdateShadow();
+    }
+
+    /// <summary>The countdown after a revive is over: the car drives again.</summary>
+    public void EndRevive() => IsDeath = false;
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using PinDrift.Engine;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Road;
+using PinDrift.Game.Session;
+
+namespace PinDrift.Game.Cars;
+
+/// <summary>Lending and giving back: a car from the pool starts fresh, and a car given back keeps nothing of its run.</summary>
+public partial class Car
+{
+    /// <summary>Tyre marks one car has on the road at once at race pace: its swing's two and those of the two swings before, still fading.</summary>
+    private const int MarksPerRaceCar = 6;
+
+    protected override void Init()
+    {
+        if (IsRace && ObjectPooler.Instance is { } pooler) MakeRoomForRaceField(pooler);
+        isRaceOver = false;
+        IsDeath = false;
+        isInTransition = false;
+        if (IsRace) RacingStats = new RacingStatDetails(0, 0, (float)(Time.TimeSinceStart * 1000.0));
+        var body = Body;
+        body.BodyType = RigidbodyType2D.Dynamic;
+        body.FreezeRotation = true;
+        SceneObject.Layer = Layer(RoadLayers.CAR);
+        HideNameAndPointer();
+        SetCarStats();
+        if (IsRace && RacingManager.Instance is { } racing) DifficultyMultiplier = RankEffects.PlayerDifficultyFactor(racing.PlayerRank, Settings);
+        CurrentTrailColor = Settings.TireTrailMin;
+        UpdateCarTrailLength(Settings.CarTrailMin);
+    }
+
+    protected override void CleanUp()
+    {
+        StopAllSequences();
+        EndTutorial();
+        currentPointIndex = 0;
+        CurrentRank = 0;
+        PerfectStreak = 0;
+        OnTurn = null;
+        SetNormalCar();
+        PinChanged();
+        Rope.Hide();
+        RemoveTrails();
+        driftCorrectionDirection = Vector2.Zero;
+        BurningSmokeParticle.Stop();
+        BurningSmokeParticle.Clear();
+        BurningParticle.Stop();
+        BurningParticle.Clear();
+        SetDriftSmokeRates(0f, 0f);
+        if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.White;
+        IsDrifting = false;
+        LastPinRoad = null;
+        LastEnteredRoad = null;
+        currentRoad = null;
+        if (driver is not null) driver.IsFlinging = false;
+        driver = null;
+        activePin?.DetachFromJoint(RaceIndex);
+        activePin = null;
+        IsRotationStarted = false;
+        HasActiveRopeConnection = false;
+        AdditionalVelocity = 1f;
+        AdditionalTurn = 1f;
+        DifficultyMultiplier = 1f;
+
+        var body = Body;
+        body.Position = Vector2.Zero;
+        body.Rotation = 0f;
+        body.Velocity = Vector2.Zero;
+        body.AngularVelocity = 0f;
+
+        var settings = Settings;
+        UpdateCarTrailLength(settings.CarTrailMin);
+        CurrentTrailColor = settings.TireTrailMin;
+        UpdateTireTrailColors(CurrentTrailColor);
+        ChangeSortingLayerOfCar(RoadLayers.CAR);
+        UpdateShadow();
+    }
+
+    /// <summary>
+    /// The pool's lines hold a solo run's marks and ties; a race draws on them for every car at once, and
+    /// a copy made in play builds its buffers on the frame that needs it, so the first car lent for a race
+    /// has them made for the whole field, with room for them in the worlds and a hinge for every car.
+    /// </summary>
+    private static void MakeRoomForRaceField(ObjectPooler pooler)
+    {
+        pooler.SceneObject.Runtime.Physics.ReserveHinges(RaceField.Cars);
+        int made = pooler.EnsureCopies<WheelTrail>(RaceField.Cars * MarksPerRaceCar) + pooler.EnsureCopies<PinJoint>(RaceField.Cars);
+        if (made > 0) pooler.ReserveWorldRoom();
+    }
+
+    /// <summary>A car given back mid-tutorial must not leave the world frozen or the physics step halved.</summary>
+    private void EndTutorial()
+    {
+        isTutorialInProgress = false;
+        isTutorialReleaseTime = false;
+        if (!tutorialSlowsPhysics) return;
+        tutorialSlowsPhysics = false;
+        Time.TimeScale = 1f;
+        Time.FixedDeltaTime *= 2f;
+    }
+}

@@ -1,7 +1,0 @@
-namespace GarnixGames.Control;
-
-/// <summary>The one thing a hold-to-repeat controller asks of its button: whether it takes presses now.</summary>
-public interface IInteractableButton
-{
-    bool Interactable { get; }
-}

@@ -17,6 +17,10 @@ internal static class RaylibInput
         };
         foreach (var (key, raylibKey) in RaylibConvert.MappedKeys)
             if (IsKeyDown(raylibKey)) frame.KeysDown.Add(key);
+        // A key pressed and let go between two frames is seen as held for this one, so that no tap is lost.
+        for (int pressed = GetKeyPressed(); pressed != 0; pressed = GetKeyPressed())
+            foreach (var (key, raylibKey) in RaylibConvert.MappedKeys)
+                if ((int)raylibKey == pressed) frame.KeysDown.Add(key);
 
         for (int codepoint = GetCharPressed(); codepoint != 0; codepoint = GetCharPressed()) frame.AddTypedCharacter(codepoint);
 

@@ -10,15 +10,17 @@ namespace PinDrift.Raylib;
 /// at the end of the previous frame), <see cref="Present"/> draws the list and then its UI layer, saves
 /// a requested screenshot, and shows the frame (waiting for the frame-rate target).
 /// </summary>
-public sealed class RaylibPlatform : IPlatform
+public sealed partial class RaylibPlatform : IPlatform
 {
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly DrawListPainter painter;
+    private readonly StripFeather? feather;
     private readonly UiPainter uiPainter;
     private readonly float? fixedFrameSeconds;
+    private readonly RaylibAudio audio;
     private string? pendingScreenshot;
     private bool closed;
     private bool fontsLoaded;
@@ -31,25 +33,33 @@ public sealed class RaylibPlatform : IPlatform
         DisplayUnavailableException.ThrowIfNoDisplay(Environment.GetEnvironmentVariable);
 
         SetTraceLogLevel(RaylibLogLevel);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!IsWindowReady()) throw new InvalidOperationException("raylib could not open the window (is OpenGL 3.3 available?).");
+        Window = WindowOpener.Open(settings);
+        textures = new TextureCache(Window.Renderer is { } renderer && GlRenderer.IsSoftware(renderer) ? TextureFilter.Bilinear : TextureFilter.Trilinear);
+        Sprite.KeepNewSprites();
         SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         // Escape belongs to the game (it pauses); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(settings.TargetFrameRate);
+        windowedBounds = new PixelRect((int)GetWindowPosition().X, (int)GetWindowPosition().Y, settings.Width, settings.Height);
 
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
-        painter = new DrawListPainter(textures, fonts);
+        feather = Window.Multisampled ? null : new StripFeather();
+        painter = new DrawListPainter(textures, fonts, feather);
         uiPainter = new UiPainter(textures, fonts);
+        audio = RaylibAudio.Open();
     }
 
     public bool ShouldClose => closed || WindowShouldClose();
 
     public string? LastScreenshot { get; private set; }
 
+    /// <summary>Whether the window multisamples, and the GL renderer drawing it.</summary>
+    public OpenedWindow Window { get; }
+    public IAudioDevice Audio => audio;
+
     public PlatformFrame BeginFrame()
     {
+        FollowWindowHabits();
         int height = GetScreenHeight();
         return new PlatformFrame
         {
@@ -73,6 +83,8 @@ public sealed class RaylibPlatform : IPlatform
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);
         uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
+        textures.FinishUploads();
+        GrabIfRequested();
         if (pendingScreenshot is { } path)
         {
             pendingScreenshot = null;
@@ -91,6 +103,8 @@ public sealed class RaylibPlatform : IPlatform
         closed = true;
         textures.UnloadAll();
         fonts.UnloadAll();
+        feather?.Dispose();
+        audio.Dispose();
         CloseWindow();
     }
 

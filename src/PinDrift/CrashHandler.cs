@@ -5,8 +5,8 @@ using PinDrift.Raylib;
 namespace PinDrift;
 
 /// <summary>
-/// Turns a failure into a clear message and exit code 1: a missing display or bad data asset in one
-/// line (the message names the file and field), anything else with its full detail for a bug report.
+/// Turns a failure into a clear message and exit code 1: a missing display, a folder or path that cannot
+/// be used, or a bad data asset in one line (the message names the path, or the file and field), anything else with its full detail for a bug report.
 /// </summary>
 internal static class CrashHandler
 {
@@ -34,8 +34,8 @@ internal static class CrashHandler
     {
         switch (exception)
         {
-            case DisplayUnavailableException display:
-                Console.Error.WriteLine(display.Message);
+            case DisplayUnavailableException or LaunchFailure:
+                Console.Error.WriteLine(exception.Message);
                 break;
             case not null when FindDataError(exception) is { } data:
                 Console.Error.WriteLine($"PinDrift could not load its data: {data.Message}");

@@ -9,31 +9,54 @@ internal static class GameLauncher
 {
     public static int Run(LaunchOptions options)
     {
+        using var signals = new ShutdownSignals();
+        if (options.ScreenshotPath is { } screenshotPath) ScreenshotTarget.Check(screenshotPath);
         // The platform first: without a display the run stops here, before anything is written.
         var (width, height) = options.ScreenSize ?? (RaylibWindowSettings.Default.Width, RaylibWindowSettings.Default.Height);
         using IPlatform platform = options.Headless ? new HeadlessPlatform(width, height) : new RaylibPlatform(WindowSettings(options, width, height));
         int seed = options.Seed ?? Environment.TickCount;
-        string dataDirectory = DataFolder.Resolve(options.DataDirectory);
+        // Before anything is read or written: a broken asset stops the start with its one line alone.
+        ShippedAssets.CheckAll();
+        string dataDirectory = DataFolderCheck.Prepare(options.DataDirectory);
+        if (options.ScreenshotPath is { } target) ScreenshotTarget.Prepare(target);
         using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
+        if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime);
         GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver));
 
         if (platform is HeadlessPlatform headless)
         {
-            host.Run(options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
+            RunFrames(host, signals, options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
             Console.WriteLine(HeadlessSummary.OfRun(seed, headless.FramesPresented).ToJsonLine());
             return 0;
         }
-        if (options.ScreenshotPath is { } screenshot) return RunToScreenshot(host, screenshot, options.Frames ?? LaunchOptions.DefaultScreenshotFrame);
-        host.Run(options.Frames ?? long.MaxValue);
+        if (options.ScreenshotPath is { } screenshot) return RunToScreenshot(host, signals, screenshot, options.Frames ?? LaunchOptions.DefaultScreenshotFrame);
+        RunFrames(host, signals, options.Frames ?? long.MaxValue);
+        if (platform is RaylibPlatform closing) WindowPlacement.Write(settings, closing.WindowedBounds);
         return 0;
     }
 
-    private static int RunToScreenshot(GameHost host, string path, long frame)
+    /// <summary>The window opens where it was left, and its place is stored whenever it loses the focus and at exit.</summary>
+    private static void KeepWindowPlace(RaylibPlatform window, EngineRuntime runtime)
     {
-        host.Run(frame - 1);
-        if (host.ShouldStop)
+        window.RestoreWindow(WindowPlacement.Read(runtime.Settings));
+        runtime.FocusChanged += hasFocus =>
+        {
+            if (!hasFocus) WindowPlacement.Write(runtime.Settings, window.WindowedBounds);
+        };
+    }
+
+    /// <summary>Runs frames until the window closes, the game quits, a stop signal came, or <paramref name="frames"/> ran.</summary>
+    private static void RunFrames(GameHost host, ShutdownSignals signals, long frames)
+    {
+        for (long i = 0; i < frames && !host.ShouldStop && !signals.StopRequested; i++) host.RunFrame();
+    }
+
+    private static int RunToScreenshot(GameHost host, ShutdownSignals signals, string path, long frame)
+    {
+        RunFrames(host, signals, frame - 1);
+        if (host.ShouldStop || signals.StopRequested)
         {
             Console.Error.WriteLine($"PinDrift closed before frame {frame}; no screenshot was saved.");
             return CrashHandler.FailureExitCode;
@@ -58,6 +81,7 @@ internal static class GameLauncher
             FontPath = FontFile("DejaVuSans.ttf"),
             BoldFontPath = FontFile("DejaVuSans-Bold.ttf"),
             FixedFrameSeconds = options.ScreenshotPath is null ? null : 1f / 60f,
+            Multisampling = options.Multisampling,
         };
 
     private static string FontFile(string name) => Path.Combine(AppContext.BaseDirectory, "art", "fonts", name);

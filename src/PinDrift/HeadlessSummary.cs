@@ -1,6 +1,6 @@
 using System.Text;
 using System.Text.Json;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Session;
 
@@ -26,10 +26,10 @@ internal sealed record HeadlessSummary(GameLaunchMode Mode, int Seed, long Frame
         RunTally.Crashes,
         RunTally.RaceCompleted,
         RunTally.Place,
-        UserDataManager.Instance?.Currency ?? 0,
-        (int)(UserDataManager.Instance?.HighScore ?? 0f),
-        CarUserDataManager.Instance?.Experience ?? 0,
-        CarUserDataManager.Instance?.CurrentRank ?? 1);
+        PlayerProfile.Current.Balance,
+        (int)PlayerProfile.Current.Best,
+        PlayerProfile.Current.Experience,
+        PlayerProfile.Current.Rank);
 
     public string ToJsonLine()
     {

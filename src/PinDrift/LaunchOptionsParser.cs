@@ -1,5 +1,6 @@
 using System.Globalization;
 using PinDrift.Game.Scenes;
+using PinDrift.Raylib;
 
 namespace PinDrift;
 
@@ -10,7 +11,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--window WxH] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--window WxH] [--multisampling auto|on|off] [--export-sounds DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -24,6 +25,8 @@ internal static class LaunchOptionsParser
           --driver KIND      which computer drives it: smart (the default), normal or idiot
           --mode solo|race   the mode to start in
           --window WxH       the screen's size in pixels, e.g. 1280x720 (540x960 unless given)
+          --multisampling M  smooth edges by multisampling: auto (on under a hardware GL renderer only), on or off
+          --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
           --help             show this help
         """;
 
@@ -57,8 +60,19 @@ internal static class LaunchOptionsParser
                         return Fail($"--seed wants a whole number, not '{value}'");
                     options = options with { Seed = seed };
                     break;
-                case "--data-dir": options = options with { DataDirectory = value }; break;
-                case "--screenshot": options = options with { ScreenshotPath = value }; break;
+                case "--data-dir":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--data-dir wants a folder, not an empty text");
+                    options = options with { DataDirectory = value };
+                    break;
+                case "--screenshot":
+                    if (string.IsNullOrWhiteSpace(value) || !value.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+                        return Fail($"--screenshot wants the path of a .png file, not '{value}'");
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--export-sounds":
+                    if (string.IsNullOrWhiteSpace(value)) return Fail("--export-sounds wants a folder, not an empty text");
+                    options = options with { ExportSoundsDirectory = value };
+                    break;
                 case "--mode":
                     if (value is not ("solo" or "race")) return Fail($"--mode is solo or race, not '{value}'");
                     options = options with { Mode = value == "race" ? GameLaunchMode.Race : GameLaunchMode.Solo };
@@ -71,6 +85,10 @@ internal static class LaunchOptionsParser
                     if (ParseSize(value!) is not { } size) return Fail($"--window wants a size such as 540x960, from 270x480 up, not '{value}'");
                     options = options with { ScreenSize = size };
                     break;
+                case "--multisampling":
+                    if (value is not ("auto" or "on" or "off")) return Fail($"--multisampling is auto, on or off, not '{value}'");
+                    options = options with { Multisampling = value switch { "on" => Multisampling.On, "off" => Multisampling.Off, _ => Multisampling.Auto } };
+                    break;
                 default: return Fail($"unknown flag '{flag}'");
             }
         }
@@ -80,7 +98,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--window";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--window" or "--multisampling" or "--export-sounds";
 
     private static (int Width, int Height)? ParseSize(string value)
     {

@@ -18,6 +18,7 @@ internal static class Program
             Console.WriteLine(LaunchOptionsParser.Help);
             return 0;
         }
+        if (options.ExportSoundsDirectory is { } directory) return CrashHandler.Run(() => SoundExport.Write(directory, Console.Out));
         return CrashHandler.Run(() => GameLauncher.Run(options));
     }
 }

@@ -2,7 +2,7 @@ namespace PinDrift.Engine;
 
 /// <summary>
 /// All of the engine's state for one game: scenes, time, the frame's input, the random generator, the
-/// physics world, sequences, tweens and what is drawn. The host makes one current; a test makes a
+/// physics world, sequences, tweens, what is drawn and what is heard. The host makes one current; a test makes a
 /// fresh one so that nothing leaks between tests.
 /// </summary>
 public sealed class EngineRuntime
@@ -47,6 +47,11 @@ public sealed class EngineRuntime
     public TweenRunner Tweens { get; } = new();
 
     public RenderWorld Rendering { get; }
+
+    /// <summary>Blurred stills of the presented frame, made once on request (behind dialogs).</summary>
+    public FrameCapture Capture { get; } = new();
+    /// <summary>Sources playing, the listener volume, and the platform's sound device.</summary>
+    public AudioWorld Audio { get; } = new();
 
     /// <summary>The key-value store of the player's progress; in memory until the host opens the file.</summary>
     public SettingsStore Settings { get; set; } = SettingsStore.InMemory();

@@ -3,8 +3,8 @@ namespace PinDrift.Engine;
 /// <summary>
 /// The frame loop. Once per frame: read input; run as many physics steps as the scaled time owes
 /// (each: FixedUpdate, the physics step, then trigger and collision callbacks); Update; timed
-/// sequences; tweens; LateUpdate; destroy what was marked; write changed settings (at most once a
-/// second); draw.
+/// sequences; tweens; LateUpdate; destroy what was marked; bring the sound up to date; write changed
+/// settings (at most once a second); draw, reading the frame back when a blurred still was asked for.
 /// </summary>
 public sealed class GameHost
 {
@@ -18,6 +18,7 @@ public sealed class GameHost
     {
         Runtime = runtime;
         Platform = platform;
+        runtime.Audio.Device = platform.Audio;
     }
 
     public EngineRuntime Runtime { get; }
@@ -59,10 +60,13 @@ public sealed class GameHost
         runtime.Tweens.Tick(time.DeltaTime, time.UnscaledDeltaTime);
         runtime.Loop.LateUpdate();
         runtime.DestroyQueue.Process();
+        runtime.Audio.Tick(time.UnscaledDeltaTime);
         runtime.Settings.FlushIfDue(time.RealTimeSinceStartup);
 
         runtime.Rendering.Collect(drawList, frame.ScreenWidth, area);
+        runtime.Capture.BeforePresent(Platform, frame.ScreenWidth, frame.ScreenHeight);
         Platform.Present(drawList);
+        runtime.Capture.AfterPresent(Platform);
     }
 
     private static void RunPhysicsSteps(EngineRuntime runtime)

@@ -3,10 +3,13 @@ namespace PinDrift.Engine;
 /// <summary>
 /// A platform without a window: every frame lasts exactly <see cref="FrameSeconds"/>, input comes from
 /// a tape or from <see cref="Input"/>, and nothing is drawn. Runs are deterministic for a seed.
+/// A frame read back is the camera's background colour, the one thing a headless frame would show.
 /// </summary>
-public sealed class HeadlessPlatform : IPlatform
+public sealed class HeadlessPlatform : IPlatform, IFrameGrabber
 {
     private long frame;
+    private ImageData? grabTarget;
+    private bool grabbed;
 
     public HeadlessPlatform(int width = 540, int height = 960, float frameSeconds = 1f / 60f, InputTape? tape = null)
     {
@@ -36,6 +39,11 @@ public sealed class HeadlessPlatform : IPlatform
 
     public string? LastScreenshot => null;
 
+    /// <summary>Nothing is heard headless; every start is recorded for tests.</summary>
+    public RecordingAudioDevice Audio { get; } = new();
+
+    IAudioDevice IPlatform.Audio => Audio;
+
     public PlatformFrame BeginFrame()
     {
         Tape.ApplyFrame(frame, Input);
@@ -51,6 +59,23 @@ public sealed class HeadlessPlatform : IPlatform
     {
         LastDrawList = drawList;
         FramesPresented++;
+        if (grabTarget is not { } target) return;
+        grabTarget = null;
+        target.Fill(drawList.HasCamera ? drawList.Camera.Background : Color.Black);
+        grabbed = true;
+    }
+
+    /// <summary>How many frames were read back.</summary>
+    public int FramesGrabbed { get; private set; }
+
+    public void RequestGrab(ImageData target) => grabTarget = target;
+
+    public bool TakeGrab()
+    {
+        if (!grabbed) return false;
+        grabbed = false;
+        FramesGrabbed++;
+        return true;
     }
 
     public void SetTargetFrameRate(int framesPerSecond) { }

@@ -2,7 +2,7 @@ namespace PinDrift.Engine;
 
 /// <summary>
 /// What a backend provides to the frame loop (see docs/backend.md): a frame of input as one value,
-/// the drawing of the frame's draw list, a close request and screenshots. The engine never sees the
+/// the drawing of the frame's draw list, sound, a close request and screenshots. The engine never sees the
 /// backend's own types.
 /// </summary>
 public interface IPlatform : IDisposable
@@ -20,6 +20,9 @@ public interface IPlatform : IDisposable
 
     /// <summary>Saves the next presented frame as a PNG at <paramref name="path"/>.</summary>
     void RequestScreenshot(string path);
+
+    /// <summary>The sound output; a machine without sound hardware gives one that accepts everything silently.</summary>
+    IAudioDevice Audio { get; }
 
     /// <summary>The path of the last screenshot written, or null when none was written.</summary>
     string? LastScreenshot { get; }

@@ -40,6 +40,12 @@ public sealed class InputState
         return touches[index];
     }
 
+    /// <summary>
+    /// Set while a UI button has the keyboard focus: the space bar then presses that button and holds
+    /// no finger, so a key press on a button never also reaches the game as a touch.
+    /// </summary>
+    public bool SpaceTakenByUi { get; internal set; }
+
     public bool GetKey(Key key) => keysNow.Contains(key);
 
     public bool GetKeyDown(Key key) => keysNow.Contains(key) && !keysBefore.Contains(key);
@@ -67,7 +73,7 @@ public sealed class InputState
 
         int count = 0;
         if (frame.MouseLeftDown) current[count++] = new Finger(MouseFinger, MousePosition);
-        if (frame.KeysDown.Contains(Key.Space)) current[count++] = new Finger(SpaceFinger, new Vector2(screenWidth / 2f, screenHeight / 2f));
+        if (frame.KeysDown.Contains(Key.Space) && !SpaceTakenByUi) current[count++] = new Finger(SpaceFinger, new Vector2(screenWidth / 2f, screenHeight / 2f));
         for (int i = 0; i < frame.TouchCount && count < MaxFingers; i++)
             current[count++] = new Finger(FirstRealFinger + frame.Touches[i].Id, frame.Touches[i].Position - shift);
 

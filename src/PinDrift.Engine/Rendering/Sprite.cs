@@ -56,6 +56,12 @@ public sealed class Sprite
 
     public float PixelsPerUnit { get; }
 
+    /// <summary>Counts rewrites of <see cref="Image"/>'s pixels, so that a backend uploads them again.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Tells the backend that the pixels were rewritten in place (same size).</summary>
+    public void MarkPixelsChanged() => Version++;
+
     /// <summary>The sprite's natural size in world units.</summary>
     public Vector2 Size => new(Image.Width / PixelsPerUnit, Image.Height / PixelsPerUnit);
 

@@ -12,11 +12,14 @@ public static class DataFolder
     /// </summary>
     public static string Resolve(string? overrideDir)
     {
-        var folder = Path.GetFullPath(Locate(overrideDir, Environment.GetEnvironmentVariable,
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
+        var folder = Locate(overrideDir);
         Directory.CreateDirectory(folder);
         return folder;
     }
+
+    /// <summary>The full path <see cref="Resolve"/> uses, without making it.</summary>
+    public static string Locate(string? overrideDir) =>
+        Path.GetFullPath(Locate(overrideDir, Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile)));
 
     internal static string Locate(string? overrideDir, Func<string, string?> environment, string home)
     {

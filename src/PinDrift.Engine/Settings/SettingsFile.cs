@@ -4,8 +4,10 @@ namespace PinDrift.Engine;
 /// Loading and writing the settings file so that a crash at any moment loses at most the latest changes.
 /// A write goes to "&lt;file&gt;.tmp", is flushed to disk, the current file is copied to "&lt;file&gt;.bak",
 /// and only then the temporary file is renamed over the real one: the file is always either the old or
-/// the new content, whole. A file that cannot be used is set aside as "&lt;file&gt;.broken-&lt;n&gt;" for
-/// inspection and the last good copy is used instead, else nothing.
+/// the new content, whole. The copy and the folder entry are synced to disk too, so that a power cut is
+/// as safe as a killed process. A file that cannot be used (not a regular file, too large, not UTF-8, not
+/// our JSON) is set aside by <see cref="BrokenCopies"/> for inspection and the last good copy is used
+/// instead, else nothing.
 /// </summary>
 internal static class SettingsFile
 {
@@ -24,21 +26,13 @@ internal static class SettingsFile
     public static Loaded Load(string path)
     {
         if (!EnsureFolder(path)) return Loaded.Empty;
-        if (!File.Exists(path))
+        if (!SettingsFileReader.Exists(path))
             return FromBackup(path, $"[Settings] No settings file at {path}");
 
-        string problem;
-        try
-        {
-            if (SettingsJson.TryDecode(File.ReadAllBytes(path), out var values, out problem))
-                return new Loaded(values, FileIsGood: true, NeedsRewrite: false);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            problem = $"cannot be read: {e.Message}";
-        }
+        if (TryReadValues(path, out var values, out var problem))
+            return new Loaded(values, FileIsGood: true, NeedsRewrite: false);
 
-        var keptAs = SetAside(path);
+        var keptAs = BrokenCopies.SetAside(path);
         var what = $"[Settings] The settings file {path} {problem}; " +
                    (keptAs is null ? "it could not be moved aside" : $"kept it as {keptAs}");
         return FromBackup(path, what);
@@ -47,57 +41,41 @@ internal static class SettingsFile
     public static void Write(string path, IReadOnlyDictionary<string, SettingValue> values, bool keepCurrentAsBackup)
     {
         var temporary = TemporaryPath(path);
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(SettingsJson.Encode(values));
-            stream.Flush(flushToDisk: true);
-        }
+        WriteDurably(temporary, SettingsJson.Encode(values));
         if (keepCurrentAsBackup && File.Exists(path))
         {
             // Through its own temporary name, so that the backup too is always whole.
             var backupTemporary = TemporaryPath(BackupPath(path));
-            File.Copy(path, backupTemporary, overwrite: true);
+            WriteDurably(backupTemporary, File.ReadAllBytes(path));
             File.Move(backupTemporary, BackupPath(path), overwrite: true);
         }
         File.Move(temporary, path, overwrite: true);
+        NativeFiles.SyncFolder(Path.GetDirectoryName(path) ?? ".");
+    }
+
+    private static void WriteDurably(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
+    }
+
+    private static bool TryReadValues(string path, out Dictionary<string, SettingValue> values, out string problem)
+    {
+        values = [];
+        return SettingsFileReader.TryRead(path, out var bytes, out problem) && SettingsJson.TryDecode(bytes, out values, out problem);
     }
 
     private static Loaded FromBackup(string path, string what)
     {
         var backup = BackupPath(path);
-        try
+        if (SettingsFileReader.Exists(backup) && TryReadValues(backup, out var values, out _))
         {
-            if (File.Exists(backup) && SettingsJson.TryDecode(File.ReadAllBytes(backup), out var values, out _))
-            {
-                Log.Warning($"{what}; restored the last good copy {backup}.");
-                return new Loaded(values, FileIsGood: false, NeedsRewrite: true);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // An unreadable backup is no backup: fall through to empty settings.
+            Log.Warning($"{what}; restored the last good copy {backup}.");
+            return new Loaded(values, FileIsGood: false, NeedsRewrite: true);
         }
         Log.Warning($"{what}; starting with empty settings.");
         return Loaded.Empty;
-    }
-
-    private static string? SetAside(string path)
-    {
-        for (var n = 1; n < 1000; n++)
-        {
-            var target = $"{path}.broken-{n}";
-            if (File.Exists(target)) continue;
-            try
-            {
-                File.Move(path, target);
-                return target;
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                if (!File.Exists(target)) return null;
-            }
-        }
-        return null;
     }
 
     private static bool EnsureFolder(string path)

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace PinDrift.Engine;
 
@@ -32,14 +33,25 @@ internal static class SettingsJson
     public static bool TryDecode(byte[] bytes, out Dictionary<string, SettingValue> values, out string problem)
     {
         values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        var text = WithoutByteOrderMark(bytes);
+        if (!Utf8.IsValid(text.Span))
+        {
+            problem = "is not UTF-8 text";
+            return false;
+        }
         try
         {
-            using var document = JsonDocument.Parse(WithoutByteOrderMark(bytes));
+            using var document = JsonDocument.Parse(text);
             problem = ReadRoot(document.RootElement, values);
         }
         catch (JsonException e)
         {
-            problem = $"not valid JSON: {e.Message}";
+            problem = $"is not valid JSON: {e.Message}";
+        }
+        catch (InvalidOperationException e)
+        {
+            // A text or key that does not decode, such as an escaped lone surrogate "\ud800".
+            problem = $"holds a text that cannot be decoded: {e.Message}";
         }
         if (problem.Length == 0) return true;
         values.Clear();
@@ -48,10 +60,10 @@ internal static class SettingsJson
 
     private static string ReadRoot(JsonElement root, Dictionary<string, SettingValue> values)
     {
-        if (root.ValueKind != JsonValueKind.Object) return "the top level is not an object";
+        if (root.ValueKind != JsonValueKind.Object) return "does not hold an object at the top level";
         foreach (var section in root.EnumerateObject())
         {
-            if (section.Value.ValueKind != JsonValueKind.Object) return $"\"{section.Name}\" is not an object";
+            if (section.Value.ValueKind != JsonValueKind.Object) return $"holds \"{section.Name}\", which is not an object";
             Func<JsonElement, SettingValue?>? read = section.Name switch
             {
                 IntsSection => element => element.ValueKind == JsonValueKind.Number && element.TryGetInt32(out var i) ? SettingValue.Of(i) : null,
@@ -59,10 +71,10 @@ internal static class SettingsJson
                 TextsSection => element => element.ValueKind == JsonValueKind.String ? SettingValue.Of(element.GetString()!) : null,
                 _ => null,
             };
-            if (read is null) return $"unknown section \"{section.Name}\"";
+            if (read is null) return $"holds the unknown section \"{section.Name}\"";
             foreach (var entry in section.Value.EnumerateObject())
             {
-                if (read(entry.Value) is not { } value) return $"\"{section.Name}\".\"{entry.Name}\" does not hold a value of that section's type";
+                if (read(entry.Value) is not { } value) return $"holds \"{section.Name}\".\"{entry.Name}\", which is not of that section's type";
                 values[entry.Name] = value;
             }
         }

@@ -43,6 +43,9 @@ public sealed class SettingsStore : IDisposable
     /// <summary>True while some change has not reached the file.</summary>
     public bool IsDirty { get; private set; }
 
+    /// <summary>True from a failed write until a write succeeds: progress is kept in memory only.</summary>
+    public bool IsWriteFailing => writeFailing;
+
     public int GetInt(string key, int defaultValue = 0) =>
         TryGet(key, out var value) && value.Kind == SettingKind.Int ? value.Int : defaultValue;
 
@@ -107,7 +110,7 @@ public sealed class SettingsStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!writeFailing) Log.Warning($"[Settings] Could not write {FilePath}: {e.Message}");
+            if (!writeFailing) Log.Warning($"[Settings] Could not write {FilePath} ({e.Message}); progress will not be kept until it can be written.");
             writeFailing = true;
         }
     }

@@ -45,6 +45,15 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
 
     public Color DisabledColor { get; set; } = new(0.78f, 0.78f, 0.78f, 0.5f);
 
+    /// <summary>The tint while the button has the keyboard focus (Tab or the arrow keys moved to it).</summary>
+    public Color FocusedColor { get; set; } = new(0.80f, 0.90f, 1f);
+
+    /// <summary>Whether Tab and the arrow keys stop on this button (a button the space bar must never take, say, opts out).</summary>
+    public bool Navigable { get; set; } = true;
+
+    /// <summary>The button has the keyboard focus: Enter or Space clicks it.</summary>
+    public bool IsFocused => SceneObject.Runtime.Rendering.Ui.FocusedButton == this;
+
     /// <summary>A pointer went down on the button and has not come up.</summary>
     public bool IsPressed { get; private set; }
 
@@ -97,11 +106,14 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         if (TargetGraphic is { } graphic) graphic.StateTint = Color.White;
     }
 
+    internal void RefreshState() => RefreshTint();
+
     private void RefreshTint()
     {
         if (!IsActiveAndEnabled || TargetGraphic is not { } graphic) return;
         graphic.StateTint = !IsInteractable ? DisabledColor
             : IsPressed && IsHovered ? PressedColor
+            : IsFocused ? FocusedColor
             : IsHovered ? HighlightedColor
             : NormalColor;
     }

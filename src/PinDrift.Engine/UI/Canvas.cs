@@ -27,6 +27,12 @@ public sealed class Canvas : Component
     /// <summary>For a canvas inside another: draw by its own <see cref="SortingOrder"/> rather than with its parent.</summary>
     public bool OverrideSorting { get; set; }
 
+    /// <summary>
+    /// While this canvas holds a button that can take the keyboard focus, Tab and the arrow keys move
+    /// only among its buttons (the topmost such canvas wins): a dialog keeps the keyboard to itself.
+    /// </summary>
+    public bool CapturesFocus { get; set; }
+
     public Vector2 ReferenceResolution
     {
         get => referenceResolution;

@@ -37,4 +37,10 @@ public static class UiSystem
 
     /// <summary>The input field that has the keyboard, if any (the game may ignore its own keys meanwhile).</summary>
     public static InputField? FocusedInputField => Runtime.Rendering.Ui.FocusedField;
+
+    /// <summary>The button that has the keyboard focus, if any; while one has it, Space presses it and holds no finger.</summary>
+    public static Button? FocusedButton => Runtime.Rendering.Ui.FocusedButton;
+
+    /// <summary>Gives the keyboard focus to <paramref name="button"/> (null: to nothing).</summary>
+    public static void Focus(Button? button) => Runtime.Rendering.Ui.FocusedButton = button;
 }

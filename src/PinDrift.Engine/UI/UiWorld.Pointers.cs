@@ -22,9 +22,12 @@ internal sealed partial class UiWorld
         if (canvases.Count == 0)
         {
             foreach (var pointer in pointers) pointer.Forget();
+            FocusedButton = null;
             return;
         }
-        DeliverPointerEvents(canvases[0].SceneObject.Runtime.Input, width, height);
+        var input = canvases[0].SceneObject.Runtime.Input;
+        DeliverPointerEvents(input, width, height);
+        DeliverKeyboardNavigation(input, width, height);
     }
 
     private void DeliverPointerEvents(InputState input, int width, int height)
@@ -69,6 +72,7 @@ internal sealed partial class UiWorld
         data.Delta = Vector2.Zero;
         data.IsDragging = false;
         pointer.IsDown = true;
+        FocusedButton = null;
         var target = HitObject(position);
         Hover(pointer, target);
         if (FocusedField is { } field && !IsWithin(target, field.SceneObject)) field.Unfocus();
@@ -78,7 +82,7 @@ internal sealed partial class UiWorld
         pointer.Press = (object?)down ?? pointer.Click;
         pointer.Drag = Handler<IDragHandler>(target);
         pointer.EligibleForClick = true;
-        down?.OnPointerDown(data);
+        SendDown(down, data);
     }
 
     private void Move(Pointer pointer, Vector2 position, Vector2 delta)
@@ -93,7 +97,7 @@ internal sealed partial class UiWorld
             if (drag is IBeginDragHandler begin && IsLive(drag)) begin.OnBeginDrag(data);
             if (pointer.Press is { } press && !SameObject(press, drag))
             {
-                if (press is IPointerUpHandler up && IsLive(press)) up.OnPointerUp(data);
+                SendUp(press, data);
                 pointer.Press = null;
                 pointer.EligibleForClick = false;
             }
@@ -106,7 +110,7 @@ internal sealed partial class UiWorld
         var data = pointer.Data;
         data.Position = position;
         data.Delta = Vector2.Zero;
-        if (pointer.Press is IPointerUpHandler up && IsLive(up)) up.OnPointerUp(data);
+        SendUp(pointer.Press, data);
         var clickHere = Handler<IPointerClickHandler>(HitObject(position));
         if (pointer.EligibleForClick && clickHere is not null && ReferenceEquals(clickHere, pointer.Click)) clickHere.OnPointerClick(data);
         if (data.IsDragging && pointer.Drag is IEndDragHandler end && IsLive(end)) end.OnEndDrag(data);
@@ -144,6 +148,24 @@ internal sealed partial class UiWorld
                 if (components[i] is T handler && components[i].IsActiveAndEnabled) return handler;
         }
         return null;
+    }
+
+    // Down and up go to every component of the pressed object that handles them (a button and its
+    // press sound side by side), as event systems send an event to each handler on the object it hits.
+    private static void SendDown(IPointerDownHandler? first, PointerEventData data)
+    {
+        if (first is not Component owner) return;
+        var components = owner.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPointerDownHandler handler && components[i].IsActiveAndEnabled) handler.OnPointerDown(data);
+    }
+
+    private static void SendUp(object? press, PointerEventData data)
+    {
+        if (press is not Component owner) return;
+        var components = owner.SceneObject.Components;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IPointerUpHandler handler && components[i].IsActiveAndEnabled) handler.OnPointerUp(data);
     }
 
     private static bool IsLive(object handler) => handler is Component { IsActiveAndEnabled: true };

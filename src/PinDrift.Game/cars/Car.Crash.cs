@@ -1,5 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
 
@@ -26,6 +28,8 @@ public partial class Car
 
     /// <summary>Raised when the player's car hits a wall, before its heart is paid; the crash sparks play on it.</summary>
     public static event Action? PlayerCrashed;
+    /// <summary>Raised as any car hits a wall and is wrecked; the road's stains are left where it stops.</summary>
+    public static event Action<Car>? Crashed;
 
     /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
     public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
@@ -44,8 +48,10 @@ public partial class Car
         BurningSmokeParticle.Play();
         BurningParticle.Play();
         if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.Black;
+        Crashed?.Invoke(this);
         if (!IsPlayer) return;
         PlayerCrashed?.Invoke();
+        SoundRequests.PlaySound(AudioTypes.Explosion);
 
         if (!IsRace)
         {
@@ -96,7 +102,7 @@ public partial class Car
     public void FinishAttempt()
     {
         var game = GameManager.Instance;
-        bool isNewHighscore = PinDrift.Game.Economy.Save.User.UserDataManager.Instance?.AddNewScore(game?.Score ?? 0) == true;
+        bool isNewHighscore = PinDrift.Game.Economy.Profile.PlayerProfile.Current.AddNewScore(game?.Score ?? 0);
         if (IsRace) game?.EndRace(false);
         else game?.CompleteEndGame(isNewHighscore);
     }

@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Foundation.Pools;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Cars;
@@ -9,6 +10,10 @@ public partial class Car
 {
     /// <summary>Smoke particles per unit of distance while the car swings.</summary>
     private const float DriftSmokePerUnit = 2.5f;
+
+    /// <summary>Seconds the player's tyre screech fades in over as the marks start, and out over as they end.</summary>
+    private const float TireScreechFadeIn = 0.2f;
+    private const float TireScreechFadeOut = 0.1f;
 
     /// <summary>The drift smoke of a swing: the glowing fever smoke for the player in fever, the plain smoke otherwise.</summary>
     private void SetDriftSmoke()
@@ -34,6 +39,7 @@ public partial class Car
         if (ObjectPooler.Instance is not { } pooler) return;
         LeftActiveTrail = SpawnTrail(pooler, LeftWheelPosition);
         RightActiveTrail = SpawnTrail(pooler, RightWeelPosition);
+        if (IsPlayer) SoundRequests.PlayTireScreech(TireScreechFadeIn);
     }
 
     private WheelTrail? SpawnTrail(ObjectPooler pooler, Transform wheel)
@@ -50,6 +56,7 @@ public partial class Car
     /// <summary>The marks stay painted on the road, under the car's parent, and fade out after a while.</summary>
     public void RemoveTrails()
     {
+        if (IsPlayer && (LeftActiveTrail is not null || RightActiveTrail is not null)) SoundRequests.StopTireScreech(TireScreechFadeOut);
         DropTrail(LeftActiveTrail);
         DropTrail(RightActiveTrail);
         LeftActiveTrail = null;

@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
 
@@ -10,7 +11,6 @@ namespace PinDrift.Game.Cars;
 public partial class Car
 {
     private const float SoloSpeedUp = 0.4f;
-    private const string TutorialShownKey = "TutorialShown";
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -57,7 +57,7 @@ public partial class Car
         if (road is RoadStraight { HasForce: true } straight) Body.AddForce(Forward * straight.Force);
         // The tutorial teaches the person at the controls; a driver that plays by itself needs none.
         if (road.GetRoadType() != RoadTypes.Straight && driver is PlayerControlInput && !isTutorialInProgress
-            && SceneObject.Runtime.Settings.GetInt(TutorialShownKey) != 1)
+            && !PlayerProfile.Current.TutorialShown)
             StartSequence(TutorialRoutine());
         RecordRacingStats(road, RacingStatDetails.PieceEntered);
     }

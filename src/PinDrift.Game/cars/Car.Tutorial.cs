@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Cars;
@@ -47,7 +48,7 @@ public partial class Car
         hints?.Hide();
         isTutorialInProgress = false;
         isTutorialReleaseTime = false;
-        SceneObject.Runtime.Settings.SetInt(TutorialShownKey, 1);
+        PlayerProfile.Current.TutorialShown = true;
         for (float elapsed = 0f; elapsed < TutorialResumeSeconds; elapsed += Time.UnscaledDeltaTime)
         {
             Time.TimeScale = elapsed / TutorialResumeSeconds;

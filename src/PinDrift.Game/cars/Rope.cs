@@ -2,6 +2,7 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Maths;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Cars;
@@ -60,7 +61,11 @@ public class Rope : GameBehaviour
         Vector2 from = Transform.Position2;
         Vector2 to = pin.Transform.Position2;
         float length = Vector2.Distance(from, to);
-        if (isFirst) AnimateToPin(length);
+        if (isFirst)
+        {
+            AnimateToPin(length);
+            PlayRopeFling();
+        }
         else UpdateHeight(length);
         Transform.Rotation = Angles.AngleBetweenVector2(from, to) - 90f;
     }
@@ -82,6 +87,12 @@ public class Rope : GameBehaviour
         RopeShadow.Size = RopeShadow.Size with { Y = height };
         RopeSprite.Enabled = height > 0f;
         RopeShadow.Enabled = height > 0f;
+    }
+
+    /// <summary>The throw's sound: the player's plain rope has one, computer ropes none.</summary>
+    public virtual void PlayRopeFling()
+    {
+        if (IsPlayer) SoundRequests.PlaySound(AudioTypes.RopeFling);
     }
 
     public virtual void OnPinAttached() => pinToConnect?.RopeConnected();

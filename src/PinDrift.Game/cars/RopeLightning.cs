@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Sounds;
 
 namespace PinDrift.Game.Cars;
 
@@ -21,8 +22,15 @@ public sealed class RopeLightning : Rope
 
     public int BoltFrame => boltFrame;
 
+    /// <summary>Seconds the player's hum fades in over as the bolt reaches the pin, and out over as it goes.</summary>
+    public const float HumFadeSeconds = 0.2f;
+
+    /// <summary>The bolt makes no throw sound; it hums while it holds.</summary>
+    public override void PlayRopeFling() { }
+
     public override void OnPinAttached()
     {
+        if (IsPlayer) SoundRequests.PlayLightningShock(HumFadeSeconds);
         if (PinToConnect is { } pin)
         {
             PinLightning.Transform.Position = pin.Transform.Position;
@@ -33,6 +41,7 @@ public sealed class RopeLightning : Rope
 
     public override void Hide()
     {
+        if (IsPlayer) SoundRequests.StopLightningShock(HumFadeSeconds);
         PinLightning.Stop();
         AnimateToCar();
     }

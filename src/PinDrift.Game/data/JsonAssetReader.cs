@@ -79,12 +79,28 @@ public sealed class JsonAssetReader
         return value.GetBoolean();
     }
 
-    public string String(string name) => Required(name, JsonValueKind.String, "a text").GetString()!;
+    public string String(string name) => Text(Required(name, JsonValueKind.String, "a text"), name);
+
+    /// <summary>A list of texts, none of them empty or blank.</summary>
+    public IReadOnlyList<string> StringList(string name)
+    {
+        var array = Required(name, JsonValueKind.Array, "a list of texts");
+        var result = new List<string>(array.GetArrayLength());
+        foreach (var item in array.EnumerateArray())
+        {
+            string itemName = $"{name}[{result.Count}]";
+            if (item.ValueKind != JsonValueKind.String) throw Fail(itemName, "must be a text");
+            string text = Text(item, itemName);
+            if (string.IsNullOrWhiteSpace(text)) throw Fail(itemName, "must not be empty");
+            result.Add(text);
+        }
+        return result;
+    }
 
     /// <summary>A colour written "#RRGGBB" or "#RRGGBBAA".</summary>
     public Color Color(string name)
     {
-        var text = Required(name, JsonValueKind.String, "a colour text such as \"#1A2B3C\"").GetString();
+        var text = Text(Required(name, JsonValueKind.String, "a colour text such as \"#1A2B3C\""), name);
         if (!PinDrift.Engine.Color.TryParseHex(text, out var color)) throw Fail(name, $"must be a colour \"#RRGGBB\" or \"#RRGGBBAA\", not \"{text}\"");
         return color;
     }
@@ -144,6 +160,13 @@ public sealed class JsonAssetReader
         if (!element.TryGetProperty(name, out var value)) throw Fail(name, "is missing");
         if (value.ValueKind != kind) throw Fail(name, $"must be {what}");
         return value;
+    }
+
+    /// <summary>A JSON text as a string; an escaped lone surrogate ("\\ud800") does not decode and is refused.</summary>
+    private string Text(JsonElement value, string name)
+    {
+        try { return value.GetString()!; }
+        catch (InvalidOperationException) { throw Fail(name, "holds a text that cannot be decoded (a lone surrogate escape)"); }
     }
 
     private string FieldPath(string name) => Path.Length == 0 ? name : $"{Path}.{name}";

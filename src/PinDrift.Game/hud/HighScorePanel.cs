@@ -1,7 +1,7 @@
 using System.Globalization;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Remote;
 
@@ -38,6 +38,6 @@ public sealed class HighScorePanel : GameBehaviour
         bool shown = RemoteValues.GetBool(RemoteKeys.HIGH_SCORE_LOBBY, false);
         (Content ?? SceneObject).SetActive(shown);
         if (shown && Text is not null)
-            Text.Content = "BEST  " + ((int)(UserDataManager.Instance?.HighScore ?? 0f)).ToString(CultureInfo.InvariantCulture);
+            Text.Content = "BEST  " + ((int)PlayerProfile.Current.Best).ToString(CultureInfo.InvariantCulture);
     }
 }

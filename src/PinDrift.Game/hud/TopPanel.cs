@@ -1,8 +1,9 @@
 using System.Globalization;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Maths;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Hud;
@@ -50,7 +51,7 @@ public sealed class TopPanel : GameBehaviour
         }
     }
 
-    private static float HighScore => UserDataManager.Instance?.HighScore ?? 0f;
+    private static float HighScore => PlayerProfile.Current.Best;
 
     protected override void Start()
     {
@@ -104,8 +105,7 @@ public sealed class TopPanel : GameBehaviour
         SetNumber(CurrentPointText, currentPoint);
         SetNumber(HighscoreText, Math.Max((int)HighScore, currentPoint));
         if (BarRect is not { } bar) return;
-        int span = DestinationPoint - StartPoint;
-        float fraction = span > 0 ? Math.Clamp((currentPoint - StartPoint) / (float)span, 0f, 1f) : 1f;
+        float fraction = ProgressFraction.Of(currentPoint, StartPoint, DestinationPoint);
         barStep ??= SetBarWidth;
         Tween.To(bar, BarTween, () => bar.SizeDelta.X, barStep, BarWidth * fraction, seconds).SetEase(EaseKind.InOutSine);
     }

@@ -37,6 +37,7 @@ public sealed class RemoteDataList
             var data = new RemoteConfigData(type, NonEmpty(entry, "Key"), entry.String("BaseValue"));
             // A built-in value that does not read as its type would put a wrong value in force without a word.
             if (!data.TrySetFromText(data.BaseValue)) throw entry.Fail("BaseValue", $"\"{data.BaseValue}\" does not read as {type}");
+            if (BuiltInTextCheck.Problem(data.Key, type, data.BaseValue) is { } problem) throw entry.Fail("BaseValue", problem);
             return data;
         });
         for (int i = 0; i < entries.Count; i++)

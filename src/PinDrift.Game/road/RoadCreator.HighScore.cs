@@ -1,4 +1,4 @@
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 
 namespace PinDrift.Game.Road;
 
@@ -14,7 +14,7 @@ public sealed partial class RoadCreator
     private void PlaceHighScoreLine(RoadObject piece)
     {
         if (HighScoreLine is null || isMultiplayer) return;
-        float best = UserDataManager.Instance?.HighScore ?? 0f;
+        float best = PlayerProfile.Current.Best;
         if (best <= 0f || PointCount != (int)best + 1) return;
         HighScoreLine.SetBest((int)best);
         piece.ShowHighScoreLine(HighScoreLine);

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Sounds;
 
 namespace PinDrift.Game.Road;
 
@@ -17,9 +18,10 @@ public sealed class RoadFinish : RoadObject
         FinishLine.SortingLayerName = sortingLayer;
     }
 
-    /// <summary>Bursts the confetti; the race manager calls it when the player's car enters.</summary>
+    /// <summary>Sounds the finish and bursts the confetti; the race manager calls it when the player's car enters.</summary>
     public void PlayConfetti()
     {
+        SoundRequests.PlaySound(AudioTypes.GameEnd);
         Confetti.Clear();
         Confetti.Play();
     }

@@ -16,7 +16,8 @@ namespace PinDrift.Game.Scenes;
 /// <summary>
 /// The game scene of a solo run: the pool, the road builder, the camera rig, the start line across the
 /// end of the piece the car starts on, the session's managers with the player's car, the start overlay,
-/// the tutorial's hints, the countdown and pause notice, and the end screen. A launch that plays itself
+/// the main menu with its settings strip, the popups with the pause button, the tutorial's hints, the
+/// countdown, and the end screen. A launch that plays itself
 /// gives the player's car the smart computer driver and starts at once.
 /// </summary>
 public static class GameSceneBuilder
@@ -48,6 +49,10 @@ public static class GameSceneBuilder
         HudBuilder.Build(scene);
         RaceHudBuilder.Build(scene, pooler);
         StartOverlayBuilder.Build(scene, startLine, startAtOnce: autoplay);
+        PopupBuilder.Build(scene);
+        MenuBuilder.Build(scene);
+        PauseButtonBuilder.Build(scene);
+        FocusRingBuilder.Build(scene);
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);
         game.EndGamePanel = EndScreenBuilder.Build(scene);

@@ -1,6 +1,7 @@
 using PinDrift.Engine;
-using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes;
@@ -51,7 +52,7 @@ public static class GameScenes
         GameData.LoadOnce();
         RunTally.Reset();
         // As the mode button would, but with no look at the lock: a race asked for is played, not unlocked.
-        if (launch.Mode is { } mode) runtime.Settings.SetInt(StoredKeys.MULTIPLAYER_CONFIG, mode == GameLaunchMode.Race ? 1 : 0);
+        if (launch.Mode is { } mode) PlayerProfile.Current.RaceModeSelected = mode == GameLaunchMode.Race;
         runtime.FocusChanged += hasFocus =>
         {
             if (!hasFocus) GameData.Instance.SaveOnFocusLost();

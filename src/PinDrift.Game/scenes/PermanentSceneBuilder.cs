@@ -1,29 +1,25 @@
 using PinDrift.Engine;
-using PinDrift.Game.Cars.Kinds;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.UI.Message;
 
 namespace PinDrift.Game.Scenes;
 
 /// <summary>
-/// What outlives every run: the player's stored values (balance, best score, cars, rank) and the
-/// message toast. Loaded once, next to the game scene, and never unloaded.
+/// What outlives every run: the remote values and the message toast, with the notice that progress is
+/// not being kept. Building it opens the player's profile for the launch (balance, best score, cars,
+/// rank). Loaded once, next to the game scene, and never unloaded.
 /// </summary>
 public static class PermanentSceneBuilder
 {
     public const string SCENE_NAME = "Permanent";
 
-    public const double DEFAULT_CURRENCY = 0;
-    public const float DEFAULT_HIGHSCORE = 0f;
-
     public static void Build(Scene scene)
     {
-        // Set before it is added: its one-time set-up reads them when it wakes.
-        var user = new CarUserDataManager { DefaultCurrency = DEFAULT_CURRENCY, DefaultHighscore = DEFAULT_HIGHSCORE };
-        user.CarDetails.AddRange(CarRosterAsset.Load());
-        new SceneObject("User Data", scene).AddComponent(user);
+        PlayerProfile.Open(ProfileDefaults.Fresh);
         new SceneObject("Remote Config", scene).AddComponent<RemoteController>();
-        MessageToastBuilder.Build(scene);
+        var toast = MessageToastBuilder.Build(scene);
+        toast.SceneObject.AddComponent<ProgressNotKeptNotice>();
     }
 }

@@ -5,7 +5,7 @@ using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Experience;
-using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Maths;
 
 namespace PinDrift.Game.Session;
@@ -104,5 +104,5 @@ public sealed partial class CarFactory
 
     private Vector2 StartPoint => CarStartingPoint?.Position2 ?? Vector2.Zero;
 
-    private static int PlayerRank => Math.Max(1, StoredSettings.CurrentRank.Value);
+    private static int PlayerRank => Math.Max(1, PlayerProfile.Current.Rank);
 }

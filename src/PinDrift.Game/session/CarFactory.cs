@@ -5,6 +5,7 @@ using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Control.Drivers;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Foundation.Singletons;
 
@@ -18,8 +19,6 @@ namespace PinDrift.Game.Session;
 /// </summary>
 public sealed partial class CarFactory : MonoSingleton<CarFactory>
 {
-    private const string SelectedCarKey = "LastSelectedCarIndex";
-    private const int DefaultSelectedCarId = 4;
 
     public Transform? CarsParent { get; set; }
     public List<CarTemplates> CarTemplates { get; set; } = new();
@@ -126,7 +125,7 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
 
     private CarSetup? SelectedSetup()
     {
-        int id = SceneObject.Runtime.Settings.GetInt(SelectedCarKey, DefaultSelectedCarId);
+        int id = PlayerProfile.Current.SelectedCarId;
         foreach (var setup in Roster)
             if (setup.Id == id) return setup;
         return Roster.Count > 0 ? Roster[0] : null;

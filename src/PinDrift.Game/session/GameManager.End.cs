@@ -1,9 +1,8 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
-using PinDrift.Game.Economy.Save.Stored;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Session.Loading;
 
 namespace PinDrift.Game.Session;
@@ -19,13 +18,6 @@ public sealed partial class GameManager
     // Class-level, as the restart is: cleared when the new scene's manager starts, so that requests
     // later in the frame of the load (the old scene's objects still step) do not load again.
     private static bool isLoadingNewPage;
-
-    /// <summary>Stored: runs and races ended, ever.</summary>
-    public static int GameCount
-    {
-        get => StoredSettings.GameCount.Value;
-        set => StoredSettings.GameCount.Value = value;
-    }
 
     /// <summary>A solo run crashed out: the camera pulls back, the continue is decided and the solo end screen opens.</summary>
     public void CompleteEndGame(bool isNewHighscore)
@@ -44,9 +36,10 @@ public sealed partial class GameManager
             GameData.ContinueUsage += 1;
         }
         else RecordSoloLoss();
-        int best = (int)(UserDataManager.Instance?.HighScore ?? Score);
+        var profile = PlayerProfile.Current;
+        int best = profile.IsOpen ? (int)profile.Best : Score;
         EndGamePanel?.ShowEndRoutine(Score, best, isNewHighscore, withContinue);
-        if (CarUserDataManager.Instance is { } user) user.SavedScore = 0;
+        if (profile.IsOpen) profile.SavedScore = 0;
     }
 
     /// <summary>A solo run is lost for good (no continue, or one declined): its finish is recorded and the run is no longer open.</summary>
@@ -58,7 +51,7 @@ public sealed partial class GameManager
         finish.Result = "lose";
         finish.Progress = Score.ToString();
         finish.Continue = GameData.ContinueUsage.ToString();
-        finish.LevelCount = GameData.TotalSoloSessions.ToString();
+        finish.LevelCount = PlayerProfile.Current.SoloRunsStarted.ToString();
         GameData.ContinueUsage = 0;
         save.ClearLevelStarted();
     }
@@ -80,7 +73,7 @@ public sealed partial class GameManager
         finish.Result = isCompleted ? "win" : "lose";
         finish.Progress = (ranking.FindIndex(car => car.IsPlayer) + 1).ToString();
         finish.Continue = "0";
-        finish.LevelCount = GameData.TotalMultiplayerSessions.ToString();
+        finish.LevelCount = PlayerProfile.Current.RacesStarted.ToString();
         GameData.Instance.ClearLevelStarted();
         FinalRaceResults = ranking;
         if (!isCompleted) RunTally.CountCrash();
@@ -93,7 +86,7 @@ public sealed partial class GameManager
     public void EndGame()
     {
         if (IsGameOver) return;
-        GameCount += 1;
+        PlayerProfile.Current.GameCount += 1;
         IsGameOver = true;
     }
 
@@ -103,7 +96,7 @@ public sealed partial class GameManager
         if (isLoadingNewPage) return;
         isLoadingNewPage = true;
         CarFactory.Instance?.ClearCars();
-        if (CarUserDataManager.Instance is { IsNewUser: true } user) user.InitialGameCount += 1;
+        PlayerProfile.Current.CountRestart();
         if (CarLoadingManager.Instance is { } loader) loader.LoadScene(GameSceneName);
         else EngineRuntime.Current.Scenes.LoadScene(GameSceneName);
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Session;
@@ -8,7 +9,8 @@ namespace PinDrift.Game.Session;
 /// <summary>
 /// Pause and the two countdowns. The resume countdown (after a pause) and the revive countdown (after a
 /// crash) run as sequences with handles of their own: a pause stops only the resume countdown, so a
-/// pause during a revive cannot leave the car marked dead for good.
+/// pause during a revive cannot leave the car marked dead for good. While paused the game clock stands
+/// still (so the camera holds its view) and the player's car's particles stop.
 /// </summary>
 public sealed partial class GameManager
 {
@@ -32,11 +34,11 @@ public sealed partial class GameManager
         {
             Paused = pause;
             FreezeWorld(pause);
-            PausedLabel?.SetActive(pause);
+            StopClock(pause);
+            if (pause) StopPlayerParticles();
             if (!pause && !IsReviveCountdownRunning) ResumeCountdownText?.SceneObject.SetActive(false);
             return;
         }
-        PausedLabel?.SetActive(false);
         resumeSequence = StartSequence(ResumeRoutine());
     }
 
@@ -59,13 +61,6 @@ public sealed partial class GameManager
         if (distance > 0f) AnimateCameraToSize(distance);
     }
 
-    /// <summary>Escape pauses and resumes a run in the window.</summary>
-    protected override void Update()
-    {
-        if (!Input.GetKeyDown(Key.Escape) || IsFinished) return;
-        SetPause(!Paused || resumeSequence is not null);
-    }
-
     private IEnumerator<object?> ResumeRoutine()
     {
         // Real time: a pause may fall inside the tutorial, whose world stands still.
@@ -78,6 +73,7 @@ public sealed partial class GameManager
         resumeSequence = null;
         Paused = false;
         FreezeWorld(false);
+        StopClock(false);
         if (CarFactory.Instance?.PlayerCar is { } car)
         {
             car.DustParticle.Play();
@@ -95,6 +91,15 @@ public sealed partial class GameManager
         reviveSequence = null;
         if (resumeSequence is null) ResumeCountdownText?.SceneObject.SetActive(false);
         car.EndRevive();
+    }
+
+    private void StopClock(bool stop) => TimeManager.Hold(this, stop);
+
+    private static void StopPlayerParticles()
+    {
+        if (CarFactory.Instance?.PlayerCar is not { } car) return;
+        car.DustParticle.Stop();
+        if (car.IsInTransition) car.PerfectParticle.Stop();
     }
 
     private void ShowCountdown(int left)

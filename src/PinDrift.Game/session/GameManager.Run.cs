@@ -1,8 +1,8 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Economy.Upgrades;
 
 namespace PinDrift.Game.Session;
@@ -25,7 +25,7 @@ public sealed partial class GameManager
         IsGameOver = false;
         IsContinueUsed = false;
         IsAnimating = false;
-        if (CarUserDataManager.Instance is { } user) user.PlayCounter += 1;
+        PlayerProfile.Current.PlayCounter += 1;
         Score = 0;
         difficultyScoreCounter = 0;
         globalDifficulty = 0f;
@@ -33,8 +33,7 @@ public sealed partial class GameManager
         StartTokenCounting();
         ShowHealthPanel(false);
         ResumeCountdownText?.SceneObject.SetActive(false);
-        PausedLabel?.SetActive(false);
-        if (IsAdmin && UserDataManager.Instance is { } admin) admin.Currency = AdminBalance;
+        if (IsAdmin) PlayerProfile.Current.Balance = AdminBalance;
     }
 
     /// <summary>Play begins, after the start overlay has faded: the run is counted and saved as started.</summary>
@@ -51,7 +50,7 @@ public sealed partial class GameManager
         pending.Result = ClosedResult;
         pending.Progress = "";
         pending.Continue = "0";
-        pending.LevelCount = (race ? GameData.TotalMultiplayerSessions : GameData.TotalSoloSessions).ToString();
+        pending.LevelCount = (race ? PlayerProfile.Current.RacesStarted : PlayerProfile.Current.SoloRunsStarted).ToString();
         save.data.LevelStarted = true;
         save.Save();
 

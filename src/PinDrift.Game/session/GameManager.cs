@@ -58,9 +58,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     /// <summary>The large "3", "2", "1" of the countdowns.</summary>
     public Text? ResumeCountdownText { get; set; }
 
-    /// <summary>Shown while the game is paused and no countdown runs.</summary>
-    public SceneObject? PausedLabel { get; set; }
-
     private int score;
     private int difficultyScoreCounter;
     private float globalDifficulty;

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Experience;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Remote;
 
@@ -44,7 +44,7 @@ public sealed class GameModeController : GameBehaviour
 
     public int SoloGamesForMultiplayer => _soloGamesForMultiplayer;
 
-    private static bool IsUnlocked => CarUserDataManager.Instance?.IsMultiplierUnlocked == true;
+    private static bool IsUnlocked => PlayerProfile.Current.IsOpen && RaceModeUnlock.IsStoredUnlocked;
 
     private const string UnlockTween = "ModeUnlockPop";
     private static readonly Color LockedTint = new(0.55f, 0.55f, 0.62f, 0.75f);
@@ -55,10 +55,10 @@ public sealed class GameModeController : GameBehaviour
 
     protected override void Start()
     {
-        if (HighScoreText is not null) HighScoreText.Content = ((int)(UserDataManager.Instance?.HighScore ?? 0)).ToString();
+        if (HighScoreText is not null) HighScoreText.Content = ((int)PlayerProfile.Current.Best).ToString();
         RemoteController.RemoteLoaded += remoteLoaded = RefreshUnlock;
         RefreshUnlock();
-        NotificationMark?.SetActive(IsUnlocked && CarUserDataManager.Instance?.HasPlayedMultiplayer != true);
+        NotificationMark?.SetActive(IsUnlocked && !PlayerProfile.Current.HasPlayedRace);
         UpdateLook(RacingManager.Instance is { IsMultiplayer: true });
     }
 
@@ -113,11 +113,11 @@ public sealed class GameModeController : GameBehaviour
         LockedContainer?.SetActive(!unlocked);
         if (Background is not null) Background.Color = unlocked ? Color.White : LockedTint;
         if (TapToSwitchText is not null) TapToSwitchText.Content = unlocked ? "Tap To Switch" : string.Format("Play {0} games", _soloGamesForMultiplayer);
-        if (unlocked && RankText is not null) RankText.Content = string.Format("Level {0}", CarUserDataManager.Instance?.CurrentRank ?? 1);
-        if (unlocked && RankFill is not null) RankFill.FillAmount = CarUserDataManager.Instance?.GetFillRatio() ?? 0f;
-        if (unlocked && isMultiplayer && CarUserDataManager.Instance is { } user)
+        if (unlocked && RankText is not null) RankText.Content = string.Format("Level {0}", PlayerProfile.Current.Rank);
+        if (unlocked && RankFill is not null) RankFill.FillAmount = PlayerProfile.Current.FillRatio;
+        if (unlocked && isMultiplayer)
         {
-            user.HasPlayedMultiplayer = true;
+            PlayerProfile.Current.HasPlayedRace = true;
             NotificationMark?.SetActive(false);
         }
     }

@@ -1,5 +1,4 @@
 using System.Text;
-using System.Text.Json;
 using PinDrift.Engine;
 using PinDrift.Game.Data;
 
@@ -15,7 +14,7 @@ public static class NameHelper
 
     private const int DistinctTrials = 50;
 
-    private static readonly Lazy<string[]> allNames = new(() => Load(File.ReadAllText(DefaultPath)));
+    private static readonly Lazy<string[]> allNames = new(() => Read(JsonAssetReader.Open(DefaultPath)));
 
     public static string DefaultPath => Path.Combine(AppContext.BaseDirectory, "data", "names", FileName);
 
@@ -54,20 +53,12 @@ public static class NameHelper
     }
 
     /// <summary>The names of a nickname asset; throws <see cref="DataAssetException"/> when it is unusable.</summary>
-    public static string[] Load(string json)
+    public static string[] Load(string json) => Read(JsonAssetReader.Parse(FileName, json));
+
+    private static string[] Read(JsonAssetReader json)
     {
-        JsonAssetReader.Parse(FileName, json);
-        using var document = JsonDocument.Parse(json, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
-        if (!document.RootElement.TryGetProperty("Names", out var list) || list.ValueKind != JsonValueKind.Array)
-            throw new DataAssetException(FileName, "Names", "must be a list of names");
-        var names = new List<string>();
-        foreach (var item in list.EnumerateArray())
-        {
-            if (item.ValueKind != JsonValueKind.String || string.IsNullOrWhiteSpace(item.GetString()))
-                throw new DataAssetException(FileName, $"Names[{names.Count}]", "must be a name, not empty");
-            names.Add(item.GetString()!);
-        }
-        if (names.Count == 0) throw new DataAssetException(FileName, "Names", "must hold at least one name");
+        var names = json.StringList("Names");
+        if (names.Count == 0) throw json.Fail("Names", "must hold at least one name");
         return [.. names];
     }
 }

@@ -1,5 +1,6 @@
 using PinDrift.Game.Cars;
 using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Session;
@@ -28,6 +29,7 @@ public sealed partial class RacingManager
         if (road.IsLevelChangerBegin)
         {
             if (car.IsPlayer) PointsRewardManager.Instance?.IncreaseModifier();
+            if (car.IsPlayer) SoundRequests.PlaySound(AudioTypes.LevelUp);
             car.TransitionStart(road);
             LevelUIHandler?.TransitionStart(road.Transform);
         }

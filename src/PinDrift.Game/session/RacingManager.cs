@@ -2,6 +2,7 @@ using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Singletons;
 using PinDrift.Game.Road;
 
@@ -15,10 +16,6 @@ namespace PinDrift.Game.Session;
 /// </summary>
 public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadSession, IFeverSource
 {
-    private const string SavedScoreKey = "vantorra.savedScore";
-    private const string CurrentRankKey = "vantorra.currentRank";
-    private const string MultiplayerConfigKey = "MultiplayerConfigKey";
-
     public RoadCreator? RoadCreator { get; set; }
     public LevelChangerUIHandler? LevelUIHandler { get; set; }
 
@@ -35,7 +32,7 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
         set
         {
             isMultiplayer = value;
-            SceneObject.Runtime.Settings.SetInt(MultiplayerConfigKey, value ? 1 : 0);
+            PlayerProfile.Current.RaceModeSelected = value;
             finishedCars.Clear();
             var factory = CarFactory.Instance;
             factory?.ClearCars();
@@ -67,10 +64,10 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
 
     public GameSettings GameSettings => GameManager.Instance?.GameSettings ?? GameSettings.Default;
 
-    public int SavedScore => SceneObject.Runtime.Settings.GetInt(SavedScoreKey);
+    public int SavedScore => PlayerProfile.Current.SavedScore;
 
     /// <summary>The player's rank, from 1.</summary>
-    public int PlayerRank => Math.Max(1, SceneObject.Runtime.Settings.GetInt(CurrentRankKey, 1));
+    public int PlayerRank => Math.Max(1, PlayerProfile.Current.Rank);
 
     /// <summary>A race's road takes the colour its rank gives, and the background with it.</summary>
     private void ApplyRaceColorLevel()
@@ -90,7 +87,7 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     protected override void Awake()
     {
         base.Awake();
-        isMultiplayer = SceneObject.Runtime.Settings.GetInt(MultiplayerConfigKey) == 1;
+        isMultiplayer = PlayerProfile.Current.RaceModeSelected;
         LevelUIHandler?.SetBackgroundColor();
         if (RoadCreator is not null) RoadCreator.OnRoadCreated += OnRoadCreated;
     }

@@ -98,4 +98,25 @@ public class ButtonTests
         engine.RunFrames(4);
         Assert.Equal(0, clicks);
     }
+
+    [Fact]
+    public void EveryDownAndUpHandlerOnThePressedObjectHearsThePressNotOnlyTheButton()
+    {
+        var (engine, button, log) = MakeButton();
+        var listener = button.SceneObject.AddComponent<PressListener>();
+        var above = button.Transform.Parent!.SceneObject.AddComponent<PressListener>();
+        engine.Platform.Tape.Hold(2, 4, OnButton);
+        engine.RunFrames(6);
+
+        Assert.Equal(["down", "up"], listener.Heard);
+        Assert.Empty(above.Heard);
+        Assert.Single(log);
+    }
+
+    private sealed class PressListener : Behaviour, IPointerDownHandler, IPointerUpHandler
+    {
+        public List<string> Heard { get; } = new();
+        public void OnPointerDown(PointerEventData pointer) => Heard.Add("down");
+        public void OnPointerUp(PointerEventData pointer) => Heard.Add("up");
+    }
 }

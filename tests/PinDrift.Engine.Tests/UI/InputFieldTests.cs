@@ -12,6 +12,7 @@ public class InputFieldTests
         public string Typed { get; set; } = "";
         public bool ShouldClose => false;
         public string? LastScreenshot => null;
+        public IAudioDevice Audio { get; } = new RecordingAudioDevice();
 
         public PlatformFrame BeginFrame()
         {

@@ -32,6 +32,30 @@ public class ExecutableExitTests
     }
 
     [Fact]
+    public void Export_sounds_writes_every_sound_as_a_wav_file_without_a_window_and_lists_each()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), $"pindrift-sounds-{Environment.ProcessId}");
+        try
+        {
+            var run = ExecutableRun.Start(["--export-sounds", folder], withoutDisplay: true);
+            Assert.True(run.ExitCode == 0, run.StandardError);
+            var names = PinDrift.Game.Art.Sounds.GameSounds.All().Select(clip => clip.Name).ToList();
+            Assert.Equal(names.Order(), Directory.GetFiles(folder, "*.wav").Select(Path.GetFileNameWithoutExtension).Order());
+            foreach (var name in names)
+            {
+                var bytes = File.ReadAllBytes(Path.Combine(folder, name + ".wav"));
+                Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+                Assert.Equal(bytes.Length - 44, BitConverter.ToInt32(bytes, 40));
+                Assert.Contains(name, run.StandardOutput);
+            }
+        }
+        finally
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void Autoplay_runs_play_well_a_race_reaches_its_finish_and_the_summary_follows_the_economy_across_runs()
     {
         string dataDir = Path.Combine(Path.GetTempPath(), $"pindrift-autoplay-{Environment.ProcessId}");

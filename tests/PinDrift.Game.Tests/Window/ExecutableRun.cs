@@ -9,7 +9,8 @@ internal sealed record ExecutableRun(int ExitCode, string StandardOutput, string
 
     public static string? XvfbRunPath { get; } = FindOnPath("xvfb-run");
 
-    public static ExecutableRun Start(IEnumerable<string> arguments, bool underXvfb = false, bool withoutDisplay = false)
+    /// <param name="appFolder">The folder of the game to run; the copy beside the tests unless given.</param>
+    public static ExecutableRun Start(IEnumerable<string> arguments, bool underXvfb = false, bool withoutDisplay = false, string? appFolder = null)
     {
         string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         var start = new ProcessStartInfo(underXvfb ? XvfbRunPath ?? "xvfb-run" : dotnet)
@@ -23,7 +24,7 @@ internal sealed record ExecutableRun(int ExitCode, string StandardOutput, string
             start.ArgumentList.Add("-a");
             start.ArgumentList.Add(dotnet);
         }
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "PinDrift.dll"));
+        start.ArgumentList.Add(Path.Combine(appFolder ?? AppContext.BaseDirectory, "PinDrift.dll"));
         foreach (var argument in arguments) start.ArgumentList.Add(argument);
         if (withoutDisplay)
         {

@@ -1,4 +1,5 @@
 using PinDrift.Game.Scenes;
+using PinDrift.Raylib;
 
 namespace PinDrift.Game.Tests.Window;
 
@@ -10,10 +11,13 @@ public class LaunchOptionsParserTests
         { "", new LaunchOptions() },
         { "--headless --frames 300 --seed -7", new LaunchOptions { Headless = true, Frames = 300, Seed = -7 } },
         { "--screenshot out/title.png --frames 30", new LaunchOptions { ScreenshotPath = "out/title.png", Frames = 30 } },
+        { "--export-sounds out/sounds", new LaunchOptions { ExportSoundsDirectory = "out/sounds" } },
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
         { "--window 1280x720", new LaunchOptions { ScreenSize = (1280, 720) } },
+        { "--multisampling off", new LaunchOptions { Multisampling = Multisampling.Off } },
+        { "--multisampling on --frames 5", new LaunchOptions { Multisampling = Multisampling.On, Frames = 5 } },
     };
 
     [Theory]
@@ -31,12 +35,14 @@ public class LaunchOptionsParserTests
     [InlineData("--frames ten", "--frames wants a whole number of frames from 1 up, not 'ten'")]
     [InlineData("--seed 1.5", "--seed wants a whole number, not '1.5'")]
     [InlineData("--seed", "--seed needs a value")]
+    [InlineData("--export-sounds", "--export-sounds needs a value")]
     [InlineData("--data-dir --headless", "--data-dir needs a value")]
     [InlineData("--mode duel", "--mode is solo or race, not 'duel'")]
     [InlineData("--headless --headless", "--headless is given twice")]
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
     [InlineData("headless", "unknown flag 'headless'")]
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
+    [InlineData("--multisampling 8x", "--multisampling is auto, on or off, not '8x'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
     [InlineData("--window 100x100", "--window wants a size such as 540x960, from 270x480 up, not '100x100'")]
     [InlineData("--window wide", "--window wants a size such as 540x960, from 270x480 up, not 'wide'")]

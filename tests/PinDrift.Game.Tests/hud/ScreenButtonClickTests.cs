@@ -2,7 +2,6 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Hud.Race;
 using PinDrift.Game.Scenes;
@@ -41,7 +40,7 @@ public sealed class ScreenButtonClickTests : BootedGameTests
     {
         if (withAdverts) RewardedAdverts.Current = adverts;
         var game = new BootedGame(SettingsFile);
-        if (freeGemsDue) CarUserDataManager.Instance!.PlayCounter = 1000;
+        if (freeGemsDue) PinDrift.Game.Economy.Profile.PlayerProfile.Current.PlayCounter = 1000;
         game.Tap();
         var health = game.Car.Health!;
         health.ChangeHP(Health.HEARTH_POINTS - health.CurrentHp);
@@ -55,7 +54,7 @@ public sealed class ScreenButtonClickTests : BootedGameTests
     {
         if (withAdverts) RewardedAdverts.Current = adverts;
         var game = new BootedGame(SettingsFile, mode: GameLaunchMode.Race);
-        CarUserDataManager.Instance!.PlayCounter = 1000;
+        PinDrift.Game.Economy.Profile.PlayerProfile.Current.PlayCounter = 1000;
         game.Tap();
         Assert.True(game.RunIntoWall());
         Assert.True(game.FramesUntil(() => RaceScreen.RaceFailedPanel!.SceneObject.ActiveInHierarchy, 120));

@@ -1,6 +1,6 @@
 using System.Numerics;
 using PinDrift.Engine;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Road;
 using PinDrift.Game.Scenes.Road;
 
@@ -13,7 +13,7 @@ public class HighScoreLineTests
     private static (RoadFixture Road, HighScoreLine Line) WithBest(int seed, float best)
     {
         var road = new RoadFixture(seed);
-        var user = new SceneObject("User").AddComponent<UserDataManager>();
+        var user = PlayerProfile.Open(ProfileDefaults.Fresh);
         user.AddNewScore(best);
         var line = HighScoreLineBuilder.Build(road.Engine.Runtime.Scenes.ActiveScene);
         road.Creator.HighScoreLine = line;

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Session;
@@ -37,7 +37,7 @@ internal sealed class BootedGame
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No session manager.");
     public Car Car => CarFactory.Instance?.PlayerCar ?? throw new InvalidOperationException("No player's car.");
     public EndGameScript EndScreen => Game.EndGamePanel!;
-    public float HighScore => UserDataManager.Instance!.HighScore;
+    public float HighScore => PlayerProfile.Current.Best;
 
     public int GameScenesLoaded => Runtime.Scenes.LoadedScenes.Count(scene => scene.Name == GameSceneBuilder.SCENE_NAME);
 

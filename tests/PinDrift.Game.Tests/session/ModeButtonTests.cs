@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Tests.Session;
@@ -15,7 +15,7 @@ public sealed class ModeButtonTests : BootedGameTests
     public void The_race_mode_is_locked_after_two_solo_runs_and_opens_after_the_third()
     {
         var game = new BootedGame(SettingsFile);
-        GameData.TotalSoloSessions = 2;
+        GameData.Instance.data.TotalSoloSessions = 2;
         game.Frames(1);
         ModeButton.UpdateLook(false);
         Assert.True(ModeButton.LockedContainer!.ActiveSelf);
@@ -23,12 +23,12 @@ public sealed class ModeButtonTests : BootedGameTests
 
         game.Click(ModeButton.SwitchButton!);
         Assert.False(RacingManager.Instance!.IsMultiplayer);
-        Assert.False(CarUserDataManager.Instance!.IsMultiplierUnlocked);
+        Assert.False(PlayerProfile.Current.RaceUnlocked);
         Assert.False(game.Game.IsStarted, "a click on the mode button does not start a run");
 
         game.Tap();
         game.Frames(40);
-        Assert.Equal(3, GameData.TotalSoloSessions);
+        Assert.Equal(3, GameData.Instance.data.TotalSoloSessions);
         var health = game.Car.Health!;
         health.ChangeHP(Health.HEARTH_POINTS - health.CurrentHp);
         Assert.True(game.RunIntoWall());
@@ -36,7 +36,7 @@ public sealed class ModeButtonTests : BootedGameTests
         game.PressSpace();
         game.Frames(90);
 
-        Assert.True(CarUserDataManager.Instance.IsMultiplierUnlocked);
+        Assert.True(PlayerProfile.Current.RaceUnlocked);
         Assert.True(ModeButton.HasPlayedUnlock);
         Assert.False(ModeButton.LockedContainer!.ActiveSelf);
         Assert.True(ModeButton.NotificationMark!.ActiveSelf);

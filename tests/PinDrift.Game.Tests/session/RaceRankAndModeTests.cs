@@ -28,7 +28,7 @@ public sealed class RaceRankAndModeTests : BootedGameTests
     public void Switching_to_the_race_with_the_mode_button_zooms_to_the_race_distance_and_back()
     {
         var game = new BootedGame(SettingsFile);
-        PinDrift.Game.Economy.Save.User.CarUserDataManager.Instance!.IsMultiplierUnlocked = true;
+        PinDrift.Game.Economy.Profile.PlayerProfile.Current.RaceUnlocked = true;
         var mode = ObjectFinder.FindFirstObjectOfType<GameModeController>()!;
         mode.UpdateLook(false);
         var stats = game.Game.CarStatsList!;

@@ -1,5 +1,5 @@
 using PinDrift.Game.Cars;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Road;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Session;
@@ -21,7 +21,7 @@ public sealed class SoloLoopTests : BootedGameTests
         Assert.Contains(game.Runtime.Scenes.LoadedScenes, scene => scene.Name == PermanentSceneBuilder.SCENE_NAME);
         Assert.Equal(1, game.GameScenesLoaded);
         Assert.NotNull(CarLoadingManager.Instance);
-        Assert.NotNull(CarUserDataManager.Instance);
+        Assert.True(PlayerProfile.Current.IsOpen);
         game.Frames(60);
         Assert.False(game.Game.IsStarted);
 
@@ -30,7 +30,7 @@ public sealed class SoloLoopTests : BootedGameTests
         game.Frames(40);
         Assert.True(game.Game.IsStarted);
         Assert.True(PinDrift.Game.Economy.Save.GameData.Instance.data.LevelStarted);
-        Assert.Equal(1, PinDrift.Game.Economy.Save.GameData.TotalSoloSessions);
+        Assert.Equal(1, PinDrift.Game.Economy.Save.GameData.Instance.data.TotalSoloSessions);
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class SoloLoopTests : BootedGameTests
             Assert.Equal(objects, game.ObjectCount);
         }
         Assert.NotSame(firstScene, game.Game.SceneObject.Scene);
-        Assert.Equal(3, GameManager.GameCount);
+        Assert.Equal(3, PlayerProfile.Current.GameCount);
     }
 
     [Fact]
@@ -125,7 +125,7 @@ public sealed class SoloLoopTests : BootedGameTests
         var second = new BootedGame(SettingsFile);
 
         Assert.Equal(best, second.HighScore);
-        Assert.Equal(1, PinDrift.Game.Economy.Save.GameData.TotalSoloSessions);
+        Assert.Equal(1, PinDrift.Game.Economy.Save.GameData.Instance.data.TotalSoloSessions);
         Assert.False(PinDrift.Game.Economy.Save.GameData.Instance.data.LevelStarted);
     }
 
@@ -173,7 +173,7 @@ public sealed class SoloLoopTests : BootedGameTests
         game.Platform.HasFocus = false;
         game.Frames(1);
 
-        var stored = game.Settings.GetString(PinDrift.Game.Economy.Save.Constants.PPF_GAME_DATA, "");
+        var stored = game.Settings.GetString(PinDrift.Game.Economy.Save.Stored.StoredKeys.SAVE_RECORD, "");
         Assert.Contains("\"ReviveTokens\":3", stored);
     }
 }

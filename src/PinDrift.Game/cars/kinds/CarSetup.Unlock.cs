@@ -1,20 +1,14 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Profile;
 
 namespace PinDrift.Game.Cars.Kinds;
 
 public sealed partial class CarSetup
 {
-    private const string UNLOCKED_KEY_FORMAT = "{0}Loaded";
-    private const string ACCUMULATED_KEY_FORMAT = "{0}AccumulatedValue";
-
     private bool isUnlockedLoaded;
     private bool isUnlocked;
     private bool isAccumulatedValueLoaded;
     private int accumulatedValue;
-
-    public string UnlockedKey => string.Format(UNLOCKED_KEY_FORMAT, Key);
-
-    public string AccumulatedValueKey => string.Format(ACCUMULATED_KEY_FORMAT, Key);
 
     /// <summary>
     /// Whether the player owns the car. Default and simply available cars always; every car while the
@@ -31,7 +25,7 @@ public sealed partial class CarSetup
                 return (ObjectFinder.FindFirstObjectOfType<IDailyCarCount>()?.ClaimedCars ?? 0) >= ValueToUnlock;
             if (!isUnlockedLoaded)
             {
-                isUnlocked = EngineRuntime.Current.Settings.GetInt(UnlockedKey) == 1;
+                isUnlocked = PlayerProfile.Current.IsCarUnlocked(Key);
                 isUnlockedLoaded = true;
             }
             return isUnlocked;
@@ -41,18 +35,18 @@ public sealed partial class CarSetup
             if (UnlockType == CarUnlockType.Default) return;
             isUnlocked = value;
             isUnlockedLoaded = true;
-            EngineRuntime.Current.Settings.SetInt(UnlockedKey, value ? 1 : 0);
+            PlayerProfile.Current.SetCarUnlocked(Key, value);
         }
     }
 
-    /// <summary>Progress toward the unlock, such as the adverts watched so far; stored at every change.</summary>
+    /// <summary>Progress toward the unlock, such as the adverts watched so far; stored in the player's profile at every change.</summary>
     public int AccumulatedValue
     {
         get
         {
             if (!isAccumulatedValueLoaded)
             {
-                accumulatedValue = EngineRuntime.Current.Settings.GetInt(AccumulatedValueKey);
+                accumulatedValue = PlayerProfile.Current.CarProgress(Key);
                 isAccumulatedValueLoaded = true;
             }
             return accumulatedValue;
@@ -61,7 +55,7 @@ public sealed partial class CarSetup
         {
             accumulatedValue = value;
             isAccumulatedValueLoaded = true;
-            EngineRuntime.Current.Settings.SetInt(AccumulatedValueKey, value);
+            PlayerProfile.Current.SetCarProgress(Key, value);
         }
     }
 }

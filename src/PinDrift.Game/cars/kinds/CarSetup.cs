@@ -6,7 +6,7 @@ namespace PinDrift.Game.Cars.Kinds;
 /// <summary>
 /// One car of the roster: what it is called and how it looks, which template drives it and how it is
 /// won. The roster asset is read once; the unlock state and the progress toward it live in the
-/// settings store under keys built from <see cref="Key"/>, each read once and then kept.
+/// player's profile under keys built from <see cref="Key"/>, each read once and then kept.
 /// </summary>
 public sealed partial class CarSetup
 {

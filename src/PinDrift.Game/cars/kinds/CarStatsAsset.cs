@@ -30,6 +30,9 @@ public static class CarStatsAsset
             for (int j = 0; j < i; j++)
                 if (entries[j].StatsType == entries[i].StatsType)
                     throw json.Fail($"{field}[{i}].StatsType", $"repeats the role {entries[i].StatsType} of entry {j}");
+        // Every role drives a car: without its entry that car would fall back to stats not meant for it.
+        foreach (var role in Enum.GetValues<EStatsType>())
+            if (!entries.Any(entry => entry.StatsType == role)) throw json.Fail(field, $"has no entry for the role {role}");
         return new CarStatsList(entries);
     }
 

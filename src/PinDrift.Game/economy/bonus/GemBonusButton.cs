@@ -4,6 +4,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;
 
 namespace PinDrift.Game.Economy.Bonus;
@@ -87,6 +88,7 @@ public sealed class GemBonusButton : GameBehaviour
     private void Pay()
     {
         GemPayout.Pay(Transform.Position, GetBonusGemAmount(), isDistorted: true);
+        SoundRequests.PlaySound(AudioTypes.GemBonus);
         OnRewardCollected?.Invoke();
     }
 }

@@ -1,6 +1,6 @@
-using PinDrift.Game.Economy.Save;
-using PinDrift.Game.Economy.Save.Stored;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Engine;
+using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Economy.Profile;
 
 namespace PinDrift.Game.Economy.Experience;
 
@@ -17,7 +17,7 @@ public static class RaceModeUnlock
 
     /// <summary>True when the race mode is open: unlocked before, or the solo runs started have reached the count.</summary>
     public static bool IsUnlocked(int soloRunsToUnlock = DEFAULT_SOLO_RUNS_TO_UNLOCK) =>
-        IsStoredUnlocked || GameData.TotalSoloSessions >= soloRunsToUnlock;
+        IsStoredUnlocked || PlayerProfile.Current.SoloRunsStarted >= soloRunsToUnlock;
 
     /// <summary>
     /// The menu's refresh: stores the unlock once the solo runs have reached the count. True only on
@@ -25,15 +25,25 @@ public static class RaceModeUnlock
     /// </summary>
     public static bool Refresh(int soloRunsToUnlock = DEFAULT_SOLO_RUNS_TO_UNLOCK)
     {
-        if (IsStoredUnlocked || GameData.TotalSoloSessions < soloRunsToUnlock) return false;
-        if (CarUserDataManager.Instance is { } user) user.IsMultiplierUnlocked = true;
-        else StoredSettings.IsMultiplierUnlocked.Value = true;
+        var profile = PlayerProfile.Current;
+        if (IsStoredUnlocked || profile.SoloRunsStarted < soloRunsToUnlock) return false;
+        profile.RaceUnlocked = true;
         return true;
     }
 
     /// <summary>What the locked mode button reads.</summary>
     public static string LockedText(int soloRunsToUnlock = DEFAULT_SOLO_RUNS_TO_UNLOCK) => string.Format(LOCKED_TEXT_FORMAT, soloRunsToUnlock);
 
-    // Through the manager when one is placed, so that its developer switch counts as well.
-    private static bool IsStoredUnlocked => CarUserDataManager.Instance?.IsMultiplierUnlocked ?? StoredSettings.IsMultiplierUnlocked.Value;
+    /// <summary>
+    /// The stored unlock; while the profile is open the developer switch opens the mode as well. The
+    /// mode button shows the mode open only on an open profile.
+    /// </summary>
+    public static bool IsStoredUnlocked
+    {
+        get
+        {
+            var profile = PlayerProfile.Current;
+            return profile.RaceUnlocked || (profile.IsOpen && ObjectFinder.FindFirstObjectOfType<IAdminSwitch>()?.IsAdmin == true);
+        }
+    }
 }

@@ -2,7 +2,7 @@ namespace PinDrift.Game.Economy.Experience;
 
 /// <summary>
 /// The rank ladder: experience each rank needs, the climb an award makes, and what the rank bar shows.
-/// Pure, so that the user-data manager's write and every reader agree on one table.
+/// Pure, so that the profile's write and every reader agree on one table.
 /// </summary>
 public static class RankLadder
 {

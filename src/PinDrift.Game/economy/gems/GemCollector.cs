@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Economy.Gems;
@@ -18,6 +19,9 @@ public static class GemCollector
 
     private const string LABEL_TWEEN = "GarnixCollect";
 
+    private static readonly string normalLabel = string.Format(COLLECTED_TEXT_FORMAT, GEM_WORTH);
+    private static readonly string feverLabel = string.Format(COLLECTED_TEXT_FORMAT, FEVER_GEM_WORTH);
+
     public static int Worth(bool fever) => fever ? FEVER_GEM_WORTH : GEM_WORTH;
 
     /// <summary>
@@ -30,10 +34,11 @@ public static class GemCollector
         int worth = Worth(fever);
         item.CollectedAmount = worth;
         item.GemSprite.Enabled = false;
-        item.Label.Text = string.Format(COLLECTED_TEXT_FORMAT, worth);
+        item.Label.Text = fever ? feverLabel : normalLabel;
         item.Label.Enabled = true;
         // A gem lent out again meanwhile starts with its label hidden, so hiding it again is harmless.
         Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, () => item.Label.Enabled = false);
+        SoundRequests.PlaySound(AudioTypes.GemCollect);
         GemWallet.IncreaseCurrency(worth);
         return worth;
     }

@@ -2,17 +2,18 @@ using System.Globalization;
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Economy.Gems;
 
 /// <summary>
-/// The gem counter panel. The balance itself changes at once (and is stored); the number shown counts
-/// up as gems arrive at the counter, and settles on the true balance half a second after the last
-/// arrival, whatever the arrivals added up to. Any other change of the balance, made through the panel
-/// or not, shows at once: the number shown is the balance less the gems still in the air, so that a
-/// count-up in progress carries on, and it never runs past the balance.
+/// The gem counter panel. It observes the player's balance (<see cref="PlayerProfile.BalanceChanged"/>)
+/// and never writes it: payers change the profile, and the number shown is the balance less the gems
+/// still in the air, so that a payment whose gems fly in counts up as they arrive and settles on the
+/// true balance half a second after the last arrival, whatever the arrivals added up to. Any other
+/// change of the balance shows at once, a count-up in progress carries on, and the number never runs
+/// past the balance.
 /// </summary>
 public sealed partial class GemCounter : GameBehaviour
 {
@@ -30,12 +31,9 @@ public sealed partial class GemCounter : GameBehaviour
 
     private double visibleCurrency;
     private Sequence? delayedSync;
-    private UserDataManager? balanceSource;
+    private PlayerProfile? balanceSource;
 
     private double gemsInFlight;
-
-    /// <summary>Raised after every permanent change made through this panel.</summary>
-    public event Action? OnCurrencyUpdate;
 
     /// <summary>The number the counter shows; writing updates the label.</summary>
     public double VisibleCurrency
@@ -44,14 +42,18 @@ public sealed partial class GemCounter : GameBehaviour
         set
         {
             visibleCurrency = value;
-            if (ValueText is not null) ValueText.Content = DisplayText;
+            if (ValueText is null) return;
+            // Counted up as gems land: written into a buffer, not a new string each frame.
+            Span<char> text = stackalloc char[24];
+            Math.Floor(visibleCurrency).TryFormat(text, out int length, "0", CultureInfo.InvariantCulture);
+            ValueText.SetContent(text[..length]);
         }
     }
 
     /// <summary>The shown balance as the label reads it: a plain whole number.</summary>
     public string DisplayText => Math.Floor(visibleCurrency).ToString("0", CultureInfo.InvariantCulture);
 
-    private static double Balance => UserDataManager.Instance?.Currency ?? 0;
+    private static double Balance => PlayerProfile.Current.Balance;
 
     /// <summary>Shows the true balance.</summary>
     public void Sync()
@@ -60,37 +62,23 @@ public sealed partial class GemCounter : GameBehaviour
         VisibleCurrency = Balance;
     }
 
-    /// <summary>Sets the balance (the manager clamps it at 0 and stores it), shows it, and announces the change.</summary>
-    public void SetValuePermanent(double value)
-    {
-        if (UserDataManager.Instance is { } user) user.Currency = value;
-        ShowBalance();
-        OnCurrencyUpdate?.Invoke();
-    }
-
     /// <summary>Changes only the number shown.</summary>
     public void IncreaseVisibleCurrency(double amount) => VisibleCurrency += amount;
 
     /// <summary>
-    /// Pays <paramref name="claimedGems"/> at once and lets them fly from <paramref name="start"/> to
-    /// the counter; the shown balance counts up as they arrive. <paramref name="start"/> is the world
-    /// position of a UI object (<c>Transform.Position</c>: screen pixels, see <see cref="IGemFlow.Fly"/>).
+    /// Lets <paramref name="claimedGems"/> just paid fly from <paramref name="start"/> to the counter;
+    /// the shown balance counts up as they arrive. The payer calls this before it pays, so that the
+    /// gems are in the air when the balance grows and the number shown holds still. <paramref name="start"/>
+    /// is the world position of a UI object (<c>Transform.Position</c>: screen pixels, see <see cref="IGemFlow.Fly"/>).
     /// </summary>
-    public void AddValueWithAnimation(Vector3 start, int claimedGems, bool isDistorted)
+    public void FlyIn(Vector3 start, int claimedGems, bool isDistorted)
     {
-        if (UserDataManager.Instance is { } user)
-        {
-            // Counted as in the air before the balance grows, so that the number shown holds still.
-            gemsInFlight += Math.Max(claimedGems, 0);
-            user.Currency += claimedGems;
-            ShowBalance();
-        }
+        if (PlayerProfile.Current.IsOpen) gemsInFlight += Math.Max(claimedGems, 0);
         float perIcon = GemsPerIcon(claimedGems);
         if (GemFlow is not null)
             GemFlow.Fly(claimedGems, perIcon, MAX_FLOW_ICONS, start, GemIconTransform?.Position ?? Transform.Position, isDistorted);
         else if (claimedGems > 0)
             StartSequence(PlainFlight(claimedGems, perIcon));
-        OnCurrencyUpdate?.Invoke();
     }
 
     /// <summary>Gems one flying icon carries: a tenth of the payment (at least 1) below 150 gems, else 15.</summary>
@@ -115,14 +103,14 @@ public sealed partial class GemCounter : GameBehaviour
 
     protected override void OnEnable()
     {
-        balanceSource = UserDataManager.Instance;
-        if (balanceSource is not null) balanceSource.OnCurrencyUpdate += OnBalanceChanged;
+        balanceSource = PlayerProfile.Current;
+        balanceSource.BalanceChanged += OnBalanceChanged;
         Sync();
     }
 
     protected override void OnDisable()
     {
-        if (balanceSource is not null) balanceSource.OnCurrencyUpdate -= OnBalanceChanged;
+        if (balanceSource is not null) balanceSource.BalanceChanged -= OnBalanceChanged;
         balanceSource = null;
     }
 

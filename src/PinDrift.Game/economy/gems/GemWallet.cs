@@ -1,34 +1,34 @@
-using PinDrift.Engine;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Economy.Gems;
 
 /// <summary>
-/// The balance operations every payer and buyer uses. The balance is owned by the user-data manager;
-/// changes go through the scene's gem counter when there is one, so that it shows them at once.
-/// Nothing here throws or lets the balance go below 0: a payment that cannot be made changes nothing.
+/// The balance operations every payer and buyer uses, over the player's profile; the gem counter sees
+/// each change through the profile's event. Nothing here throws or lets the balance go below 0: a
+/// payment that cannot be made changes nothing, and so does every operation while the profile is not open.
 /// </summary>
 public static class GemWallet
 {
     public const string NOT_ENOUGH_MONEY = "Not enough money!";
 
-    /// <summary>The balance as a whole number; 0 without a user-data manager.</summary>
-    public static int GetCurrency() => (int)(UserDataManager.Instance?.Currency ?? 0);
+    /// <summary>The balance as a whole number; 0 while the profile is not open.</summary>
+    public static int GetCurrency() => (int)PlayerProfile.Current.Balance;
 
     public static bool CanAfford(int price) => GetCurrency() >= price;
 
     public static void IncreaseCurrency() => IncreaseCurrency(1);
 
-    public static void IncreaseCurrency(int amount) => SetBalance(GetCurrency() + amount);
+    public static void IncreaseCurrency(int amount) => PlayerProfile.Current.Balance = GetCurrency() + amount;
 
     /// <summary>Takes <paramref name="amount"/> when the balance covers it; otherwise changes nothing and returns false.</summary>
     public static bool SpendCurrency(int amount)
     {
-        if (amount < 0) return false;
+        var profile = PlayerProfile.Current;
+        if (amount < 0 || !profile.IsOpen) return false;
         int balance = GetCurrency();
-        if (balance < amount || UserDataManager.Instance is null) return false;
-        SetBalance(balance - amount);
+        if (balance < amount) return false;
+        profile.Balance = balance - amount;
         return true;
     }
 
@@ -40,9 +40,6 @@ public static class GemWallet
         return false;
     }
 
-    private static void SetBalance(double value)
-    {
-        if (ObjectFinder.FindFirstObjectOfType<GemCounter>() is { } counter) counter.SetValuePermanent(value);
-        else if (UserDataManager.Instance is { } user) user.Currency = value;
-    }
+    /// <summary>A reward: the whole amount joins the balance as it stands, fractions included.</summary>
+    public static void Earn(int amount) => PlayerProfile.Current.Balance += amount;
 }

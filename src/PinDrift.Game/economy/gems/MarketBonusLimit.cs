@@ -1,4 +1,5 @@
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.Game.Economy.Gems;
@@ -12,7 +13,7 @@ public static class MarketBonusLimit
 {
     public const int MAX_BONUSES_PER_PERIOD = 10;
 
-    public static int TimesAwarded => StoredSettings.MarketBonusTimesAwarded.Value;
+    public static int TimesAwarded => PlayerProfile.Current.MarketBonusesPaid;
 
     /// <summary>The bonus button shows while the count is below the limit.</summary>
     public static bool CanShowBonus => TimesAwarded < MAX_BONUSES_PER_PERIOD;
@@ -20,18 +21,20 @@ public static class MarketBonusLimit
     /// <summary>The market opens: when the period has run out, a new one starts now with no bonus taken. An absent stamp counts as now.</summary>
     public static void OnMarketOpened(GameSettings settings)
     {
-        var elapsed = SaveTime.UtcNow - StoredSettings.MarketBonusTimestamp.Value;
+        var profile = PlayerProfile.Current;
+        var elapsed = SaveTime.UtcNow - profile.MarketBonusPeriodStart;
         if (elapsed.TotalSeconds < settings.MarketRewardButtonResetSeconds) return;
-        StoredSettings.MarketBonusTimestamp.Value = SaveTime.UtcNow;
-        StoredSettings.MarketBonusTimesAwarded.Value = 0;
+        profile.MarketBonusPeriodStart = SaveTime.UtcNow;
+        profile.MarketBonusesPaid = 0;
     }
 
     /// <summary>A market bonus was paid. Returns whether the button may still show.</summary>
     public static bool RecordBonusPaid()
     {
         int count = TimesAwarded;
-        if (count == 0) StoredSettings.MarketBonusTimestamp.Value = SaveTime.UtcNow;
-        StoredSettings.MarketBonusTimesAwarded.Value = count + 1;
+        var profile = PlayerProfile.Current;
+        if (count == 0) profile.MarketBonusPeriodStart = SaveTime.UtcNow;
+        profile.MarketBonusesPaid = count + 1;
         return CanShowBonus;
     }
 }

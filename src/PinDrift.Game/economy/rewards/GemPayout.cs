@@ -10,7 +10,12 @@ public static class GemPayout
     public static void Pay(Vector3 from, int amount, bool isDistorted = false)
     {
         if (amount <= 0) return;
-        if (ObjectFinder.FindFirstObjectOfType<GemCounter>() is { } counter) counter.AddValueWithAnimation(from, amount, isDistorted);
+        if (ObjectFinder.FindFirstObjectOfType<GemCounter>() is { } counter)
+        {
+            // In the air first, so that the counter holds still as the balance grows and counts up as they land.
+            counter.FlyIn(from, amount, isDistorted);
+            GemWallet.Earn(amount);
+        }
         else GemWallet.IncreaseCurrency(amount);
     }
 }

@@ -2,9 +2,6 @@ namespace PinDrift.Game.Economy.Save;
 
 public static class Constants
 {
-    /// <summary>The stored key of the save record.</summary>
-    public const string PPF_GAME_DATA = "gamedata";
-
     /// <summary>Appended to a key to name the place where its unreadable text is kept.</summary>
     public const string BROKEN_SUFFIX = ".broken";
 }

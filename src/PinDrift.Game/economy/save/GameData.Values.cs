@@ -1,6 +1,11 @@
+using PinDrift.Game.Economy.Profile;
+
 namespace PinDrift.Game.Economy.Save;
 
-/// <summary>The record's fields that other parts of the game read and write by name.</summary>
+/// <summary>
+/// The record's fields that the session and the later daily and A/B parts read and write by name. The
+/// player's run counters and upgrade levels are read through <see cref="Economy.PlayerProfile"/>.
+/// </summary>
 public sealed partial class GameData
 {
     public static int ReviveTokens
@@ -12,12 +17,6 @@ public sealed partial class GameData
             OnReviveTokenCountChange?.Invoke();
         }
     }
-
-    public static int TotalSoloSessions { get => Instance.data.TotalSoloSessions; set => Instance.data.TotalSoloSessions = value; }
-
-    public static int TotalMultiplayerSessions { get => Instance.data.TotalMultiplayerSessions; set => Instance.data.TotalMultiplayerSessions = value; }
-
-    public static int TotalGameSessionCount { get => Instance.data.TotalSessionCount; set => Instance.data.TotalSessionCount = value; }
 
     public static int ContinueUsage { get => Instance.data.ContinueUsage; set => Instance.data.ContinueUsage = value; }
 

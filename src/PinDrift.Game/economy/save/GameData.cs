@@ -7,7 +7,7 @@ namespace PinDrift.Game.Economy.Save;
 /// <summary>
 /// Owner of the save record for the life of the app: built, loaded and repaired once before the first
 /// scene (<see cref="LoadOnce"/>), never reloaded, and written whole under
-/// <see cref="Constants.PPF_GAME_DATA"/> by <see cref="Save"/>. The instance belongs to the runtime that
+/// <see cref="StoredKeys.SAVE_RECORD"/> by <see cref="Save"/>. The instance belongs to the runtime that
 /// was current when it was built, so a new runtime (a restart, or a test) loads afresh from its own
 /// settings store; the boot therefore opens the settings file before calling <see cref="LoadOnce"/>.
 /// </summary>
@@ -32,7 +32,10 @@ public sealed partial class GameData
     /// <summary>The one instance; built and loaded on first use if the boot has not done so.</summary>
     public static GameData Instance => LoadOnce();
 
-    /// <summary>Builds a fresh record, loads and repairs it, the first time for the current runtime; later calls return the same instance.</summary>
+    /// <summary>
+    /// Builds a fresh record, loads and repairs it, and checks the ranges of the single stored values, the
+    /// first time for the current runtime; later calls return the same instance.
+    /// </summary>
     public static GameData LoadOnce()
     {
         var current = EngineRuntime.Current;
@@ -40,6 +43,7 @@ public sealed partial class GameData
         var built = new GameData(current);
         built.Load();
         built.PostProcessData();
+        SavedValueRanges.Check(current.Settings);
         instance = built;
         return built;
     }
@@ -50,7 +54,7 @@ public sealed partial class GameData
     /// </summary>
     public void Load()
     {
-        var text = runtime.Settings.GetString(Constants.PPF_GAME_DATA, "");
+        var text = runtime.Settings.GetString(StoredKeys.SAVE_RECORD, "");
         if (text.Length > 0) LoadStoredText(text);
         data.ContinueUsage = 0;
         data.TotalSessionCount += 1;
@@ -62,7 +66,7 @@ public sealed partial class GameData
     {
         data.UpgradeLevelsList = data.UpgradeDataLevelsDictionary.Select(level => new UpgradeLevels(level.Key, level.Value)).ToList();
         PrepareSave?.Invoke();
-        runtime.Settings.SetString(Constants.PPF_GAME_DATA, SaveRecordJson.Write(data));
+        runtime.Settings.SetString(StoredKeys.SAVE_RECORD, SaveRecordJson.Write(data));
         runtime.Settings.Flush();
     }
 
@@ -98,13 +102,13 @@ public sealed partial class GameData
         var stored = SaveRecordJson.Read(text, problems, out var failure);
         if (stored is null)
         {
-            DamagedData.KeepAside(runtime.Settings, Constants.PPF_GAME_DATA, text);
-            Log.Warning($"[GameData] The save record could not be read ({failure}); starting from a fresh record. The text is kept under \"{DamagedData.AsideKey(Constants.PPF_GAME_DATA)}\".");
+            DamagedData.KeepAside(runtime.Settings, StoredKeys.SAVE_RECORD, text);
+            Log.Warning($"[GameData] The save record could not be read ({failure}); starting from a fresh record. The text is kept under \"{DamagedData.AsideKey(StoredKeys.SAVE_RECORD)}\".");
             return;
         }
         data = stored;
         if (problems.Count == 0) return;
-        DamagedData.KeepAside(runtime.Settings, Constants.PPF_GAME_DATA, text);
-        Log.Warning($"[GameData] Members of the save record could not be read and start fresh: {string.Join(", ", problems)}. The other members were kept; the text is kept under \"{DamagedData.AsideKey(Constants.PPF_GAME_DATA)}\".");
+        DamagedData.KeepAside(runtime.Settings, StoredKeys.SAVE_RECORD, text);
+        Log.Warning($"[GameData] Members of the save record could not be read and start fresh: {string.Join(", ", problems)}. The other members were kept; the text is kept under \"{DamagedData.AsideKey(StoredKeys.SAVE_RECORD)}\".");
     }
 }

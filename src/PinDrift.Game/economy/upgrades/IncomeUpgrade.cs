@@ -1,5 +1,5 @@
 using PinDrift.Game.Cars.Kinds;
-using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Remote;
 
@@ -20,8 +20,7 @@ public static class IncomeUpgrade
         UpgradeConfig.ParseList(RemoteValues.GetString(RemoteKeys.CAR_UPGRADE, "")).FirstOrDefault(config => config.UpgradeName == UPGRADE_NAME)
         ?? BuiltIn;
 
-    public static int StoredLevel =>
-        GameData.Instance.data.UpgradeDataLevelsDictionary.TryGetValue(EUpgradeType.Income, out int level) ? Math.Max(0, level) : 0;
+    public static int StoredLevel => PlayerProfile.Current.UpgradeLevel(EUpgradeType.Income);
 
     /// <summary>Writes the income factor of the stored level into the solo entry of <paramref name="stats"/>.</summary>
     public static void UpdateIncomeStats(CarStatsList? stats)

@@ -4,6 +4,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;
 
 namespace PinDrift.Game.Hud.EndGame;
@@ -66,6 +67,7 @@ public sealed class EndGameRewardMultiplierButton : GameBehaviour
     {
         int payout = EndGame?.CalculateNewRewardValue() ?? 0;
         GemPayout.Pay(Transform.Position, Multiplier * payout, isDistorted: true);
+        SoundRequests.PlaySound(AudioTypes.GemBonus);
         OnRewardCollected?.Invoke();
     }
 }

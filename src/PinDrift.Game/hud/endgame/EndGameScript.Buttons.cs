@@ -1,8 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Rewards;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Hud.EndGame;
@@ -43,7 +43,7 @@ public sealed partial class EndGameScript
 
     private void OnGemBonusCollected()
     {
-        if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
+        PlayerProfile.Current.PlayCounter = 0;
         GemBonusButton?.GemBonusScaleOut();
         RetryButton?.SceneObject.SetActive(false);
         if (RewardedAdverts.IsReady(RewardedAdverts.SOFT_MULTIPLIER, false))

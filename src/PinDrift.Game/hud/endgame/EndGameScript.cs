@@ -5,7 +5,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Bonus;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Session;
@@ -108,8 +108,7 @@ public sealed partial class EndGameScript : GameBehaviour
         delay = 0f;
         Pop(LevelText?.Transform);
         Pop(CurrentScoreText?.Transform);
-        var user = UserDataManager.Instance;
-        bool bestShown = user is not null && user.HighScore > user.DefaultHighscore;
+        bool bestShown = PlayerProfile.Current.HasBest;
         BestScoreGroup?.SceneObject.SetActive(bestShown);
         if (bestShown) Pop(BestScoreGroup);
         Pop(PointsGroup);
@@ -145,7 +144,7 @@ public sealed partial class EndGameScript : GameBehaviour
             RetryButton?.SceneObject.SetActive(false);
             Pop(GemBonusButton?.Transform, OfferScale, advance: false);
             Pop(NoThanksButton?.Transform, OfferScale);
-            if (CarUserDataManager.Instance is { } counter) counter.PlayCounter = 0;
+            PlayerProfile.Current.PlayCounter = 0;
         }
         else if (RewardedAdverts.IsReady(RewardedAdverts.SOFT_MULTIPLIER, false))
         {
@@ -156,7 +155,7 @@ public sealed partial class EndGameScript : GameBehaviour
 
     /// <summary>Enough scene starts since the last free gems, and an advert ready for them.</summary>
     public static bool IsFreeGemsOfferDue() =>
-        (CarUserDataManager.Instance?.PlayCounter ?? 0) >= RemoteValues.GetInt(RemoteKeys.BONUS_GARNIX_REWARD_INTERVAL, int.MaxValue)
+        PlayerProfile.Current.PlayCounter >= RemoteValues.GetInt(RemoteKeys.BONUS_GARNIX_REWARD_INTERVAL, int.MaxValue)
         && RewardedAdverts.IsReady(RewardedAdverts.FAIL_SCREEN_100_GEMS, false);
 
     private void PrepareTexts(int score, int bestScore)
@@ -171,7 +170,7 @@ public sealed partial class EndGameScript : GameBehaviour
         isRewardRecalculated = false;
         if (LevelText is not null)
         {
-            LevelText.Content = string.Format(CultureInfo.InvariantCulture, "level {0} failed", (CarUserDataManager.Instance?.CurrentLevel ?? 0) + 1);
+            LevelText.Content = string.Format(CultureInfo.InvariantCulture, "level {0} failed", PlayerProfile.Current.Level + 1);
             LevelText.SceneObject.SetActive(false);
         }
         oldValue = Earnings;
@@ -180,7 +179,12 @@ public sealed partial class EndGameScript : GameBehaviour
 
     private void ShowReward(int value)
     {
-        if (RewardText is not null) RewardText.Content = "+" + value.ToString(CultureInfo.InvariantCulture);
+        // Counted up a step a frame: written into a buffer, not a new string each time.
+        if (RewardText is null) return;
+        Span<char> text = stackalloc char[12];
+        text[0] = '+';
+        value.TryFormat(text[1..], out int digits, provider: CultureInfo.InvariantCulture);
+        RewardText.SetContent(text[..(digits + 1)]);
     }
 
     private void Pop(Transform? element, float size = 1f, bool advance = true)

@@ -2,8 +2,8 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Bonus;
 using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Rewards;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Session;
@@ -70,7 +70,7 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
             PopIn.Hide(bonus.Transform);
             PopIn.Play(bonus.Transform, delay, EndGameScript.OfferScale, EndGameScript.PopSeconds);
             bonus.OnRewardCollected += bonusCollected ??= OnBonusCollected;
-            if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
+            PlayerProfile.Current.PlayCounter = 0;
             delay += PopStep;
         }
         StartSequence(PayAfter(delay));
@@ -90,7 +90,7 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
 
     private void OnBonusCollected()
     {
-        if (CarUserDataManager.Instance is { } user) user.PlayCounter = 0;
+        PlayerProfile.Current.PlayCounter = 0;
         GemBonusButton?.GemBonusScaleOut();
     }
 

@@ -4,8 +4,8 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Road;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Gems.Flow;
 using PinDrift.Game.Hud;
+using PinDrift.Game.UI.Effects;
 
 namespace PinDrift.Game.Scenes.Hud;
 
@@ -80,7 +80,17 @@ internal static class TopPanelBuilder
 
         var flights = HudWidgets.Rect("Gem Flights", layer.Transform, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         flights.Stretch();
-        var flow = flights.SceneObject.AddComponent(new GemFlyIn { IconSprite = RoadSprites.Gem, PunchedIcon = icon.Transform });
+        // Quicker than the handler's defaults: a result screen restarts the run a second after it pays.
+        var flow = flights.SceneObject.AddComponent(new GemFlowHandler
+        {
+            IconSprite = RoadSprites.Gem,
+            PunchedIcon = icon.Transform,
+            SpawnTime = 0.2f,
+            TwoStepTime = 0.2f,
+            SpreadTime = 0.3f,
+            MoveTime = 0.4f,
+            Speed = 2400f,
+        });
 
         return gems.SceneObject.AddComponent(new GemCounter { ValueText = balance, GemFlow = flow, GemIconTransform = icon.Transform });
     }

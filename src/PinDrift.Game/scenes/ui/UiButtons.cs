@@ -6,10 +6,11 @@ using PinDrift.Game.Art.Road;
 using PinDrift.Game.Economy.Bonus;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Buttons;
+using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.Scenes.UI;
 
-/// <summary>The screens' buttons: a glossy plate with its label, pressed by the pointer, and the main ones by Space or Enter as well.</summary>
+/// <summary>The screens' buttons: a glossy plate with its label, pressed by the pointer with its press sounds, and the main ones by Space or Enter as well.</summary>
 internal static class UiButtons
 {
     public static Button Plate(Transform parent, string name, string label, Vector2 position, Vector2 size, float fontSize = 64f, bool keyboard = false, Vector2? anchor = null)
@@ -18,6 +19,7 @@ internal static class UiButtons
         plate.RaycastTarget = true;
         HudWidgets.Text("Label", plate.Transform, label, fontSize, Color.White, new Vector2(0f, 4f), size - new Vector2(40f, 30f));
         var button = plate.SceneObject.AddComponent<Button>(b => b.TargetGraphic = plate);
+        plate.SceneObject.AddComponent<ButtonPressSoundHandler>();
         if (keyboard) plate.SceneObject.AddComponent(new KeyboardPress { Button = button });
         return button;
     }
@@ -27,7 +29,9 @@ internal static class UiButtons
     {
         var text = HudWidgets.Text(name, parent, label, 48f, UiParts.Muted, position, new Vector2(420f, 90f));
         text.RaycastTarget = true;
-        return text.SceneObject.AddComponent<Button>(button => button.TargetGraphic = text);
+        var button = text.SceneObject.AddComponent<Button>(b => b.TargetGraphic = text);
+        text.SceneObject.AddComponent<ButtonPressSoundHandler>();
+        return button;
     }
 
     /// <summary>The free-gems advert button, hidden until an offer shows it.</summary>

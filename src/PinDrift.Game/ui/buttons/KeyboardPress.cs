@@ -16,6 +16,8 @@ public sealed class KeyboardPress : Behaviour
 
     protected override void Update()
     {
+        // A button the player moved the keyboard focus to takes the key itself.
+        if (UiSystem.FocusedButton is not null) return;
         if (IsUp(Button) && (Input.GetKeyDown(Key.Space) || Input.GetKeyDown(Key.Enter))) Button!.Click();
     }
 }

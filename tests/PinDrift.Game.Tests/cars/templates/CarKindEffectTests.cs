@@ -15,7 +15,7 @@ public sealed class CarKindEffectTests
     private static SoloSceneFixture WithSelectedCar(int id)
     {
         var scene = new SoloSceneFixture();
-        scene.Engine.Runtime.Settings.SetInt("LastSelectedCarIndex", id);
+        PinDrift.Game.Economy.Profile.PlayerProfile.Current.SelectedCarId = id;
         scene.Parts.Factory.UpdatePlayerCar();
         return scene;
     }

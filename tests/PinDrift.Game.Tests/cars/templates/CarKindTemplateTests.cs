@@ -75,7 +75,7 @@ public sealed class CarKindTemplateTests
     public void The_selected_car_decides_the_kind_and_the_paint_of_the_players_car(int selectedId, CarTypes kind)
     {
         var scene = new SoloSceneFixture();
-        scene.Engine.Runtime.Settings.SetInt("LastSelectedCarIndex", selectedId);
+        PinDrift.Game.Economy.Profile.PlayerProfile.Current.SelectedCarId = selectedId;
         scene.Parts.Factory.UpdatePlayerCar();
         scene.Frame();
 

@@ -1,7 +1,7 @@
 using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Stored;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Tests.Economy.Save;
 
 namespace PinDrift.Game.Tests.Economy.Experience;
@@ -12,7 +12,7 @@ public class RaceModeUnlockTests
     public void TheRaceModeIsLockedAfterTwoSoloRunsAndOpenAfterThree()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
         var data = GameData.LoadOnce();
         data.StartLevel(isMultiplayer: false);
         data.StartLevel(isMultiplayer: true);
@@ -26,12 +26,12 @@ public class RaceModeUnlockTests
         Assert.True(RaceModeUnlock.IsUnlocked());
         Assert.True(RaceModeUnlock.Refresh());
         Assert.False(RaceModeUnlock.Refresh());
-        Assert.True(user.IsMultiplierUnlocked);
+        Assert.True(user.RaceUnlocked);
         data.Save();
 
         save.Launch();
-        save.AddUserData();
-        Assert.Equal(3, GameData.TotalSoloSessions);
+        save.OpenProfile();
+        Assert.Equal(3, GameData.Instance.data.TotalSoloSessions);
         Assert.True(StoredSettings.IsMultiplierUnlocked.Value);
         Assert.True(RaceModeUnlock.IsUnlocked());
     }

@@ -1,6 +1,6 @@
 using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save.Stored;
-using PinDrift.Game.Economy.Save.User;
 using PinDrift.Game.Tests.Economy.Save;
 
 namespace PinDrift.Game.Tests.Economy.Experience;
@@ -20,12 +20,12 @@ public class RankLadderTests
         using var save = new SaveFixture();
         save.Store.SetInt(StoredKeys.CURRENT_RANK, rank);
         save.Store.SetString(StoredKeys.EXPERIENCE, DecimalText.Format(held));
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
 
         user.Experience += award;
 
-        Assert.Equal((reached, left), (user.CurrentRank, user.Experience));
-        Assert.True(user.Experience < user.GetRequiredExperience());
+        Assert.Equal((reached, left), (user.Rank, user.Experience));
+        Assert.True(user.Experience < user.RequiredExperience);
         Assert.Equal(reached, save.Store.GetInt(StoredKeys.CURRENT_RANK));
     }
 
@@ -53,15 +53,15 @@ public class RankLadderTests
     public void ExperienceAndRankSurviveARestart()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
         Assert.True(RaceExperience.AwardPlace([50, 20], place: 0));
         Assert.True(RaceExperience.AwardFailedRace());
-        Assert.Equal((2, 21.0), (user.CurrentRank, user.Experience));
+        Assert.Equal((2, 21.0), (user.Rank, user.Experience));
 
         save.Launch();
-        var again = save.AddUserData();
+        var again = save.OpenProfile();
 
-        Assert.Equal((2, 21.0), (again.CurrentRank, again.Experience));
-        Assert.Equal(21f / 40f, again.GetFillRatio());
+        Assert.Equal((2, 21.0), (again.Rank, again.Experience));
+        Assert.Equal(21f / 40f, again.FillRatio);
     }
 }

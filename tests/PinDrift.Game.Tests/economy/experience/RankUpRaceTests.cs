@@ -1,7 +1,7 @@
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Experience;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
@@ -28,7 +28,7 @@ public sealed class RankUpRaceTests : BootedGameTests
 
         // 30 + 40 + 60 + 90 + 130 + 180 + 240 = 770 climbs seven ranks; 230 is left toward rank 9.
         Assert.True(RaceExperience.Award(1000));
-        Assert.Equal((8, 230.0), (CarUserDataManager.Instance!.CurrentRank, CarUserDataManager.Instance.Experience));
+        Assert.Equal((8, 230.0), (PlayerProfile.Current.Rank, PlayerProfile.Current.Experience));
 
         GameManager.RestartGame();
         game.Frames(5);

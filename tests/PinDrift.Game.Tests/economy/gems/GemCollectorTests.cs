@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Road;
 using PinDrift.Game.Scenes.Road;
 using PinDrift.Game.Tests.Economy.Save;
@@ -16,12 +16,12 @@ public class GemCollectorTests
     public void AGemPaysTwiceAsMuchDuringFever(bool fever, int worth, string label)
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData(defaultCurrency: 10);
+        var user = save.OpenProfile(defaultCurrency: 10);
         var gem = LendGem(Vector2.Zero);
 
         Assert.Equal(worth, GemCollector.Collect(gem, fever));
 
-        Assert.Equal(10 + worth, user.Currency);
+        Assert.Equal(10 + worth, user.Balance);
         Assert.Equal(worth, gem.CollectedAmount);
         Assert.Equal(label, gem.Label.Text);
         Assert.True(gem.Label.Enabled);
@@ -32,7 +32,7 @@ public class GemCollectorTests
     public void AGemTouchedByEveryColliderOfTheCarPaysOnce()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
         var gem = LendGem(new Vector2(0f, 2f));
         gem.SceneObject.AddComponent<CircleCollider2D>().IsTrigger = true;
         var car = GemTakingCar.Place(Vector2.Zero, new Vector2(0f, 6f));
@@ -41,14 +41,14 @@ public class GemCollectorTests
 
         Assert.True(car.Touches >= 2, $"both of the car's colliders should touch the gem, saw {car.Touches}");
         Assert.Equal([GemCollector.GEM_WORTH], car.Paid.Where(paid => paid > 0));
-        Assert.Equal(GemCollector.GEM_WORTH, user.Currency);
+        Assert.Equal(GemCollector.GEM_WORTH, user.Balance);
     }
 
     [Fact]
     public void AGemLentAgainCanBeTakenAgain()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData();
+        var user = save.OpenProfile();
         var gem = LendGem(Vector2.Zero);
         GemCollector.Collect(gem, fever: false);
         Assert.Equal(0, GemCollector.Collect(gem, fever: true));
@@ -58,7 +58,7 @@ public class GemCollectorTests
         gem.Activate();
         Assert.Equal(GemCollector.FEVER_GEM_WORTH, GemCollector.Collect(gem, fever: true));
 
-        Assert.Equal(GemCollector.GEM_WORTH + GemCollector.FEVER_GEM_WORTH, user.Currency);
+        Assert.Equal(GemCollector.GEM_WORTH + GemCollector.FEVER_GEM_WORTH, user.Balance);
     }
 
     private static GemItem LendGem(Vector2 position)

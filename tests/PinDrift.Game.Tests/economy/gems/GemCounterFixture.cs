@@ -2,10 +2,10 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Gems.Flow;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.Tests.Foundation;
+using PinDrift.Game.UI.Effects;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
 
@@ -18,21 +18,21 @@ internal sealed class GemCounterFixture
     public GemCounterFixture(double balance = 100, int seed = 3)
     {
         Engine = new EngineFixture(seed);
-        User = new SceneObject("user data").AddComponent(new CarUserDataManager { DefaultCurrency = balance });
+        User = PlayerProfile.Open(new ProfileDefaults(balance, 0f));
         Hud = HudBuilder.Build(Engine.Runtime.Scenes.ActiveScene);
         Flow.OnGemReach += gems => Arrivals.Add((gems, Label));
         Engine.RunFrames(1);
     }
 
     public EngineFixture Engine { get; }
-    public CarUserDataManager User { get; }
+    public PlayerProfile User { get; }
     public Canvas Hud { get; }
 
     /// <summary>Gems of each icon that reached the counter, and the label right after it.</summary>
     public List<(float Gems, string Label)> Arrivals { get; } = new();
 
     public GemCounter Counter => Hud.SceneObject.GetComponentInChildren<GemCounter>(includeInactive: true)!;
-    public GemFlyIn Flow => Hud.SceneObject.GetComponentInChildren<GemFlyIn>(includeInactive: true)!;
+    public GemFlowHandler Flow => Hud.SceneObject.GetComponentInChildren<GemFlowHandler>(includeInactive: true)!;
     public string Label => Counter.ValueText!.Content;
     public Transform Icon => Counter.GemIconTransform!;
 

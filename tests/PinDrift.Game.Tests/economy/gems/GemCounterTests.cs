@@ -1,7 +1,8 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Tests.Economy.Save;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
@@ -20,14 +21,14 @@ public class GemCounterTests
     public void ThePaymentIsStoredAtOnceAndTheCounterCountsUpToIt()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData(defaultCurrency: 100);
+        var user = save.OpenProfile(defaultCurrency: 100);
         var counter = new SceneObject("Counter").AddComponent<GemCounter>();
         int updates = 0;
-        counter.OnCurrencyUpdate += () => updates++;
+        user.BalanceChanged += _ => updates++;
 
-        counter.AddValueWithAnimation(Vector3.Zero, 149, isDistorted: false);
+        GemPayout.Pay(Vector3.Zero, 149, isDistorted: false);
 
-        Assert.Equal(249, user.Currency);
+        Assert.Equal(249, user.Balance);
         Assert.Equal(1, updates);
         Assert.Equal("100", counter.DisplayText);
         var shown = new List<double>();
@@ -46,11 +47,11 @@ public class GemCounterTests
     public void ArrivalsThatFallShortSettleOnTheBalanceHalfASecondAfterTheLast()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData(defaultCurrency: 10);
+        var user = save.OpenProfile(defaultCurrency: 10);
         var flow = new RecordingFlow();
         var counter = new SceneObject("Counter").AddComponent(new GemCounter { GemFlow = flow });
 
-        counter.AddValueWithAnimation(Vector3.Zero, 149, isDistorted: true);
+        GemPayout.Pay(Vector3.Zero, 149, isDistorted: true);
         Assert.Equal((149, 14.9f, true), (flow.Total, flow.PerIcon, flow.Distorted));
 
         flow.Arrive(14.9f);
@@ -60,20 +61,20 @@ public class GemCounterTests
         save.Engine.RunFrames(25);
         Assert.Equal(38, counter.VisibleCurrency);
         save.Engine.RunFrames(10);
-        Assert.Equal(user.Currency, counter.VisibleCurrency);
+        Assert.Equal(user.Balance, counter.VisibleCurrency);
     }
 
     [Fact]
     public void OverlappingFlightsSettleHalfASecondAfterTheLastArrivalOfEither()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData(defaultCurrency: 0);
+        var user = save.OpenProfile(defaultCurrency: 0);
         var flow = new RecordingFlow();
         var counter = new SceneObject("Counter").AddComponent(new GemCounter { GemFlow = flow });
 
-        counter.AddValueWithAnimation(Vector3.Zero, 100, isDistorted: false);
+        GemPayout.Pay(Vector3.Zero, 100, isDistorted: false);
         flow.Arrive(10f);
-        counter.AddValueWithAnimation(Vector3.Zero, 50, isDistorted: true);
+        GemPayout.Pay(Vector3.Zero, 50, isDistorted: true);
         Assert.Equal(10, counter.VisibleCurrency);
         save.Engine.RunFrames(20);
         flow.Arrive(5f);
@@ -85,7 +86,7 @@ public class GemCounterTests
         save.Engine.RunFrames(25);
         Assert.Equal(25, counter.VisibleCurrency);
         save.Engine.RunFrames(10);
-        Assert.Equal(150, user.Currency);
+        Assert.Equal(150, user.Balance);
         Assert.Equal(150, counter.VisibleCurrency);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Rewards;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
 
@@ -19,8 +20,8 @@ public class GemFlightTests
     {
         var hud = new GemCounterFixture(balance: 100);
 
-        hud.Counter.AddValueWithAnimation(hud.LowCentre, paid, distorted);
-        Assert.Equal(100 + paid, hud.User.Currency);
+        GemPayout.Pay(hud.LowCentre, paid, distorted);
+        Assert.Equal(100 + paid, hud.User.Balance);
         hud.Play(2.5f);
 
         Assert.Equal(icons, hud.Arrivals.Count);
@@ -42,16 +43,16 @@ public class GemFlightTests
     {
         var hud = new GemCounterFixture(balance: 100);
         int announced = 0;
-        hud.User.OnCurrencyUpdate += _ => announced++;
+        hud.User.BalanceChanged += _ => announced++;
 
-        hud.Counter.AddValueWithAnimation(hud.LowCentre, 149, isDistorted: false);
+        GemPayout.Pay(hud.LowCentre, 149, isDistorted: false);
         hud.Play(0.2f);
 
         Assert.Equal(1, announced);
         Assert.Equal("100", hud.Label);
         Assert.Empty(hud.Arrivals);
 
-        hud.User.Currency += 30;
+        hud.User.Balance += 30;
         Assert.Equal("130", hud.Label);
 
         var labels = hud.Play(2.5f).Select(int.Parse).ToList();
@@ -65,10 +66,11 @@ public class GemFlightTests
     {
         var hud = new GemCounterFixture(balance: 0);
 
-        hud.Counter.AddValueWithAnimation(hud.LowCentre, 149, isDistorted: true);
-        var labels = hud.Play(0.9f);
+        GemPayout.Pay(hud.LowCentre, 149, isDistorted: true);
+        var labels = new List<string>();
+        while (hud.Arrivals.Count == 0 && labels.Count < 240) labels.AddRange(hud.Play(1f / 60f));
         Assert.NotEmpty(hud.Arrivals);
-        hud.Counter.AddValueWithAnimation(hud.Icon.Position with { Y = 100f }, 40, isDistorted: false);
+        GemPayout.Pay(hud.Icon.Position with { Y = 100f }, 40, isDistorted: false);
         labels.AddRange(hud.Play(2.5f));
 
         var shown = labels.Select(int.Parse).ToList();
@@ -76,7 +78,7 @@ public class GemFlightTests
         Assert.All(shown, value => Assert.InRange(value, 0, 189));
         Assert.Equal(20, hud.Arrivals.Count);
         Assert.Equal(189, hud.Arrivals.Sum(arrival => arrival.Gems));
-        Assert.Equal(189, hud.User.Currency);
+        Assert.Equal(189, hud.User.Balance);
         Assert.Equal("189", hud.Label);
     }
 
@@ -88,8 +90,8 @@ public class GemFlightTests
         var hud = new GemCounterFixture(balance: 50);
         if (duringAFlight)
         {
-            hud.Counter.AddValueWithAnimation(hud.LowCentre, 100, isDistorted: false);
-            hud.Play(1.1f);
+            GemPayout.Pay(hud.LowCentre, 100, isDistorted: false);
+            for (int frame = 0; frame < 240 && hud.Arrivals.Count == 0; frame++) hud.Play(1f / 60f);
         }
         int shown = int.Parse(hud.Label);
         int arrived = (int)hud.Arrivals.Sum(arrival => arrival.Gems);

@@ -1,6 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Tests.Economy.Save;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
@@ -13,7 +13,7 @@ public class GemWalletTests
     public void APurchaseWithoutFundsChangesNothingAndSaysNotEnoughMoney(bool withCounter)
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData(defaultCurrency: 40);
+        var user = save.OpenProfile(defaultCurrency: 40);
         var counter = withCounter ? new SceneObject("Counter").AddComponent<GemCounter>() : null;
         var messages = new List<string>();
         PinDrift.Game.Session.GameManager.ShowMessagePopUp += messages.Add;
@@ -23,7 +23,7 @@ public class GemWalletTests
             Assert.False(GemWallet.Purchase(41));
             Assert.False(GemWallet.SpendCurrency(41));
 
-            Assert.Equal(40, user.Currency);
+            Assert.Equal(40, user.Balance);
             Assert.Equal("40", save.Store.GetString(PinDrift.Game.Economy.Save.Stored.StoredKeys.CURRENCY));
             Assert.Equal([GemWallet.NOT_ENOUGH_MONEY], messages);
             Assert.Equal("Not enough money!", messages[0]);
@@ -43,16 +43,16 @@ public class GemWalletTests
     public void TheBalanceNeverGoesNegative()
     {
         using var save = new SaveFixture();
-        var user = save.AddUserData(defaultCurrency: 5);
+        var user = save.OpenProfile(defaultCurrency: 5);
         var counter = new SceneObject("Counter").AddComponent<GemCounter>();
 
         Assert.False(GemWallet.SpendCurrency(-10));
         GemWallet.IncreaseCurrency(-8);
-        Assert.Equal(0, user.Currency);
-        counter.SetValuePermanent(-3);
-        Assert.Equal(0, user.Currency);
+        Assert.Equal(0, user.Balance);
+        user.Balance = -3;
+        Assert.Equal(0, user.Balance);
         Assert.False(GemWallet.SpendCurrency(1));
-        Assert.Equal(0, user.Currency);
+        Assert.Equal(0, user.Balance);
         Assert.Equal("0", counter.DisplayText);
     }
 
@@ -60,12 +60,12 @@ public class GemWalletTests
     public void TheBalanceSurvivesARestart()
     {
         using var save = new SaveFixture();
-        save.AddUserData(defaultCurrency: 10);
+        save.OpenProfile(defaultCurrency: 10);
         GemWallet.IncreaseCurrency(25);
         Assert.True(GemWallet.SpendCurrency(7));
 
         save.Launch();
-        save.AddUserData(defaultCurrency: 10);
+        save.OpenProfile(defaultCurrency: 10);
 
         Assert.Equal(28, GemWallet.GetCurrency());
     }

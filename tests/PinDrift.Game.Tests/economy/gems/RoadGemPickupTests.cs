@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Road;
 using PinDrift.Game.Tests.Session;
 
@@ -14,7 +14,7 @@ public sealed class RoadGemPickupTests : BootedGameTests
     public void Driving_through_a_transition_takes_its_gems_once_each_into_the_balance()
     {
         var game = new BootedGame(SettingsFile);
-        double balanceBefore = UserDataManager.Instance!.Currency;
+        double balanceBefore = PlayerProfile.Current.Balance;
         game.Tap();
         var road = ObjectFinder.FindFirstObjectOfType<RoadCreator>()!;
         var car = game.Car;
@@ -44,7 +44,7 @@ public sealed class RoadGemPickupTests : BootedGameTests
         Assert.True(laid > 0, "the level change laid no gems");
         Assert.NotEmpty(taken);
         Assert.All(taken.Values, worth => Assert.Contains(worth, new[] { GemCollector.GEM_WORTH, GemCollector.FEVER_GEM_WORTH }));
-        Assert.Equal(taken.Values.Sum(), UserDataManager.Instance!.Currency - balanceBefore);
+        Assert.Equal(taken.Values.Sum(), PlayerProfile.Current.Balance - balanceBefore);
         var counter = ObjectFinder.FindFirstObjectOfType<GemCounter>()!;
         Assert.Equal(GemWallet.GetCurrency().ToString(System.Globalization.CultureInfo.InvariantCulture), counter.ValueText!.Content);
     }

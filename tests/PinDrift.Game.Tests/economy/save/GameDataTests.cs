@@ -2,6 +2,7 @@ using System.Text.Json;
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Save.Stored;
 
 namespace PinDrift.Game.Tests.Economy.Save;
 
@@ -13,7 +14,7 @@ public class GameDataTests
         using var save = new SaveFixture();
         var game = GameData.LoadOnce();
         GameData.ReviveTokens = 3;
-        GameData.TotalSoloSessions = 5;
+        GameData.Instance.data.TotalSoloSessions = 5;
         GameData.ContinueUsage = 2;
         game.data.LevelStarted = true;
         game.data.TokenAnalyticsSent = true;
@@ -61,7 +62,7 @@ public class GameDataTests
             first.data.UpgradeDataLevelsDictionary.Keys);
         Assert.All(first.data.UpgradeDataLevelsDictionary.Values, level => Assert.Equal(0, level));
         Assert.Equal(("undefined", "undefined", ""), (first.data.ABGroup, first.data.ABTestName, first.data.CombinedAB));
-        Assert.False(save.Store.HasKey(Constants.PPF_GAME_DATA));
+        Assert.False(save.Store.HasKey(StoredKeys.SAVE_RECORD));
 
         save.Launch();
         Assert.NotSame(first, GameData.LoadOnce());
@@ -77,7 +78,7 @@ public class GameDataTests
         game.data.UpgradeDataLevelsDictionary[EUpgradeType.Health] = 2;
         game.Save();
 
-        using var json = JsonDocument.Parse(save.Store.GetString(Constants.PPF_GAME_DATA));
+        using var json = JsonDocument.Parse(save.Store.GetString(StoredKeys.SAVE_RECORD));
         string[] expected =
         [
             "LevelStarted", "TokenAnalyticsSent", "TotalSoloSessions", "TotalMultiplayerSessions", "ContinueUsage", "ReviveTokens",
@@ -115,7 +116,7 @@ public class GameDataTests
 
         Assert.False(save.Store.IsDirty);
         using var onDisk = SettingsStore.Open(save.FilePath);
-        Assert.Contains("\"questId\":\"live\"", onDisk.GetString(Constants.PPF_GAME_DATA));
+        Assert.Contains("\"questId\":\"live\"", onDisk.GetString(StoredKeys.SAVE_RECORD));
     }
 
     [Fact]
@@ -164,7 +165,7 @@ public class GameDataTests
         game.StartLevel(isMultiplayer: false);
         game.StartLevel(isMultiplayer: false);
         game.StartLevel(isMultiplayer: true);
-        Assert.Equal((2, 1), (GameData.TotalSoloSessions, GameData.TotalMultiplayerSessions));
+        Assert.Equal((2, 1), (GameData.Instance.data.TotalSoloSessions, GameData.Instance.data.TotalMultiplayerSessions));
     }
 
     [Fact]

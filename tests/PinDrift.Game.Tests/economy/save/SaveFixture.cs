@@ -1,5 +1,5 @@
 using PinDrift.Engine;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Tests.Foundation;
 
 namespace PinDrift.Game.Tests.Economy.Save;
@@ -31,9 +31,9 @@ internal sealed class SaveFixture : IDisposable
         return Engine;
     }
 
-    /// <summary>Places the user-data manager as a scene builder would, with the given first-launch values.</summary>
-    public CarUserDataManager AddUserData(double defaultCurrency = 0, float defaultHighscore = 0) =>
-        new SceneObject("user data").AddComponent(new CarUserDataManager { DefaultCurrency = defaultCurrency, DefaultHighscore = defaultHighscore });
+    /// <summary>Opens the player's profile as the permanent scene does, with the given first-launch values.</summary>
+    public PlayerProfile OpenProfile(double defaultCurrency = 0, float defaultHighscore = 0) =>
+        PlayerProfile.Open(new ProfileDefaults(defaultCurrency, defaultHighscore));
 
     public void Dispose()
     {

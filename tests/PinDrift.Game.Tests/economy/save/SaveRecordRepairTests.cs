@@ -9,7 +9,7 @@ public class SaveRecordRepairTests
 {
     private static GameData LoadStored(SaveFixture save, string text)
     {
-        save.Store.SetString(Constants.PPF_GAME_DATA, text);
+        save.Store.SetString(StoredKeys.SAVE_RECORD, text);
         return GameData.LoadOnce();
     }
 
@@ -44,7 +44,7 @@ public class SaveRecordRepairTests
         Assert.Empty(game.data.PlayerDailyQuestProgresses);
         Assert.Equal("", game.data.LevelFinishTracking.Result);
         Assert.Empty(log.MessagesAt(LogLevel.Warning));
-        Assert.False(save.Store.HasKey(DamagedData.AsideKey(Constants.PPF_GAME_DATA)));
+        Assert.False(save.Store.HasKey(DamagedData.AsideKey(StoredKeys.SAVE_RECORD)));
     }
 
     [Theory]
@@ -61,14 +61,14 @@ public class SaveRecordRepairTests
         Assert.Equal(0, game.data.ReviveTokens);
         Assert.Equal(1, game.data.TotalSessionCount);
         Assert.Equal(5, game.data.UpgradeDataLevelsDictionary.Count);
-        Assert.Equal(text, save.Store.GetString(DamagedData.AsideKey(Constants.PPF_GAME_DATA)));
+        Assert.Equal(text, save.Store.GetString(DamagedData.AsideKey(StoredKeys.SAVE_RECORD)));
         Assert.Contains(log.MessagesAt(LogLevel.Warning), line => line.StartsWith("[GameData]") && line.Contains("gamedata.broken"));
 
         // The next save replaces the damaged record; the copy aside stays for inspection.
         game.Save();
         save.Launch();
         Assert.Equal(2, GameData.LoadOnce().data.TotalSessionCount);
-        Assert.Equal(text, save.Store.GetString(DamagedData.AsideKey(Constants.PPF_GAME_DATA)));
+        Assert.Equal(text, save.Store.GetString(DamagedData.AsideKey(StoredKeys.SAVE_RECORD)));
     }
 
     [Fact]
@@ -102,6 +102,6 @@ public class SaveRecordRepairTests
                      "PlayerDailyQuestProgresses", "PlayerWeeklyQuestProgresses[1] (left out)", "nextDailyReset" })
             Assert.Contains(path, warning);
         Assert.DoesNotContain("TotalSoloSessions", warning);
-        Assert.Equal(text, save.Store.GetString(DamagedData.AsideKey(Constants.PPF_GAME_DATA)));
+        Assert.Equal(text, save.Store.GetString(DamagedData.AsideKey(StoredKeys.SAVE_RECORD)));
     }
 }

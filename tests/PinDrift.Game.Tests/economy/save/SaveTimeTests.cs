@@ -57,7 +57,7 @@ public class SaveTimeTests
         game.data.nextDailyReset = SaveTime.NowUnixSeconds + 60;
         game.Save();
 
-        Assert.Contains("\"nextDailyReset\":1748736090", save.Store.GetString(Constants.PPF_GAME_DATA));
+        Assert.Contains("\"nextDailyReset\":1748736090", save.Store.GetString(StoredKeys.SAVE_RECORD));
         Assert.Equal(new DateTime(2025, 6, 1, 0, 1, 30, DateTimeKind.Utc), SaveTime.FromUnixSeconds(game.data.nextDailyReset));
     }
 }

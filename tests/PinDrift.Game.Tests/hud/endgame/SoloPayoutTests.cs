@@ -2,7 +2,7 @@ using PinDrift.Game.Ads;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Economy.Gems;
-using PinDrift.Game.Economy.Save.User;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
@@ -78,7 +78,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         SetSoloIncome(game, 1.5f);
         int expected = PlayAndCrashCountingEarnings(game, 16);
         // Gems taken on the road are in already; the end screen pays on top of them.
-        double before = UserDataManager.Instance!.Currency;
+        double before = PlayerProfile.Current.Balance;
         Assert.True(expected > game.Game.Score, "a level change raised the reward per marker");
         var screen = game.EndScreen;
         Assert.Equal(expected, PointsRewardManager.Instance!.TotalEarnings);
@@ -97,16 +97,16 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.Equal(payout, shown[^1]);
         Assert.True(shown.Count > 3, "the earnings count up in steps");
         Assert.Equal("+" + payout, screen.RewardText.Content);
-        Assert.Equal(before, UserDataManager.Instance.Currency);
+        Assert.Equal(before, PlayerProfile.Current.Balance);
 
         game.PressSpace();
-        Assert.Equal(before + payout, UserDataManager.Instance.Currency);
+        Assert.Equal(before + payout, PlayerProfile.Current.Balance);
         game.Frames(90);
-        Assert.Equal(before + payout, UserDataManager.Instance.Currency);
+        Assert.Equal(before + payout, PlayerProfile.Current.Balance);
         game.Settings.Dispose();
 
         var again = new BootedGame(SettingsFile, seed: 3);
-        Assert.Equal(before + payout, UserDataManager.Instance!.Currency);
+        Assert.Equal(before + payout, PlayerProfile.Current.Balance);
         again.Settings.Dispose();
     }
 
@@ -135,7 +135,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         game.Tap();
         game.Frames(40);
         int earnings = PlayAndCrashCountingEarnings(game, 14);
-        double before = UserDataManager.Instance!.Currency;
+        double before = PlayerProfile.Current.Balance;
         var screen = game.EndScreen;
         Assert.True(game.FramesUntil(() => screen.IsRetryOffered));
         var multiplier = screen.RewardMultiplierBonusButton!;
@@ -145,15 +145,15 @@ public sealed class SoloPayoutTests : BootedGameTests
         // Closed without the reward: nothing is paid and the offer stands.
         multiplier.OnTap();
         adverts.Close(rewarded: false);
-        Assert.Equal(before, UserDataManager.Instance.Currency);
+        Assert.Equal(before, PlayerProfile.Current.Balance);
         Assert.False(multiplier.IsEventsAdded);
 
         multiplier.OnTap();
         adverts.Close(rewarded: true);
-        Assert.Equal(before + 3 * earnings, UserDataManager.Instance.Currency);
+        Assert.Equal(before + 3 * earnings, PlayerProfile.Current.Balance);
         Assert.False(screen.IsRetryOffered);
         game.Frames(80);
-        Assert.Equal(before + 3 * earnings, UserDataManager.Instance.Currency);
+        Assert.Equal(before + 3 * earnings, PlayerProfile.Current.Balance);
         Assert.Equal(["soft_multiplier", "soft_multiplier"], adverts.Shown);
     }
 

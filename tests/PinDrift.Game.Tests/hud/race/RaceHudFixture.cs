@@ -20,7 +20,7 @@ internal sealed class RaceHudFixture
         {
             if (remote is not null)
             {
-                User = new PinDrift.Engine.SceneObject("User Data").AddComponent(new PinDrift.Game.Economy.Save.User.CarUserDataManager());
+                User = PinDrift.Game.Economy.Profile.PlayerProfile.Open(PinDrift.Game.Economy.Profile.ProfileDefaults.Fresh);
                 new PinDrift.Engine.SceneObject("Remote Config").AddComponent<PinDrift.Game.Remote.RemoteController>().LoadRemoteConfigData(remote);
             }
             feed = RaceHudBuilder.Build(factory.SceneObject.Scene!, ObjectPooler.Instance!);
@@ -29,7 +29,7 @@ internal sealed class RaceHudFixture
     }
 
     /// <summary>The player's profile, when the fixture was given remote texts.</summary>
-    public PinDrift.Game.Economy.Save.User.CarUserDataManager? User { get; private set; }
+    public PinDrift.Game.Economy.Profile.PlayerProfile? User { get; private set; }
 
     public RaceSceneFixture Race { get; }
     public RaceHudFeed Feed { get; }

@@ -66,12 +66,12 @@ public sealed class RaceResultsTests
         Assert.True(rows[7].GemRewardText!.SceneObject.ActiveSelf);
         // Sixth place: past the end of both tables, so their last entries.
         Assert.True(hud.Completed.IsPaid);
-        Assert.Equal((20.0, 5.0), (hud.User!.Currency, hud.User.Experience));
+        Assert.Equal((20.0, 5.0), (hud.User!.Balance, hud.User.Experience));
         // No advert front end: the double reward is not offered.
         Assert.False(((RaceOverPlayerResultRankingHandler)rows[5]).RewardedButton!.SceneObject.ActiveSelf);
 
         hud.Seconds(2f);
-        Assert.Equal((20.0, 5.0), (hud.User.Currency, hud.User.Experience));
+        Assert.Equal((20.0, 5.0), (hud.User.Balance, hud.User.Experience));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class RaceResultsTests
         hud.Seconds(EndRaceScript.FadeSeconds + 1.5f);
 
         Assert.True(hud.Failed.IsPaid);
-        Assert.Equal((1.0, 1.0), (hud.User!.Currency, hud.User.Experience));
+        Assert.Equal((1.0, 1.0), (hud.User!.Balance, hud.User.Experience));
         Assert.False(hud.Failed.GemBonusButton!.SceneObject.ActiveSelf);
     }
 

@@ -40,6 +40,12 @@ public static class SaveRecordJson
             failure = "not JSON: " + e.Message;
             return null;
         }
+        catch (ArgumentException e)
+        {
+            // A lone surrogate in the text itself cannot become the UTF-8 the reader needs.
+            failure = "not text that can be decoded: " + e.Message;
+            return null;
+        }
     }
 
     private static object ReadRecord(JsonElement json, Type type, string path, List<string> problems)

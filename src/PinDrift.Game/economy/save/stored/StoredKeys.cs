@@ -1,12 +1,15 @@
 namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
-/// Every key of the settings store the game uses besides <see cref="Constants.PPF_GAME_DATA"/>. Keys
-/// ending in _FORMAT take the owner's own key text in place of {0}. These texts are the stored format:
-/// changing one strands the players' progress under the old key.
+/// Every key of the settings store the game uses: the one table of them. Keys ending in _FORMAT take
+/// the owner's own key text in place of {0}; a levelled item brings its own key in its set-up. These
+/// texts are the stored format: changing one strands the players' progress under the old key.
 /// </summary>
 public static class StoredKeys
 {
+    /// <summary>The save record, one JSON text (see <see cref="GameData"/>).</summary>
+    public const string SAVE_RECORD = "gamedata";
+
     // The player profile.
     public const string IS_NEW_USER = "IsNewUser";
     public const string CURRENCY = "CurrencyKey";

@@ -1,9 +1,11 @@
+using PinDrift.Game.Economy.Profile;
+
 namespace PinDrift.Game.Economy.Save.Stored;
 
 /// <summary>
-/// The typed accessors of the stored keys, each with its kind and its default when absent. Owners use
-/// these rather than the raw store, so that a key is always read and written as one kind. The gem
-/// balance and the high score take defaults from the scene and are built by the user-data manager.
+/// The kinds and defaults of the stored keys of <see cref="StoredKeys"/>: each key is always read and
+/// written as one kind. The player's entries are reached only through <see cref="Economy.PlayerProfile"/>,
+/// which also builds the two whose first-launch values it is given (the gem balance and the best score).
 /// </summary>
 public static class StoredSettings
 {

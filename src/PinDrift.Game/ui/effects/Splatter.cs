@@ -1,0 +1,48 @@
+using System.Numerics;
+using PinDrift.Engine;
+using PinDrift.Game.Foundation.Pools;
+
+namespace PinDrift.Game.UI.Effects;
+
+/// <summary>One pooled stain on the road: a tinted sprite. Its grow-in and fade-out are run by <see cref="SplatterSystem"/>.</summary>
+public sealed class Splatter : PoolableObject
+{
+    private SpriteRenderer? renderer;
+
+    public SpriteRenderer Renderer => renderer is { IsDestroyed: false } ? renderer : renderer = GetComponent<SpriteRenderer>()!;
+
+    public void SetSprite(Sprite sprite) => Renderer.Sprite = sprite;
+
+    public void SetColor(Color color) => Renderer.Color = color;
+
+    /// <summary>Grows from <paramref name="startingScale"/> of its scale to its scale over <paramref name="seconds"/> of game time.</summary>
+    public IEnumerator<object?> FadeIn(float seconds, float startingScale)
+    {
+        var full = Transform.LocalScale;
+        for (float t = 0f; t < seconds; t += Time.DeltaTime)
+        {
+            Transform.LocalScale = full * (startingScale + (1f - startingScale) * (t / seconds));
+            yield return null;
+        }
+        Transform.LocalScale = full;
+    }
+
+    /// <summary>After <paramref name="wait"/> seconds fades its opacity to nothing over <paramref name="seconds"/>, then goes back to the pool.</summary>
+    public IEnumerator<object?> FadeOut(float wait, float seconds)
+    {
+        yield return Wait.Seconds(wait);
+        float alpha = Renderer.Color.A;
+        for (float t = 0f; t < seconds; t += Time.DeltaTime)
+        {
+            SetColor(Renderer.Color.WithAlpha(alpha * (1f - t / seconds)));
+            yield return null;
+        }
+        if (IsActive) Deactivate();
+    }
+
+    protected override void CleanUp()
+    {
+        Transform.LocalScale = Vector3.One;
+        SetColor(Color.White);
+    }
+}

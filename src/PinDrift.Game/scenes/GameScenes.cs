@@ -1,5 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Session;
 
@@ -7,11 +9,17 @@ namespace PinDrift.Game.Scenes;
 
 public enum GameLaunchMode { Solo, Race }
 
-/// <summary>What the game was started with: the run's seed, the mode asked for (none: the stored one), whether a computer drives, where data lives.</summary>
 /// <summary>Which computer driver plays the player's car when the launch plays itself.</summary>
 public enum AutoplayDriver { Smart, Normal, Idiot }
 
-public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory, AutoplayDriver Driver = AutoplayDriver.Smart);
+/// <summary>
+/// What the game was started with: the run's seed, the mode asked for (none: the stored one), whether a
+/// computer drives, where data lives, the remote configuration's address (none: the stored setting's),
+/// and how the house adverts behave (none: no advert provider, so no advert is ever ready).
+/// </summary>
+public sealed record GameLaunchOptions(
+    int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory, AutoplayDriver Driver = AutoplayDriver.Smart,
+    string? RemoteConfigAddress = null, HouseAdMode? Ads = null);
 
 /// <summary>
 /// The game's boot: its sorting layers and its scene builders, registered with the runtime; the save
@@ -19,6 +27,9 @@ public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Auto
 /// </summary>
 public static class GameScenes
 {
+    /// <summary>The widest screen the layout is made for, 3 : 4.</summary>
+    public const float MAX_SCREEN_ASPECT = 3f / 4f;
+
     /// <summary>Back to front.</summary>
     public static readonly string[] SORTING_LAYERS = ["Background", "Road", "OverRoad", "Car", "OverCar", "Effects", "UI"];
 
@@ -30,6 +41,8 @@ public static class GameScenes
     public static void Register(EngineRuntime runtime, GameLaunchOptions launch)
     {
         Launch = launch;
+        // Laid out for portrait: a landscape window shows the game between bars.
+        runtime.MaxScreenAspect = MAX_SCREEN_ASPECT;
         runtime.Rendering.SortingLayers.Define(SORTING_LAYERS);
         runtime.Scenes.Register(BootSceneBuilder.SCENE_NAME, BootSceneBuilder.Build);
         runtime.Scenes.Register(PermanentSceneBuilder.SCENE_NAME, PermanentSceneBuilder.Build);

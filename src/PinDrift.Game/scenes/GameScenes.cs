@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes;
@@ -11,7 +12,17 @@ public enum GameLaunchMode { Solo, Race }
 /// <summary>Which computer driver plays the player's car when the launch plays itself.</summary>
 public enum AutoplayDriver { Smart, Normal, Idiot }
 
-public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory, AutoplayDriver Driver = AutoplayDriver.Smart);
+public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory, AutoplayDriver Driver = AutoplayDriver.Smart)
+{
+    /// <summary>The consent answer given on the command line; none leaves it to the player (headless: unanswered).</summary>
+    public ConsentAnswer? Consent { get; init; }
+
+    /// <summary>The consent window's language as "ll-cc"; none takes the system's.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Whether a player can see the consent window (false headless).</summary>
+    public bool HasWindow { get; init; }
+}
 
 /// <summary>
 /// The game's boot: its sorting layers and its scene builders, registered with the runtime; the save

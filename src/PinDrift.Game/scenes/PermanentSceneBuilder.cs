@@ -2,6 +2,7 @@ using PinDrift.Engine;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.Services.Startup;
 using PinDrift.Game.UI.Message;
 
 namespace PinDrift.Game.Scenes;
@@ -21,5 +22,6 @@ public static class PermanentSceneBuilder
         new SceneObject("Remote Config", scene).AddComponent<RemoteController>();
         var toast = MessageToastBuilder.Build(scene);
         toast.SceneObject.AddComponent<ProgressNotKeptNotice>();
+        if (GameScenes.Launch is { } launch) ServicesStartupBuilder.Build(scene, launch);
     }
 }

@@ -3,6 +3,7 @@ using PinDrift.Game.Cars;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.Session.Loading;
 
 namespace PinDrift.Game.Session;
@@ -53,6 +54,7 @@ public sealed partial class GameManager
         finish.Continue = GameData.ContinueUsage.ToString();
         finish.LevelCount = PlayerProfile.Current.SoloRunsStarted.ToString();
         GameData.ContinueUsage = 0;
+        RunAnalytics.Finished(finish);
         save.ClearLevelStarted();
     }
 
@@ -74,6 +76,7 @@ public sealed partial class GameManager
         finish.Progress = (ranking.FindIndex(car => car.IsPlayer) + 1).ToString();
         finish.Continue = "0";
         finish.LevelCount = PlayerProfile.Current.RacesStarted.ToString();
+        RunAnalytics.Finished(finish);
         GameData.Instance.ClearLevelStarted();
         FinalRaceResults = ranking;
         if (!isCompleted) RunTally.CountCrash();

@@ -22,7 +22,12 @@ internal static class GameLauncher
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
         if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime);
-        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver));
+        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver)
+        {
+            Consent = options.Consent,
+            Language = options.Language,
+            HasWindow = !options.Headless,
+        });
 
         if (platform is HeadlessPlatform headless)
         {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 
 namespace PinDrift;
 
@@ -10,7 +11,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--export-sounds DIR] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--export-sounds DIR] [--consent accept|decline] [--lang ll-cc] [--help]";
 
     public const string Help = Usage + """
 
@@ -24,6 +25,8 @@ internal static class LaunchOptionsParser
           --driver KIND      which computer drives it: smart (the default), normal or idiot
           --mode solo|race   the mode to start in
           --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
+          --consent accept|decline  answer the consent window for a scripted run (headless without it: unanswered)
+          --lang ll-cc       the consent window's language, such as de-at or ar-eg (else the system's)
           --help             show this help
         """;
 
@@ -78,6 +81,14 @@ internal static class LaunchOptionsParser
                     if (value is not ("smart" or "normal" or "idiot")) return Fail($"--driver is smart, normal or idiot, not '{value}'");
                     options = options with { Driver = value switch { "normal" => AutoplayDriver.Normal, "idiot" => AutoplayDriver.Idiot, _ => AutoplayDriver.Smart } };
                     break;
+                case "--consent":
+                    if (value is not ("accept" or "decline")) return Fail($"--consent is accept or decline, not '{value}'");
+                    options = options with { Consent = value == "accept" ? ConsentAnswer.Accepted : ConsentAnswer.Declined };
+                    break;
+                case "--lang":
+                    if (!LanguageCode.IsWellFormed(value)) return Fail($"--lang wants a language and country such as de-at, not '{value}'");
+                    options = options with { Language = value!.ToLowerInvariant() };
+                    break;
                 default: return Fail($"unknown flag '{flag}'");
             }
         }
@@ -87,7 +98,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--export-sounds";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--export-sounds" or "--consent" or "--lang";
 
     private static LaunchParse Fail(string error) => new(null, error);
 }

@@ -3,6 +3,7 @@ using PinDrift.Game.Cars;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Tests.Session;
@@ -18,14 +19,14 @@ internal sealed class BootedGame
 {
     private PerfectTiming timing = new();
 
-    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo)
+    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, ConsentAnswer? consent = null)
     {
         Settings = SettingsStore.Open(settingsFile);
         Runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = Settings });
         Settings.SetInt("TutorialShown", 1);
         Platform = new HeadlessPlatform();
         Host = new GameHost(Runtime, Platform);
-        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, false, Path.GetDirectoryName(settingsFile)!));
+        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, false, Path.GetDirectoryName(settingsFile)!) { Consent = consent });
         Frames(2);
     }
 

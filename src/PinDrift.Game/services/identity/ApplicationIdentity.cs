@@ -51,21 +51,21 @@ public sealed class ApplicationIdentity
     {
         if (Result.Ready || !IsStarted) return Result.Ready;
         waited += realSeconds;
-        if (pausing)
+        if (!pausing) Evaluate();
+        else if (waited >= RetryIntervalSeconds)
         {
-            if (waited < RetryIntervalSeconds) return false;
             if (attempt >= Attempts) Fail();
             else Request();
-            return Result.Ready;
         }
-        if (answer is { Success: true } found && found.Text.Length > 0)
-        {
-            Complete(new ApplicationDataResult(true, true, found.Text));
-            return true;
-        }
-        if (answer is { Success: false } error) AttemptFailed(error.Text);
-        else if (waited >= TimeoutSeconds) AttemptFailed("Timeout (" + TimeSpan.FromSeconds(TimeoutSeconds).ToString("c", CultureInfo.InvariantCulture) + "s)");
         return Result.Ready;
+    }
+
+    /// <summary>Ends the running attempt when its answer has come (a success with an empty id does not count) or its time is up.</summary>
+    private void Evaluate()
+    {
+        if (answer is { Success: true } found && found.Text.Length > 0) Complete(new ApplicationDataResult(true, true, found.Text));
+        else if (answer is { Success: false } error) AttemptFailed(error.Text);
+        else if (waited >= TimeoutSeconds) AttemptFailed("Timeout (" + TimeSpan.FromSeconds(TimeoutSeconds).ToString("c", CultureInfo.InvariantCulture) + "s)");
     }
 
     private void Request()
@@ -84,6 +84,7 @@ public sealed class ApplicationIdentity
         {
             answer = (false, error.Message);
         }
+        Evaluate();
     }
 
     private void AttemptFailed(string message)

@@ -18,6 +18,7 @@ public sealed partial class RaylibPlatform : IPlatform
     private readonly FontCache fonts;
     private readonly DrawListPainter painter;
     private readonly UiPainter uiPainter;
+    private readonly ShapedTextPainter shapedTexts;
     private readonly float? fixedFrameSeconds;
     private readonly RaylibAudio audio;
     private string? pendingScreenshot;
@@ -42,7 +43,8 @@ public sealed partial class RaylibPlatform : IPlatform
 
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
         painter = new DrawListPainter(textures, fonts);
-        uiPainter = new UiPainter(textures, fonts);
+        shapedTexts = new ShapedTextPainter(settings.FontPath, settings.BoldFontPath);
+        uiPainter = new UiPainter(textures, fonts, shapedTexts);
         audio = RaylibAudio.Open();
     }
 
@@ -91,6 +93,7 @@ public sealed partial class RaylibPlatform : IPlatform
         closed = true;
         textures.UnloadAll();
         fonts.UnloadAll();
+        shapedTexts.Dispose();
         audio.Dispose();
         CloseWindow();
     }

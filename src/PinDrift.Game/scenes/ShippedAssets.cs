@@ -2,6 +2,7 @@ using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Data;
 using PinDrift.Game.Remote;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes;
@@ -21,5 +22,6 @@ public static class ShippedAssets
         _ = DriverAssets.Shared;
         _ = NameHelper.AllNames;
         RemoteDataList.Load();
+        UserConsentSettings.Load();
     }
 }

@@ -7,6 +7,9 @@ public interface IConsentPrompt
 {
     /// <summary>Shows the question; <paramref name="onAnswer"/> runs once, when (and if) the player answers.</summary>
     void Show(bool fromSettings, Action<ConsentAnswer> onAnswer);
+
+    /// <summary>Called every frame: a prompt that waits for something to show on does it here.</summary>
+    void Tick() { }
 }
 
 /// <summary>The answer given on the command line (or none: the question stays unanswered), for headless and scripted runs.</summary>

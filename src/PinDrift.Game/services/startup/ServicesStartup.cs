@@ -49,11 +49,15 @@ public sealed class ServicesStartup : GameBehaviour
     protected override void Update()
     {
         float frame = Time.UnscaledDeltaTime;
+        Flow?.Context.Prompt.Tick();
         Flow?.Tick(frame);
         if (attributionIn < 0) return;
         attributionIn -= frame;
         if (attributionIn < 0) StartAttribution();
     }
+
+    /// <summary>The settings' privacy button: the consent window again; its answer replaces the stored one (a decline withdraws consent).</summary>
+    public void ShowConsentWindow() => Flow?.Context.Prompt.Show(true, answer => ConsentDecisions.Apply(answer == ConsentAnswer.Accepted));
 
     /// <summary>The flow's end, whatever came of each step: the services start under the stored answer.</summary>
     private void Finish()

@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Services.Identity;
@@ -23,7 +24,19 @@ public static class ServicesStartupBuilder
     }
 
     private static ServiceParts DesktopParts(GameLaunchOptions launch) =>
-        new(InstallIdentityProvider.InDataFolder(launch.DataDirectory), new LocalConsentPlatform(), new ScriptedConsentPrompt(launch.Consent));
+        new(InstallIdentityProvider.InDataFolder(launch.DataDirectory), new LocalConsentPlatform(), Prompt(launch));
+
+    /// <summary>The window where a player can see it and no answer was given on the command line; else the given answer (none headless).</summary>
+    private static IConsentPrompt Prompt(GameLaunchOptions launch)
+    {
+        if (launch.Consent is not null || !launch.HasWindow) return new ScriptedConsentPrompt(launch.Consent);
+        var settings = UserConsentSettings.Load();
+        var localization = UserConsentLocalization.Load();
+        string code = launch.Language ?? LanguageCode.OfLocale(EngineRuntime.Current.Services.Locale);
+        var language = localization.Choose(code);
+        Log.Info(UserConsentManager.TAG + "Lang ISO " + code + " shows " + language.LanguageIso);
+        return new ConsentWindowPrompt(() => ConsentWindowBuilder.Build(language, settings));
+    }
 }
 
 /// <summary>The outside parts of the start-up.</summary>

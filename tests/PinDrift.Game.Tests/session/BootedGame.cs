@@ -19,14 +19,14 @@ internal sealed class BootedGame
 {
     private PerfectTiming timing = new();
 
-    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, ConsentAnswer? consent = null)
+    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, ConsentAnswer? consent = null, bool consentWindow = false)
     {
         Settings = SettingsStore.Open(settingsFile);
         Runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = Settings });
         Settings.SetInt("TutorialShown", 1);
         Platform = new HeadlessPlatform();
         Host = new GameHost(Runtime, Platform);
-        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, false, Path.GetDirectoryName(settingsFile)!) { Consent = consent });
+        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, false, Path.GetDirectoryName(settingsFile)!) { Consent = consent, HasWindow = consentWindow });
         Frames(2);
     }
 

@@ -28,6 +28,9 @@ public sealed class ServicesStartup : GameBehaviour
     /// <summary>Set by the builder before the component starts.</summary>
     public UserConsentManager? Flow { get; set; }
 
+    /// <summary>What the settings' privacy button asks through: the consent window where there is one.</summary>
+    public IConsentPrompt? SettingsPrompt { get; set; }
+
     public ApplicationDataResult Identity => Flow?.Context.Identity.Result ?? ApplicationDataResult.NotReady;
 
     public bool IsFinished => Flow?.IsFinished == true;
@@ -50,6 +53,7 @@ public sealed class ServicesStartup : GameBehaviour
     {
         float frame = Time.UnscaledDeltaTime;
         Flow?.Context.Prompt.Tick();
+        if (SettingsPrompt != Flow?.Context.Prompt) SettingsPrompt?.Tick();
         Flow?.Tick(frame);
         if (attributionIn < 0) return;
         attributionIn -= frame;
@@ -57,7 +61,7 @@ public sealed class ServicesStartup : GameBehaviour
     }
 
     /// <summary>The settings' privacy button: the consent window again; its answer replaces the stored one (a decline withdraws consent).</summary>
-    public void ShowConsentWindow() => Flow?.Context.Prompt.Show(true, answer => ConsentDecisions.Apply(answer == ConsentAnswer.Accepted));
+    public void ShowConsentWindow() => SettingsPrompt?.Show(true, answer => ConsentDecisions.Apply(answer == ConsentAnswer.Accepted));
 
     /// <summary>The flow's end, whatever came of each step: the services start under the stored answer.</summary>
     private void Finish()

@@ -1,4 +1,5 @@
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 
 namespace PinDrift.Game.Tests.Window;
 
@@ -14,6 +15,8 @@ public class LaunchOptionsParserTests
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
+        { "--headless --consent accept", new LaunchOptions { Headless = true, Consent = ConsentAnswer.Accepted } },
+        { "--consent decline --lang AR-EG", new LaunchOptions { Consent = ConsentAnswer.Declined, Language = "ar-eg" } },
     };
 
     [Theory]
@@ -39,6 +42,9 @@ public class LaunchOptionsParserTests
     [InlineData("headless", "unknown flag 'headless'")]
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
+    [InlineData("--consent yes", "--consent is accept or decline, not 'yes'")]
+    [InlineData("--lang german", "--lang wants a language and country such as de-at, not 'german'")]
+    [InlineData("--lang de_AT", "--lang wants a language and country such as de-at, not 'de_AT'")]
     public void BadFlagsNameTheProblem(string commandLine, string error)
     {
         var parse = LaunchOptionsParser.Parse(Split(commandLine));

@@ -65,12 +65,12 @@ internal sealed unsafe class ShapedTextPainter : IDisposable
 
     private static string Joined(ReadOnlySpan<UiTextRun> runs)
     {
-        if (runs.Length == 1) return runs[0].Text;
+        if (runs.Length == 1) return runs[0].Text.ToString();
         var text = new System.Text.StringBuilder();
         for (int i = 0; i < runs.Length; i++)
         {
             if (i > 0 && runs[i].StartsLine) text.Append('\n');
-            text.Append(runs[i].Text);
+            text.Append(runs[i].Text.Span);
         }
         return text.ToString();
     }

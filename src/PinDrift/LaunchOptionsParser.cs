@@ -1,6 +1,7 @@
 using System.Globalization;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Services.Consent;
+using PinDrift.Raylib;
 
 namespace PinDrift;
 
@@ -11,7 +12,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--export-sounds DIR] [--consent accept|decline] [--lang ll-cc] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--multisampling auto|on|off] [--export-sounds DIR] [--consent accept|decline] [--lang ll-cc] [--help]";
 
     public const string Help = Usage + """
 
@@ -24,6 +25,7 @@ internal static class LaunchOptionsParser
           --autoplay         a computer drives the player's car
           --driver KIND      which computer drives it: smart (the default), normal or idiot
           --mode solo|race   the mode to start in
+          --multisampling M  smooth edges by multisampling: auto (on under a hardware GL renderer only), on or off
           --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
           --consent accept|decline  answer the consent window for a scripted run (headless without it: unanswered)
           --lang ll-cc       the consent window's language, such as de-at or ar-eg (else the system's)
@@ -89,6 +91,10 @@ internal static class LaunchOptionsParser
                     if (!LanguageCode.IsWellFormed(value)) return Fail($"--lang wants a language and country such as de-at, not '{value}'");
                     options = options with { Language = value!.ToLowerInvariant() };
                     break;
+                case "--multisampling":
+                    if (value is not ("auto" or "on" or "off")) return Fail($"--multisampling is auto, on or off, not '{value}'");
+                    options = options with { Multisampling = value switch { "on" => Multisampling.On, "off" => Multisampling.Off, _ => Multisampling.Auto } };
+                    break;
                 default: return Fail($"unknown flag '{flag}'");
             }
         }
@@ -98,7 +104,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--export-sounds" or "--consent" or "--lang";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--multisampling" or "--export-sounds" or "--consent" or "--lang";
 
     private static LaunchParse Fail(string error) => new(null, error);
 }

@@ -1,5 +1,6 @@
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Services.Consent;
+using PinDrift.Raylib;
 
 namespace PinDrift.Game.Tests.Window;
 
@@ -17,6 +18,8 @@ public class LaunchOptionsParserTests
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
         { "--headless --consent accept", new LaunchOptions { Headless = true, Consent = ConsentAnswer.Accepted } },
         { "--consent decline --lang AR-EG", new LaunchOptions { Consent = ConsentAnswer.Declined, Language = "ar-eg" } },
+        { "--multisampling off", new LaunchOptions { Multisampling = Multisampling.Off } },
+        { "--multisampling on --frames 5", new LaunchOptions { Multisampling = Multisampling.On, Frames = 5 } },
     };
 
     [Theory]
@@ -41,6 +44,7 @@ public class LaunchOptionsParserTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
     [InlineData("headless", "unknown flag 'headless'")]
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
+    [InlineData("--multisampling 8x", "--multisampling is auto, on or off, not '8x'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
     [InlineData("--consent yes", "--consent is accept or decline, not 'yes'")]
     [InlineData("--lang german", "--lang wants a language and country such as de-at, not 'german'")]

@@ -3,7 +3,6 @@ using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes.UI;
-using PinDrift.Game.Services.Startup;
 using PinDrift.Game.UI.Message;
 
 namespace PinDrift.Game.Scenes;

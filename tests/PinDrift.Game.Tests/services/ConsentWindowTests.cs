@@ -5,6 +5,7 @@ using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.Tests.UI;
+using PinDrift.Game.UI.Consent;
 using PinDrift.Game.UI.Settings;
 
 namespace PinDrift.Game.Tests.Services;

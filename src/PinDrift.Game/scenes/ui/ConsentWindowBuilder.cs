@@ -3,6 +3,7 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.Services.Consent;
+using PinDrift.Game.UI.Consent;
 
 namespace PinDrift.Game.Scenes.UI;
 

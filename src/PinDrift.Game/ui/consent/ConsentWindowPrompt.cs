@@ -1,6 +1,7 @@
+using PinDrift.Game.Services.Consent;
 using PinDrift.Game.UI.Popups;
 
-namespace PinDrift.Game.Services.Consent;
+namespace PinDrift.Game.UI.Consent;
 
 /// <summary>
 /// Asks through the game's consent window. The window lives in the game scene's popups, so a question

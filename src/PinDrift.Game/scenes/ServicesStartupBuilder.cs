@@ -1,11 +1,12 @@
 using PinDrift.Engine;
-using PinDrift.Game.Scenes;
 using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Services.Identity;
+using PinDrift.Game.Services.Startup;
+using PinDrift.Game.UI.Consent;
 
-namespace PinDrift.Game.Services.Startup;
+namespace PinDrift.Game.Scenes;
 
 /// <summary>Places the analytics front end and the start-up of the services in the permanent scene, from the launch's options.</summary>
 public static class ServicesStartupBuilder

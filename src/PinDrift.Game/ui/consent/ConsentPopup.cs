@@ -1,8 +1,9 @@
-using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Engine;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Game.UI.Popups;
 
-namespace PinDrift.Game.Services.Consent;
+namespace PinDrift.Game.UI.Consent;
 
 /// <summary>
 /// The consent window: accept and "continue without" each answer and close it; the terms and privacy

@@ -75,9 +75,16 @@ internal sealed unsafe class ShapedTextPainter : IDisposable
         return text.ToString();
     }
 
-    private Texture2D Rasterise(in Key key)
+    private Texture2D Rasterise(Key key)
     {
         var lines = Lay(key);
+        // A word wider than the block (a long German compound on a link) shrinks the block's text to fit, as best-fit text does.
+        float widest = lines.Max(line => line.Width);
+        if (widest > key.Width)
+        {
+            key = key with { PixelSize = key.PixelSize * key.Width / widest * 0.98f };
+            lines = Lay(key);
+        }
         float pitch = key.PixelSize * LineHeight * key.LineSpacing;
         float blockHeight = pitch * lines.Count;
         float y = key.Vertical switch

@@ -18,6 +18,7 @@ public class LaunchOptionsParserTests
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
         { "--headless --consent accept", new LaunchOptions { Headless = true, Consent = ConsentAnswer.Accepted } },
         { "--consent decline --lang AR-EG", new LaunchOptions { Consent = ConsentAnswer.Declined, Language = "ar-eg" } },
+        { "--window 1280x720", new LaunchOptions { ScreenSize = (1280, 720) } },
         { "--multisampling off", new LaunchOptions { Multisampling = Multisampling.Off } },
         { "--multisampling on --frames 5", new LaunchOptions { Multisampling = Multisampling.On, Frames = 5 } },
     };
@@ -49,6 +50,8 @@ public class LaunchOptionsParserTests
     [InlineData("--consent yes", "--consent is accept or decline, not 'yes'")]
     [InlineData("--lang german", "--lang wants a language and country such as de-at, not 'german'")]
     [InlineData("--lang de_AT", "--lang wants a language and country such as de-at, not 'de_AT'")]
+    [InlineData("--window 100x100", "--window wants a size such as 540x960, from 270x480 up, not '100x100'")]
+    [InlineData("--window wide", "--window wants a size such as 540x960, from 270x480 up, not 'wide'")]
     public void BadFlagsNameTheProblem(string commandLine, string error)
     {
         var parse = LaunchOptionsParser.Parse(Split(commandLine));

@@ -79,6 +79,7 @@ public sealed partial class GameManager
         var save = GameData.Instance.data;
         if (save.TokenAnalyticsSent) return;
         save.TokenAnalyticsSent = true;
+        RunAnalytics.TokensCounted(save.TokenEarnedInSession, save.TokenSpentInSession);
         foreach (var tokens in (ReadOnlySpan<TokenPerSession>)[save.TokenEarnedInSession, save.TokenSpentInSession])
         {
             tokens.Amount = 0;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.Services.Consent;
@@ -67,5 +68,32 @@ public sealed class RunAnalyticsTests : BootedGameTests
         var finishes = Lines().Where(line => line.Name == "level_finish").ToArray();
         Assert.Single(finishes);
         Assert.Equal("game_closed", finishes[0].Parameters.GetProperty("result").GetString());
+    }
+
+    [Fact]
+    public void Tokens_earned_since_the_last_report_are_reported_once_at_the_next_launch()
+    {
+        var first = new BootedGame(SettingsFile, consent: ConsentAnswer.Accepted);
+        first.Frames(5);
+        GameData.Instance.data.TokenEarnedInSession.Amount = 3;
+        GameData.Instance.Save();
+        first.Settings.Flush();
+        first.Settings.Dispose();
+
+        for (int launch = 0; launch < 2; launch++)
+        {
+            // Each launch plays a run, whose start saves the record with the counters started over.
+            var next = new BootedGame(SettingsFile);
+            next.Frames(30);
+            next.Tap();
+            Assert.True(next.PlayTurns(1));
+            next.Settings.Flush();
+            next.Settings.Dispose();
+        }
+
+        var tokens = Lines().Where(line => line.Name.EndsWith("_revive_token_per_session", StringComparison.Ordinal)).ToArray();
+        Assert.Single(tokens);
+        Assert.Equal("get_revive_token_per_session", tokens[0].Name);
+        Assert.Equal(3, tokens[0].Parameters.GetProperty("amount").GetInt32());
     }
 }

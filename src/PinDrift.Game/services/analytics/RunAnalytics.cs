@@ -33,6 +33,14 @@ public static class RunAnalytics
         analytics.Record(AnalyticsServices.PLAY_ANALYTICS, status, AnalyticsParameter.Of("name", race ? "race" : "game"), AnalyticsParameter.Of("score", score));
     }
 
+    /// <summary>Once per launch, before the counters start over: the revive tokens earned and spent since counting began, each when above 0.</summary>
+    public static void TokensCounted(TokenPerSession earned, TokenPerSession spent)
+    {
+        if (AnalyticsManager.Instance is not { } analytics) return;
+        if (earned.SessionCount != 0 && earned.Amount > 0) analytics.TokenEarnedInSessionEvent(earned.Amount, earned.SessionCount);
+        if (spent.SessionCount != 0 && spent.Amount > 0) analytics.TokenSpentInSessionEvent(spent.Amount, spent.SessionCount);
+    }
+
     private static int Tokens => GameData.Instance.data.ReviveTokens;
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using PinDrift.Game.Ads;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Services.Consent;
 using PinDrift.Raylib;
@@ -18,6 +19,8 @@ public class LaunchOptionsParserTests
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
         { "--headless --consent accept", new LaunchOptions { Headless = true, Consent = ConsentAnswer.Accepted } },
         { "--consent decline --lang AR-EG", new LaunchOptions { Consent = ConsentAnswer.Declined, Language = "ar-eg" } },
+        { "--remote-config https://example.org/pd.json --ads close-early", new LaunchOptions { RemoteConfigAddress = "https://example.org/pd.json", Ads = HouseAdMode.CloseEarly } },
+        { "--remote-config file:/tmp/pd.json --ads nofill", new LaunchOptions { RemoteConfigAddress = "file:/tmp/pd.json", Ads = HouseAdMode.NoFill } },
         { "--window 1280x720", new LaunchOptions { ScreenSize = (1280, 720) } },
         { "--multisampling off", new LaunchOptions { Multisampling = Multisampling.Off } },
         { "--multisampling on --frames 5", new LaunchOptions { Multisampling = Multisampling.On, Frames = 5 } },
@@ -50,6 +53,9 @@ public class LaunchOptionsParserTests
     [InlineData("--consent yes", "--consent is accept or decline, not 'yes'")]
     [InlineData("--lang german", "--lang wants a language and country such as de-at, not 'german'")]
     [InlineData("--lang de_AT", "--lang wants a language and country such as de-at, not 'de_AT'")]
+    [InlineData("--ads always", "--ads is one of fill, nofill, offline, fail-load, fail-display, close-early, not 'always'")]
+    [InlineData("--remote-config ftp://example.org/pd.json", "--remote-config: 'ftp://example.org/pd.json' is not an http, https or file: address")]
+    [InlineData("--remote-config file:", "--remote-config: 'file:' names no file")]
     [InlineData("--window 100x100", "--window wants a size such as 540x960, from 270x480 up, not '100x100'")]
     [InlineData("--window wide", "--window wants a size such as 540x960, from 270x480 up, not 'wide'")]
     public void BadFlagsNameTheProblem(string commandLine, string error)

@@ -43,7 +43,10 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         Assert.Equal(4, Menu.AllButtons.Count);
-        foreach (var item in Menu.AllButtons)
+        // The token shop is built: its button takes clicks.
+        var tokens = Menu.AllButtons.Single(item => item.MenuButtonType == MenuButtonItem.EMenuButtonType.ReviveTokens);
+        Assert.True(tokens.Button!.IsInteractable);
+        foreach (var item in Menu.AllButtons.Where(item => item != tokens))
         {
             item.ShowNotification();
             Assert.False(item.HasBadge);
@@ -77,6 +80,8 @@ public sealed class MenuTests : BootedGameTests
             Assert.False(game.Game.IsStarted, target.SceneObject.Name);
         }
         game.Frames(30);
+        // The token button opened its shop, which holds the touches until it is closed.
+        ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Revive.ReviveTokensPopup>()?.Close();
         game.Platform.Input.PointerPosition = new System.Numerics.Vector2(game.Platform.Width / 2f, game.Platform.Height / 2f);
         game.Tap();
         game.Frames(40);

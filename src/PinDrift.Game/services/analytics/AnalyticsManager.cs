@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Remote;
 
 namespace PinDrift.Game.Services.Analytics;
 
@@ -47,6 +48,7 @@ public sealed class AnalyticsManager : GameBehaviour
 
     protected override void Update()
     {
+        if (RemoteController.Instance is { } remote) foreach (var report in remote.ABReports.TakeAll()) abDataQueue.Add(new ABData(report.Action, report.CombinedAB));
         if (abDataQueue.Count == 0) return;
         foreach (var change in abDataQueue) FanOut(controller => controller.TrackABChange(change));
         abDataQueue.Clear();

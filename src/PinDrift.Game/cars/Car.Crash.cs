@@ -4,6 +4,7 @@ using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Cars;
 
@@ -46,6 +47,7 @@ public partial class Car
         if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.Black;
         Crashed?.Invoke(this);
         if (!IsPlayer) return;
+        GoalEvents.PlayerCrashed();
         SoundRequests.PlaySound(AudioTypes.Explosion);
 
         if (!IsRace)

@@ -4,6 +4,7 @@ using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Cars;
 
@@ -44,6 +45,7 @@ public partial class Car
             if (GameManager.Instance is { } game)
             {
                 game.Score = number.Index;
+                if (IsPlayer) GoalEvents.RoadPointPassed();
                 DifficultyMultiplier = 1f + SoloSpeedUp * Math.Clamp(game.GlobalDifficulty, 0f, 1f);
             }
         }

@@ -7,7 +7,7 @@ using PinDrift.Game.UI.Message;
 namespace PinDrift.Game.Scenes;
 
 /// <summary>
-/// What outlives every run: the remote values and the message toast, with the notice that progress is
+/// What outlives every run: the remote values, the goals (missions, quests, daily rewards), the message toast, with the notice that progress is
 /// not being kept. Building it opens the player's profile for the launch (balance, best score, cars,
 /// rank). Loaded once, next to the game scene, and never unloaded.
 /// </summary>
@@ -19,6 +19,7 @@ public static class PermanentSceneBuilder
     {
         PlayerProfile.Open(ProfileDefaults.Fresh);
         new SceneObject("Remote Config", scene).AddComponent<RemoteController>();
+        GoalsBuilder.Build(scene);
         var toast = MessageToastBuilder.Build(scene);
         toast.SceneObject.AddComponent<ProgressNotKeptNotice>();
     }

@@ -4,6 +4,7 @@ using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Session.Loading;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
 
@@ -54,6 +55,7 @@ public sealed partial class GameManager
         finish.LevelCount = PlayerProfile.Current.SoloRunsStarted.ToString();
         GameData.ContinueUsage = 0;
         save.ClearLevelStarted();
+        GoalEvents.SoloRunEnded(Score, RacingManager.Instance?.AnyPerfectSuccess ?? false);
     }
 
     /// <summary>A race ended, finished or crashed: the ranking is frozen and the end of the run is recorded.</summary>
@@ -76,6 +78,7 @@ public sealed partial class GameManager
         finish.LevelCount = PlayerProfile.Current.RacesStarted.ToString();
         GameData.Instance.ClearLevelStarted();
         FinalRaceResults = ranking;
+        if (isCompleted) GoalEvents.RaceCompleted(ranking.FindIndex(car => car.IsPlayer) + 1);
         if (!isCompleted) RunTally.CountCrash();
         RunTally.RaceEnded(ranking.FindIndex(car => car.IsPlayer) + 1, isCompleted);
         // The race's own end screens follow the factory's finish notification.

@@ -4,6 +4,7 @@ using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Upgrades;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
 
@@ -43,6 +44,7 @@ public sealed partial class GameManager
         bool race = IsRace;
         var save = GameData.Instance;
         save.StartLevel(race);
+        GoalEvents.RunStarted();
         if (!race) ShowHealthPanel(true);
 
         var pending = save.data.LevelFinishTracking;

@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Economy.Gems;
 
@@ -37,6 +38,7 @@ public static class GemCollector
         Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, () => item.Label.Enabled = false);
         SoundRequests.PlaySound(AudioTypes.GemCollect);
         GemWallet.IncreaseCurrency(worth);
+        GoalEvents.GemTaken(worth);
         return worth;
     }
 }

@@ -1,5 +1,6 @@
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Session;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Economy.Gems;
 
@@ -19,7 +20,11 @@ public static class GemWallet
 
     public static void IncreaseCurrency() => IncreaseCurrency(1);
 
-    public static void IncreaseCurrency(int amount) => PlayerProfile.Current.Balance = GetCurrency() + amount;
+    public static void IncreaseCurrency(int amount)
+    {
+        PlayerProfile.Current.Balance = GetCurrency() + amount;
+        GoalEvents.GemsGained(amount);
+    }
 
     /// <summary>Takes <paramref name="amount"/> when the balance covers it; otherwise changes nothing and returns false.</summary>
     public static bool SpendCurrency(int amount)
@@ -29,6 +34,7 @@ public static class GemWallet
         int balance = GetCurrency();
         if (balance < amount) return false;
         profile.Balance = balance - amount;
+        GoalEvents.GemsSpent(amount);
         return true;
     }
 
@@ -41,5 +47,9 @@ public static class GemWallet
     }
 
     /// <summary>A reward: the whole amount joins the balance as it stands, fractions included.</summary>
-    public static void Earn(int amount) => PlayerProfile.Current.Balance += amount;
+    public static void Earn(int amount)
+    {
+        PlayerProfile.Current.Balance += amount;
+        GoalEvents.GemsGained(amount);
+    }
 }

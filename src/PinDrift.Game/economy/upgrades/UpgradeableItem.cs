@@ -1,5 +1,6 @@
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Maths;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Economy.Upgrades;
 
@@ -88,7 +89,11 @@ public class UpgradeableItem<T> where T : UpgradeableItemSetup
         MarkDirty();
     }
 
-    public void IncreaseLevel() => CurrentLevel++;
+    public void IncreaseLevel()
+    {
+        CurrentLevel++;
+        GoalEvents.UpgradeBought();
+    }
 
     public void ResetLevel() => CurrentLevel = 0;
 

@@ -26,7 +26,7 @@ public static class CarReward
             GemWallet.Earn(COMPENSATION_GEMS);
             return null;
         }
-        var car = locked[Rng.Range(0, locked.Count)];
+        var car = locked[GoalRandom.Source.Range(0, locked.Count)];
         car.IsUnlocked = true;
         return car;
     }

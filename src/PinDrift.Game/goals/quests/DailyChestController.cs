@@ -18,7 +18,7 @@ public static class DailyChestController
     public static RewardData OpenChest(IReadOnlyList<ChestReward> chest)
     {
         SoundRequests.PlaySound(AudioTypes.ChestOpen);
-        var reward = ChestDraw.Pick(chest, Rng.Range(0f, ChestDraw.Total(chest)));
+        var reward = ChestDraw.Pick(chest, GoalRandom.Source.Range(0f, ChestDraw.Total(chest)));
         var record = GameData.Instance.data;
         if (record.dailyRerollUsed) record.dailyChestSecondOpened = true;
         else record.dailyChestOpened = true;

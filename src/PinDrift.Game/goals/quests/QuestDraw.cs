@@ -15,12 +15,12 @@ public static class QuestDraw
         var taken = new HashSet<QuestType>(list.Select(quest => Find(table, quest.questId)?.Type ?? (QuestType)(-1)));
         var groups = table.GroupBy(quest => quest.Type)
             .Where(group => !taken.Contains(group.Key))
-            .Select(group => (Key: Rng.Value, Quests: group.ToList()))
+            .Select(group => (Key: GoalRandom.Source.Value, Quests: group.ToList()))
             .OrderBy(group => group.Key)
             .ToList();
         foreach (var group in groups.Take(count))
         {
-            var quest = group.Quests[Rng.Range(0, group.Quests.Count)];
+            var quest = group.Quests[GoalRandom.Source.Range(0, group.Quests.Count)];
             list.Add(new PlayerQuestProgress { questId = quest.Id, daily = daily, Config = quest });
         }
     }

@@ -134,9 +134,10 @@ public sealed partial class QuestManager : GameBehaviour
 
     public void SaveQuests() => GameData.Instance.Save();
 
+    /// <summary>Only the live manager of the current runtime copies in; one left by an earlier runtime keeps out.</summary>
     private void CopyIntoRecord()
     {
-        if (!loaded) return;
+        if (!loaded || Instance != this) return;
         Record.PlayerDailyQuestProgresses = [.. activeDaily];
         Record.PlayerWeeklyQuestProgresses = [.. activeWeekly];
     }

@@ -43,14 +43,16 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         Assert.Equal(4, Menu.AllButtons.Count);
-        foreach (var item in Menu.AllButtons)
+        var unbuilt = Menu.AllButtons.Where(b => b.MenuButtonType is MenuButtonItem.EMenuButtonType.Market or MenuButtonItem.EMenuButtonType.ReviveTokens).ToList();
+        Assert.Equal(2, unbuilt.Count);
+        foreach (var item in unbuilt)
         {
             item.ShowNotification();
             Assert.False(item.HasBadge);
             Assert.False(item.Button!.IsInteractable);
         }
-        EnableFirst(Menu.AllButtons[0]);
-        Assert.True(Menu.AllButtons[0].HasBadge);
+        EnableFirst(unbuilt[0]);
+        Assert.True(unbuilt[0].HasBadge);
 
         static void EnableFirst(MenuButtonItem item)
         {
@@ -75,6 +77,9 @@ public sealed class MenuTests : BootedGameTests
             game.Platform.Input.PointerDown = false;
             game.Frames(2);
             Assert.False(game.Game.IsStarted, target.SceneObject.Name);
+            // The quests and daily buttons open their dialogs; closed again for the next press.
+            while (PinDrift.Game.UI.Popups.PopupManager.Instance!.CloseTop()) game.Frames(1);
+            game.Frames(2);
         }
         game.Frames(30);
         game.Platform.Input.PointerPosition = new System.Numerics.Vector2(game.Platform.Width / 2f, game.Platform.Height / 2f);

@@ -6,8 +6,8 @@ namespace PinDrift.Game.Goals.Daily;
 
 /// <summary>
 /// Offers the daily-reward calendar when the game starts and answers how many daily-reward cars it has
-/// given. The offer is made at the app's first load (or at the third restart of the very first launch),
-/// never during the very first launch otherwise.
+/// given. The menu asks <see cref="ShouldOffer"/> as it opens: yes at the app's first load (or at the
+/// third restart of the very first launch), never during the very first launch otherwise.
 /// </summary>
 public sealed class DailyRewardsManager : GameBehaviour, IDailyCarCount
 {
@@ -20,19 +20,10 @@ public sealed class DailyRewardsManager : GameBehaviour, IDailyCarCount
 
     public int ClaimedCars => Calendar.ClaimedCars;
 
-    /// <summary>Shows the calendar; set by the scene that owns the popup.</summary>
-    public Action<DailyRewardCalendar>? ShowDailyRewards { get; set; }
-
     public DailyRewardsManager WithCalendar(DailyRewardCalendar data)
     {
         calendar = data;
         return this;
-    }
-
-    protected override void Start()
-    {
-        base.Start();
-        if (ShouldOffer()) ShowDailyRewards?.Invoke(Calendar);
     }
 
     /// <summary>The start-up check; clears the initial-load flag whenever it got past the first test.</summary>

@@ -17,7 +17,7 @@ public sealed partial class QuestsPopUp : PopupBase
     private static readonly Color ActiveTab = new(1f, 0.80f, 0.25f);
     private static readonly Color InactiveTab = new(0.35f, 0.37f, 0.5f);
 
-    private Action? showDaily, showWeekly, close, refreshAll, refreshChest;
+    private Action? showDaily, showWeekly, close, refreshAll, refreshChest, openMissions;
     private bool onDailyScreen = true;
 
     public Button? DailyButton { get; set; }
@@ -31,6 +31,12 @@ public sealed partial class QuestsPopUp : PopupBase
     public IReadOnlyList<QuestItemView> WeeklyList { get; set; } = [];
     public Text? TimerText { get; set; }
 
+    /// <summary>Opens the missions dialog above this one.</summary>
+    public Button? MissionsButton { get; set; }
+
+    /// <summary>Makes a fresh missions dialog; the scene builder sets it.</summary>
+    public Func<MissionsPopup>? MakeMissions { get; set; }
+
     public bool OnDailyScreen => onDailyScreen;
 
     private static QuestManager? Quests => QuestManager.Instance;
@@ -41,6 +47,7 @@ public sealed partial class QuestsPopUp : PopupBase
         if (DailyButton is not null) DailyButton.OnClick += showDaily ??= ShowDaily;
         if (WeeklyButton is not null) WeeklyButton.OnClick += showWeekly ??= ShowWeekly;
         if (CloseButton is not null) CloseButton.OnClick += close ??= () => Close(0f);
+        if (MissionsButton is not null) MissionsButton.OnClick += openMissions ??= OpenMissions;
         refreshChest ??= RefreshChest;
         foreach (var row in DailyList) row.OnRewardCollected += refreshChest;
         BindChest();
@@ -66,6 +73,7 @@ public sealed partial class QuestsPopUp : PopupBase
         if (DailyButton is not null) DailyButton.OnClick -= showDaily;
         if (WeeklyButton is not null) WeeklyButton.OnClick -= showWeekly;
         if (CloseButton is not null) CloseButton.OnClick -= close;
+        if (MissionsButton is not null) MissionsButton.OnClick -= openMissions;
         foreach (var row in DailyList) row.OnRewardCollected -= refreshChest;
         UnbindChest();
         UnbindMilestones();
@@ -95,6 +103,11 @@ public sealed partial class QuestsPopUp : PopupBase
         UpdateWeeklyRewardsUI();
     }
 
+    public void OpenMissions()
+    {
+        if (MakeMissions is not null && PopupManager.Instance is { } popups) popups.Show(MakeMissions());
+    }
+
     public void RefreshAllUI()
     {
         foreach (var row in DailyList) row.UpdateView();
@@ -110,6 +123,8 @@ public sealed partial class QuestsPopUp : PopupBase
         long now = ResetCalendar.Now;
         long left = (onDailyScreen ? record.nextDailyReset : record.nextWeeklyReset) - now;
         TimerText.Content = QuestCountdown.Format(left);
+        // Progress made while open (a reward's tokens, a collected daily quest) can light a badge.
+        UpdateAlerts();
         if (record.nextDailyReset - now > 0) return;
         quests.LoadQuests();
         if (onDailyScreen) ShowDaily();

@@ -33,10 +33,6 @@ public static class GoalEvents
 
     public static void FeverStarted() => MissionsManager.Report(MissionsType.TimesEnteredFever, 1);
 
-    public static void PlayerCrashed() => MissionsManager.Report(MissionsType.Crashes, 1);
-
-    public static void GemTaken(int worth) => MissionsManager.Report(MissionsType.GemsCollected, worth);
-
     public static void LevelChangeStarted() => MissionsManager.Report(MissionsType.LevelUp, 1);
 
     /// <summary>A solo run is over for good: the score feeds the quests and the active mission is checked.</summary>
@@ -53,12 +49,6 @@ public static class GoalEvents
         MissionsManager.Report(MissionsType.MultiplayerCompleteRace, place);
         if (place == 1) QuestManager.Report(QuestType.WinMPMatches, 1);
     }
-
-    public static void UpgradeBought() => QuestManager.Report(QuestType.UpgradeYourCar, 1);
-
-    public static void GemsSpent(int amount) => QuestManager.Report(QuestType.SpendGems, amount);
-
-    public static void GemsGained(int amount) => QuestManager.Report(QuestType.GetGems, amount);
 
     public static void RewardedAdvertShown() => QuestManager.Report(QuestType.WatchAD, 1);
 }

@@ -55,8 +55,9 @@ public static class GameSceneBuilder
         FocusRingBuilder.Build(scene);
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);
-        game.EndGamePanel = EndScreenBuilder.Build(scene);
+        game.EndScreen = EndScreenBuilder.Build(scene);
         LevelCompletedScreenBuilder.Build(scene);
         SessionEffectsBuilder.Build(scene);
+        PlayerMarkerBuilder.Build(scene);
     }
 }

@@ -1,6 +1,7 @@
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Session;
 

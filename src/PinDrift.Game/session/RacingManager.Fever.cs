@@ -46,7 +46,7 @@ public sealed partial class RacingManager
         IsFeverMode = true;
         GoalEvents.FeverStarted();
         TweenDial(FeverStartTween, 1f);
-        car.UpdateCarTrailColor(CurrentLevelColor);
+        car.Trails.UpdateCarTrailColor(CurrentLevelColor);
         car.SetPerfectCar();
     }
 
@@ -68,9 +68,9 @@ public sealed partial class RacingManager
         var settings = GameSettings;
         if (PlayerCar is { } car)
         {
-            car.CurrentTrailColor = Color.Lerp(settings.TireTrailMin, CurrentLevelColor, t);
-            car.UpdateTireTrailColors(car.CurrentTrailColor);
-            car.UpdateCarTrailLength(settings.CarTrailMin + t * (settings.CarTrailMax - settings.CarTrailMin));
+            car.Trails.CurrentTrailColor = Color.Lerp(settings.TireTrailMin, CurrentLevelColor, t);
+            car.Trails.UpdateTireTrailColors(car.Trails.CurrentTrailColor);
+            car.Trails.UpdateCarTrailLength(settings.CarTrailMin + t * (settings.CarTrailMax - settings.CarTrailMin));
         }
         HandlePerfectRoads();
         LevelUIHandler?.SetBackgroundColor();
@@ -80,7 +80,7 @@ public sealed partial class RacingManager
     public void UpdateFeverValues()
     {
         OnFeverDialChange(feverDial);
-        PlayerCar?.UpdateCarTrailColor(CurrentLevelColor);
+        PlayerCar?.Trails.UpdateCarTrailColor(CurrentLevelColor);
     }
 
     /// <summary>Every piece on the road shows as much of its glowing surface as the dial says.</summary>

@@ -59,15 +59,18 @@ public sealed class SoloRunTests
         car.OnTurn += (_, _) => releases++;
         var turn = scene.FirstTurn;
         scene.StartRun();
+        bool swinging = false;
 
         bool crashed = scene.RunUntil(() =>
         {
             scene.Finger.PointerDown = car.LastPinRoad == turn;
+            if (!car.IsDeath) swinging = car.Tie.IsRotationStarted;
             return car.IsDeath;
         }, 600);
 
         Assert.True(crashed);
-        Assert.True(car.IsRotationStarted);
+        Assert.True(swinging, "the car was swinging round the pin when it hit the wall");
+        Assert.False(car.Tie.HasActiveRopeConnection, "the wreck holds no rope");
         Assert.Equal(0, releases);
         Assert.Equal(turn, car.LastPinRoad);
     }
@@ -83,7 +86,7 @@ public sealed class SoloRunTests
         Assert.True(scene.RunUntil(() => car.IsDeath, 600));
 
         Assert.Equal(turn, car.LastEnteredRoad);
-        Assert.False(car.HasActiveRopeConnection);
+        Assert.False(car.Tie.HasActiveRopeConnection);
     }
 
     [Fact]
@@ -109,6 +112,6 @@ public sealed class SoloRunTests
         Assert.Equal(0f, scene.Racing.FeverDial);
         Assert.Equal(0, car.PerfectStreak);
         Assert.NotEqual(feverLook, car.SpriteRenderer.Sprite);
-        Assert.Equal(car.CarDetails!.Image, car.SpriteRenderer.Sprite);
+        Assert.Equal(car.CarDetails!.Image(), car.SpriteRenderer.Sprite);
     }
 }

@@ -1,6 +1,5 @@
 using PinDrift.Game.Economy.Profile;
-using PinDrift.Game.Session;
-using PinDrift.Game.Goals;
+using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Economy.Gems;
 
@@ -16,6 +15,12 @@ public static class GemWallet
     /// <summary>The balance as a whole number; 0 while the profile is not open.</summary>
     public static int GetCurrency() => (int)PlayerProfile.Current.Balance;
 
+    /// <summary>Raised with every amount the balance gains (earnings, rewards, gems taken).</summary>
+    public static event Action<int>? Gained;
+
+    /// <summary>Raised with every successful spend, 0 included.</summary>
+    public static event Action<int>? Spent;
+
     public static bool CanAfford(int price) => GetCurrency() >= price;
 
     public static void IncreaseCurrency() => IncreaseCurrency(1);
@@ -23,7 +28,7 @@ public static class GemWallet
     public static void IncreaseCurrency(int amount)
     {
         PlayerProfile.Current.Balance = GetCurrency() + amount;
-        GoalEvents.GemsGained(amount);
+        Gained?.Invoke(amount);
     }
 
     /// <summary>Takes <paramref name="amount"/> when the balance covers it; otherwise changes nothing and returns false.</summary>
@@ -34,7 +39,7 @@ public static class GemWallet
         int balance = GetCurrency();
         if (balance < amount) return false;
         profile.Balance = balance - amount;
-        GoalEvents.GemsSpent(amount);
+        Spent?.Invoke(amount);
         return true;
     }
 
@@ -42,7 +47,7 @@ public static class GemWallet
     public static bool Purchase(int price)
     {
         if (SpendCurrency(price)) return true;
-        GameManager.RaiseShowMessagePopUp(NOT_ENOUGH_MONEY);
+        PlayerMessages.Show(NOT_ENOUGH_MONEY);
         return false;
     }
 
@@ -50,6 +55,6 @@ public static class GemWallet
     public static void Earn(int amount)
     {
         PlayerProfile.Current.Balance += amount;
-        GoalEvents.GemsGained(amount);
+        Gained?.Invoke(amount);
     }
 }

@@ -1,6 +1,5 @@
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Maths;
-using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Economy.Upgrades;
 
@@ -92,7 +91,7 @@ public class UpgradeableItem<T> where T : UpgradeableItemSetup
     public void IncreaseLevel()
     {
         CurrentLevel++;
-        GoalEvents.UpgradeBought();
+        UpgradePurchases.RaiseLevelBought();
     }
 
     public void ResetLevel() => CurrentLevel = 0;

@@ -1,4 +1,5 @@
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Road;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Foundation;
@@ -22,6 +24,8 @@ public sealed class MissionsManager : GameBehaviour
 
     private IReadOnlyList<BaseMission>? missions;
     private bool initialized;
+    private Action<Car>? playerCrashed;
+    private Action<int>? gemTaken;
 
     public static MissionsManager? Instance =>
         instance is { IsDestroyed: false } && ReferenceEquals(instanceRuntime, EngineRuntime.Current) ? instance : null;
@@ -63,6 +67,21 @@ public sealed class MissionsManager : GameBehaviour
         Initialize();
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // Class-level events: only the live ladder answers, not one an earlier runtime left behind.
+        CarCrash.PlayerCrashed += playerCrashed ??= _ => ReportIfLive(MissionsType.Crashes, 1);
+        GemCollector.Collected += gemTaken ??= worth => ReportIfLive(MissionsType.GemsCollected, worth);
+    }
+
+    protected override void OnDisable()
+    {
+        CarCrash.PlayerCrashed -= playerCrashed;
+        GemCollector.Collected -= gemTaken;
+        base.OnDisable();
+    }
+
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
@@ -80,6 +99,11 @@ public sealed class MissionsManager : GameBehaviour
 
     /// <summary>Reports to the live ladder, when there is one.</summary>
     public static void Report(MissionsType type, int value) => Instance?.EventReport(type, value);
+
+    private void ReportIfLive(MissionsType type, int value)
+    {
+        if (Instance == this) EventReport(type, value);
+    }
 
     public void EventReport(MissionsType type, int value)
     {

@@ -1,4 +1,6 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Foundation;
@@ -23,6 +25,8 @@ public sealed partial class QuestManager : GameBehaviour
     private readonly List<PlayerQuestProgress> activeDaily = [];
     private readonly List<PlayerQuestProgress> activeWeekly = [];
     private bool loaded;
+    private Action<int>? gemsGained, gemsSpent;
+    private Action? levelBought;
 
     /// <summary>The first quest manager created in the current runtime, or none.</summary>
     public static QuestManager? Instance =>
@@ -59,6 +63,28 @@ public sealed partial class QuestManager : GameBehaviour
     {
         base.Start();
         if (!loaded) LoadQuests();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        // Class-level events: only the live manager answers, not one an earlier runtime left behind.
+        GemWallet.Gained += gemsGained ??= amount => ReportIfLive(QuestType.GetGems, amount);
+        GemWallet.Spent += gemsSpent ??= amount => ReportIfLive(QuestType.SpendGems, amount);
+        UpgradePurchases.LevelBought += levelBought ??= () => ReportIfLive(QuestType.UpgradeYourCar, 1);
+    }
+
+    protected override void OnDisable()
+    {
+        GemWallet.Gained -= gemsGained;
+        GemWallet.Spent -= gemsSpent;
+        UpgradePurchases.LevelBought -= levelBought;
+        base.OnDisable();
+    }
+
+    private void ReportIfLive(QuestType type, int value)
+    {
+        if (Instance == this) EventReport(type, value);
     }
 
     protected override void OnDestroy()

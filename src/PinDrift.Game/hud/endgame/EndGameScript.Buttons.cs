@@ -26,14 +26,15 @@ public sealed partial class EndGameScript
         IsPaid = true;
         var from = RetryButton?.Transform.Position ?? Transform.Position;
         RetryButton?.SceneObject.SetActive(false);
-        GemPayout.Pay(from, CalculateNewRewardValue());
+        Result?.PayEarnings(from);
         StartSequence(RestartAfter(RetryWaitSeconds, RetryWaitSeconds));
     }
 
-    /// <summary>Offers the reward multiplier in place of the "no thanks" button.</summary>
+    /// <summary>Offers the reward multiplier in place of the "no thanks" button and of the free gems turned down, whose place it takes.</summary>
     public void ShowMultiplierButton()
     {
         NoThanksButton?.SceneObject.SetActive(false);
+        GemBonusButton?.SceneObject.SetActive(false);
         RetryButton?.SceneObject.SetActive(true);
         if (RewardMultiplierBonusButton is not { } multiplier) return;
         multiplier.SceneObject.SetActive(true);
@@ -52,7 +53,7 @@ public sealed partial class EndGameScript
         }
         if (IsPaid) return;
         IsPaid = true;
-        GemPayout.Pay(GemBonusButton?.Transform.Position ?? Transform.Position, CalculateNewRewardValue());
+        Result?.PayEarnings(GemBonusButton?.Transform.Position ?? Transform.Position);
         StartSequence(RestartAfter(AfterRewardSeconds));
     }
 

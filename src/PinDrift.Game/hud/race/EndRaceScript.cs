@@ -1,12 +1,14 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Hud.Race;
 
 /// <summary>
-/// The race end screen: transparent and untouchable from creation; at the end of a race it fades in,
+/// The race end screen: transparent and untouchable from creation; at the end of a race (after a beat
+/// when the race ended in a crash, so the crash is seen) it fades in,
 /// does the end-of-run bookkeeping once and hands over to the completed or the failed panel.
 /// </summary>
 public sealed class EndRaceScript : GameBehaviour
@@ -25,23 +27,24 @@ public sealed class EndRaceScript : GameBehaviour
     protected override void Awake() => SetShown(false, 0f);
 
     /// <summary>Starts the end screen once per race, however often the end is reported.</summary>
-    public void ShowEndRace(bool isCompleted)
+    public void ShowEndRace(RunResult result)
     {
         if (started) return;
         started = true;
-        StartSequence(EndRaceRoutine(isCompleted));
+        StartSequence(EndRaceRoutine(result));
     }
 
-    public IEnumerator<object?> EndRaceRoutine(bool isCompleted)
+    private IEnumerator<object?> EndRaceRoutine(RunResult result)
     {
+        if (!result.Completed) yield return Wait.Seconds(EndGameScript.CrashBeatSeconds);
         SetShown(true, 0f);
         if (Group is { } screen)
             Tween.To(screen, FadeTween, () => screen.Alpha, alpha => screen.Alpha = alpha, 1f, FadeSeconds).SetEase(EaseKind.Linear);
         yield return Wait.Seconds(FadeSeconds);
         SetShown(true, 1f);
         GameManager.Instance?.EndGame();
-        if (isCompleted) RaceCompletedPanel?.Appear();
-        else RaceFailedPanel?.Appear();
+        if (result.Completed) RaceCompletedPanel?.Appear(result);
+        else RaceFailedPanel?.Appear(result);
     }
 
     private void SetShown(bool interactive, float alpha)

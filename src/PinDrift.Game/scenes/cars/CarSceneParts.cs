@@ -1,10 +1,11 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Control.Inputs;
 using PinDrift.Game.Data;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
@@ -30,7 +31,7 @@ public static class CarSceneParts
         var input = new SceneObject("Input", scene).AddComponent<InputManager>();
 
         var stats = CarStatsAsset.Shared;
-        var game = new SceneObject("Game Manager", scene).AddComponent(new GameManager { GameSettings = settings, CarStatsList = stats });
+        var game = new SceneObject("Game Manager", scene).AddComponent(new GameManager { GameSettings = settings, CarStatsList = stats, Shake = rig.Shake });
 
         var start = new SceneObject("Car Start Point", scene);
         start.Transform.Position = StartPosition;

@@ -1,10 +1,11 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Goals.Quests;
-using PinDrift.Game.Session;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.UI.Sounds;
 
 namespace PinDrift.Game.UI.Goals;
@@ -103,7 +104,7 @@ public sealed partial class QuestsPopUp
     {
         if (Quests?.CanRerollDaily() != true || rerollWatch is null) return;
         bool online = EngineRuntime.Current.Services.Network.IsReachable;
-        if (!rerollWatch.Start() && online) GameManager.RaiseShowMessagePopUp(VIDEO_NOT_LOADED);
+        if (!rerollWatch.Start() && online) PlayerMessages.Show(VIDEO_NOT_LOADED);
     }
 
     private void OnRerollPaid()

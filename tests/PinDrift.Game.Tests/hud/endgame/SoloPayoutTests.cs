@@ -1,11 +1,13 @@
 using PinDrift.Game.Ads;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
+using PinDrift.Game.Tests.Ads;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud.EndGame;
@@ -84,7 +86,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.Equal("+" + expected, screen.RewardText!.Content);
         Assert.Equal("x1.5", screen.IncomeMultiplierText!.Content);
         int payout = (int)MathF.Ceiling(1.5f * expected);
-        Assert.Equal(payout, screen.CalculateNewRewardValue());
+        Assert.Equal(payout, screen.Result!.Payout);
 
         var shown = new List<int>();
         Assert.True(game.FramesUntil(() =>
@@ -100,6 +102,7 @@ public sealed class SoloPayoutTests : BootedGameTests
 
         game.PressSpace();
         Assert.Equal(before + payout, PlayerProfile.Current.Balance);
+        Assert.Equal(payout, screen.Result!.GemsPaid);
         game.Frames(90);
         Assert.Equal(before + payout, PlayerProfile.Current.Balance);
         game.Settings.Dispose();
@@ -120,7 +123,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.True(game.FramesUntil(() => screen.IsRetryOffered, 120));
         Assert.True(screen.IsRewardRecalculated);
         Assert.Equal("+" + PointsRewardManager.Instance!.TotalEarnings, screen.RewardText!.Content);
-        Assert.Equal(PointsRewardManager.Instance.TotalEarnings, screen.CalculateNewRewardValue());
+        Assert.Equal(PointsRewardManager.Instance.TotalEarnings, screen.Result!.Payout);
         Assert.False(screen.RewardMultiplierBonusButton!.SceneObject.ActiveSelf);
         Assert.False(screen.GemBonusButton!.SceneObject.ActiveSelf);
     }
@@ -164,9 +167,9 @@ public sealed class SoloPayoutTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Runtime.Services = game.Runtime.Services with { Network = new Offline() };
         var messages = new List<string>();
-        GameManager.ShowMessagePopUp += messages.Add;
+        PlayerMessages.Shown += messages.Add;
         try { game.EndScreen.RewardMultiplierBonusButton!.OnTap(); }
-        finally { GameManager.ShowMessagePopUp -= messages.Add; }
+        finally { PlayerMessages.Shown -= messages.Add; }
 
         Assert.Equal(["No Internet Connection!"], messages);
         Assert.Empty(adverts.Shown);
@@ -183,34 +186,5 @@ public sealed class SoloPayoutTests : BootedGameTests
     private sealed class Offline : PinDrift.Engine.INetworkReachability
     {
         public bool IsReachable => false;
-    }
-
-    /// <summary>An advert front end whose adverts are always ready and close when the test says.</summary>
-    private sealed class ScriptedAdverts : IRewardedAdverts
-    {
-        private string? open;
-
-        public List<string> Shown { get; } = new();
-
-        public event Action<string>? RewardReceived;
-        public event Action<string>? AdHidden;
-        public event Action<string>? DisplayFailed;
-
-        public bool CanShowRewarded(string placement, bool reportAvailability) => true;
-
-        public void ShowRewarded(string placement)
-        {
-            open = placement;
-            Shown.Add(placement);
-        }
-
-        public void Close(bool rewarded)
-        {
-            var placement = open ?? throw new InvalidOperationException("No advert is open.");
-            open = null;
-            if (rewarded) RewardReceived?.Invoke(placement);
-            AdHidden?.Invoke(placement);
-            _ = DisplayFailed;
-        }
     }
 }

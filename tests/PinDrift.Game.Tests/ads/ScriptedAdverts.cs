@@ -12,6 +12,7 @@ internal sealed class ScriptedAdverts : IRewardedAdverts
     public event Action<string>? RewardReceived;
     public event Action<string>? AdHidden;
     public event Action<string>? DisplayFailed;
+    public event Action? AdLoaded;
 
     public bool CanShowRewarded(string placement, bool reportAvailability) => true;
 
@@ -27,6 +28,6 @@ internal sealed class ScriptedAdverts : IRewardedAdverts
         open = null;
         if (rewarded) RewardReceived?.Invoke(placement);
         AdHidden?.Invoke(placement);
-        _ = DisplayFailed;
+        _ = (DisplayFailed, AdLoaded);
     }
 }

@@ -43,8 +43,11 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         Assert.Equal(4, Menu.AllButtons.Count);
-        var unbuilt = Menu.AllButtons.Where(b => b.MenuButtonType is MenuButtonItem.EMenuButtonType.Market or MenuButtonItem.EMenuButtonType.ReviveTokens).ToList();
-        Assert.Equal(2, unbuilt.Count);
+        // The token shop, the quests and the daily rewards are built: their buttons take clicks.
+        var built = Menu.AllButtons.Where(item => item.MenuButtonType is not MenuButtonItem.EMenuButtonType.Market).ToList();
+        Assert.Equal(3, built.Count);
+        Assert.All(built, item => Assert.True(item.Button!.IsInteractable));
+        var unbuilt = Menu.AllButtons.Except(built).ToList();
         foreach (var item in unbuilt)
         {
             item.ShowNotification();
@@ -82,6 +85,8 @@ public sealed class MenuTests : BootedGameTests
             game.Frames(2);
         }
         game.Frames(30);
+        // The token button opened its shop, which holds the touches until it is closed.
+        ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Revive.ReviveTokensPopup>()?.Close();
         game.Platform.Input.PointerPosition = new System.Numerics.Vector2(game.Platform.Width / 2f, game.Platform.Height / 2f);
         game.Tap();
         game.Frames(40);

@@ -67,6 +67,44 @@ public sealed class GoalDialogTests : BootedGameTests
     }
 
     [Fact]
+    public void TheRerollIsPaidByAWatchedAdvertAndAnAdvertClosedEarlyChangesNothing()
+    {
+        var adverts = new PinDrift.Game.Tests.Ads.ScriptedAdverts();
+        var game = new BootedGame(SettingsFile);
+        try
+        {
+            PinDrift.Game.Ads.RewardedAdverts.Current = adverts;
+            game.Frames(40);
+            game.Click(MenuButton(MenuButtonItem.EMenuButtonType.Missions));
+            game.Frames(20);
+            var popup = Top<QuestsPopUp>()!;
+            var quests = QuestManager.Instance!;
+            foreach (var quest in quests.GetActiveDailyQuests().ToList())
+            {
+                QuestManager.Report(((QuestData)quest.Config!).Type, ((QuestData)quest.Config).TargetValue);
+                quests.CollectReward(quest);
+            }
+            popup.RefreshChest();
+            game.Click(popup.ChestButton!);
+            var first = quests.GetActiveDailyQuests().Select(q => q.questId).ToList();
+
+            game.Click(popup.ResetButton!);
+            Assert.Equal([QuestsPopUp.REROLL_PLACEMENT], adverts.Shown);
+            adverts.Close(rewarded: false);
+            Assert.Equal(first, quests.GetActiveDailyQuests().Select(q => q.questId));
+            Assert.True(quests.CanRerollDaily());
+
+            game.Click(popup.ResetButton!);
+            adverts.Close(rewarded: true);
+            Assert.False(quests.CanRerollDaily());
+            Assert.Equal(0, quests.CollectedDailyCount);
+            Assert.False(popup.ResetButton!.SceneObject.ActiveSelf);
+            Assert.False(popup.ChestButton!.Interactable);
+        }
+        finally { PinDrift.Game.Ads.RewardedAdverts.Current = null; }
+    }
+
+    [Fact]
     public void AReturningPlayerIsOfferedTheCalendarAtStartAndTheClaimPaysOnce()
     {
         var first = new BootedGame(SettingsFile);

@@ -137,6 +137,40 @@ public sealed class GoalDialogTests : BootedGameTests
     }
 
     [Fact]
+    public void TheMenuBadgesShowWhileSomethingWaitsAndGoOnceItIsCollectedOrClaimed()
+    {
+        var game = new BootedGame(SettingsFile);
+        game.Frames(40);
+        var questsButton = MenuButton(MenuButtonItem.EMenuButtonType.Missions);
+        var dailyButton = MenuButton(MenuButtonItem.EMenuButtonType.DailyRewards);
+        Assert.True(dailyButton.HasBadge);
+        Assert.False(questsButton.HasBadge);
+
+        var quests = QuestManager.Instance!;
+        var done = quests.GetActiveDailyQuests()[0];
+        QuestManager.Report(((QuestData)done.Config!).Type, ((QuestData)done.Config).TargetValue);
+        game.Frames(1);
+        Assert.True(questsButton.HasBadge);
+
+        game.Click(questsButton);
+        game.Frames(20);
+        var row = Top<QuestsPopUp>()!.DailyList.Single(r => r.Data == done);
+        game.Click(row.CollectButton!);
+        game.Frames(1);
+        Assert.True(done.rewardCollected);
+        Assert.False(questsButton.HasBadge);
+        Top<QuestsPopUp>()!.Close(0f);
+        game.Frames(30);
+
+        game.Click(dailyButton);
+        game.Frames(20);
+        game.Click(Top<DailyRewardsPopup>()!.ClaimButton!);
+        game.Frames(120);
+        Assert.Equal(1, PlayerProfile.Current.DailyRewardClaimedDay);
+        Assert.False(dailyButton.HasBadge);
+    }
+
+    [Fact]
     public void TheMissionsDialogOpensFromTheQuestsDialogAndShowsTheLadder()
     {
         var game = new BootedGame(SettingsFile);

@@ -131,16 +131,12 @@ public sealed partial class QuestsPopUp : PopupBase
         else ShowWeekly();
     }
 
-    /// <summary>The weekly badge: a collectable weekly quest or a milestone due; the daily one: a collectable daily quest or an openable chest.</summary>
+    /// <summary>The tab badges, lit while their list holds something to collect.</summary>
     public void UpdateAlerts()
     {
         if (Quests is not { } quests) return;
-        bool weeklyQuest = quests.GetActiveWeeklyQuests().Any(q => q.completed && !q.rewardCollected);
-        int done = quests.GetActiveWeeklyQuests().Count(q => q.completed);
-        bool milestone = QuestTables.Milestones.Any(m => done >= m && !QuestRewardManager.IsMilestoneClaimed(m));
-        WeeklyAlert?.Set(weeklyQuest || milestone);
-        bool dailyQuest = quests.GetActiveDailyQuests().Any(q => q.completed && !q.rewardCollected);
-        DailyAlert?.Set(dailyQuest || DailyChestController.CanOpen(quests.CollectedDailyCount));
+        WeeklyAlert?.Set(QuestAlerts.Weekly(quests));
+        DailyAlert?.Set(QuestAlerts.Daily(quests));
     }
 
     private void SetTabs()

@@ -171,6 +171,27 @@ public sealed class GoalDialogTests : BootedGameTests
     }
 
     [Fact]
+    public void AChestsCarIsPresentedWithItsOwnPictureAndAGemRewardWithout()
+    {
+        var game = new BootedGame(SettingsFile);
+        game.Frames(40);
+        game.Click(MenuButton(MenuButtonItem.EMenuButtonType.Missions));
+        game.Frames(20);
+        var popup = Top<QuestsPopUp>()!;
+        var rewards = QuestRewardManager.Instance!;
+
+        rewards.GiveChestReward(new RewardData("", RewardType.Skin, 1));
+        Assert.True(popup.IsPresenting);
+        Assert.True(popup.RewardPanelCar!.SceneObject.ActiveSelf);
+        Assert.NotNull(popup.RewardPanelCar.Sprite);
+        Assert.StartsWith(DailyRewardsPopup.CAR_UNLOCKED_TEXT, popup.RewardPanelText!.Content);
+
+        rewards.GiveChestReward(new RewardData("", RewardType.Gems, 50));
+        Assert.False(popup.RewardPanelCar.SceneObject.ActiveSelf);
+        Assert.StartsWith("+", popup.RewardPanelText.Content);
+    }
+
+    [Fact]
     public void TheMissionsDialogOpensFromTheQuestsDialogAndShowsTheLadder()
     {
         var game = new BootedGame(SettingsFile);

@@ -115,7 +115,9 @@ internal static class GoalPopupsBuilder
         popup.CompletedChestText = HudWidgets.Text("Chests Done", daily, "Both chests opened today!", 48f, UiParts.Accent, new Vector2(0f, -180f), new Vector2(900f, 80f)).SceneObject;
         popup.ResetButton = UiButtons.Plate(daily, "Reroll", "NEW QUESTS (VIDEO)", new Vector2(0f, -480f), new Vector2(640f, 120f), 44f);
         var reward = HudWidgets.Pill("Reward Presentation", daily, new Color(0.10f, 0.11f, 0.22f, 0.98f), new Vector2(0f, -180f), new Vector2(860f, 300f));
-        popup.RewardPanelText = HudWidgets.Text("Text", reward.Transform, "", 72f, UiParts.Accent, Vector2.Zero, new Vector2(820f, 260f));
+        popup.RewardPanelText = HudWidgets.Text("Text", reward.Transform, "", 72f, UiParts.Accent, Vector2.Zero, new Vector2(600f, 260f));
+        popup.RewardPanelCar = HudWidgets.Image("Car", reward.Transform, null, Color.White, new Vector2(-300f, 0f), new Vector2(120f, 250f));
+        popup.RewardPanelCar.SceneObject.SetActive(false);
         reward.SceneObject.SetActive(false);
         popup.RewardPanel = reward.SceneObject;
     }

@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
+using PinDrift.Game.Cars;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Save;
@@ -13,6 +14,7 @@ namespace PinDrift.Game.UI.Goals;
 public sealed partial class QuestsPopUp
 {
     public const string REROLL_PLACEMENT = "daily_quest_reset";
+    private const float CAR_TEXT_SHIFT = 120f;
     public const string VIDEO_NOT_LOADED = "Video Not Loaded!";
     private const float PRESENTATION_SECONDS = 1.8f;
 
@@ -35,6 +37,9 @@ public sealed partial class QuestsPopUp
     public Button? ResetButton { get; set; }
     public SceneObject? RewardPanel { get; set; }
     public Text? RewardPanelText { get; set; }
+
+    /// <summary>A won car's own picture in the reward panel; hidden for other rewards.</summary>
+    public Image? RewardPanelCar { get; set; }
 
     /// <summary>Whether the reward presentation is showing.</summary>
     public bool IsPresenting => RewardPanel is { ActiveSelf: true };
@@ -116,24 +121,39 @@ public sealed partial class QuestsPopUp
     private void HandleChestRewardAnimations(RewardType type, int count)
     {
         if (!onDailyScreen) return;
-        if (type == RewardType.Skin) Present(DailyRewardsPopup.CAR_UNLOCKED_TEXT);
-        else Present("+" + QuestItemView.RewardLabel(new RewardData("", type, count)));
+        // A car was presented as it unlocked, or paid as gems when none was left: both raised their own event first.
+        if (type != RewardType.Skin) Present("+" + QuestItemView.RewardLabel(new RewardData("", type, count)), null);
         if (type == RewardType.Gems) SoundManager.PlaySound(PinDrift.Game.Foundation.Sounds.AudioTypes.GemBonus);
         UpdateWeeklyRewardsUI();
     }
 
     private void ConfigureSkinPopUp(CarSetup car)
     {
-        Present($"{DailyRewardsPopup.CAR_UNLOCKED_TEXT}\n{car.Name}");
+        Present($"{DailyRewardsPopup.CAR_UNLOCKED_TEXT}\n{car.Name}", car.Image());
         SoundManager.PlaySound(PinDrift.Game.Foundation.Sounds.AudioTypes.DailyCarUnlock);
     }
 
     /// <summary>Shows the reward for a moment; a new one replaces the one showing.</summary>
-    private void Present(string text)
+    private void Present(string text, Sprite? car)
     {
         if (RewardPanel is null) return;
         if (presentation is not null) StopSequence(presentation);
-        if (RewardPanelText is not null) RewardPanelText.Content = text;
+        if (RewardPanelText is not null)
+        {
+            RewardPanelText.Content = text;
+            // Beside a car's picture the text moves over to leave it room.
+            RewardPanelText.RectTransform.AnchoredPosition = new System.Numerics.Vector2(car is null ? 0f : CAR_TEXT_SHIFT, 0f);
+        }
+        if (RewardPanelCar is not null)
+        {
+            RewardPanelCar.Sprite = car;
+            RewardPanelCar.SceneObject.SetActive(car is not null);
+            if (car is not null)
+            {
+                float height = RewardPanelCar.RectTransform.SizeDelta.Y;
+                RewardPanelCar.RectTransform.SizeDelta = new System.Numerics.Vector2(height * car.Size.X / car.Size.Y, height);
+            }
+        }
         presentation = StartSequence(Presentation());
     }
 

@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Data;
+using PinDrift.Game.Foundation.Haptics;
 
 namespace PinDrift.Game.Session;
 
@@ -24,10 +25,20 @@ public sealed partial class RacingManager
         if (car.IsPlayer)
         {
             AnyPerfectSuccess = true;
+            HapticRequests.Haptic(PerfectPulse(car.PerfectStreak));
             if (car.PerfectStreak == FeverStreak) FeverStart(car);
         }
         car.OnPerfect();
     }
+
+    /// <summary>The pulse of the player's perfect, by the streak before it: stronger as the streak grows, a success as the fever starts.</summary>
+    public static HapticTypes PerfectPulse(int streakBefore) => streakBefore switch
+    {
+        < 1 => HapticTypes.LightImpact,
+        1 => HapticTypes.MediumImpact,
+        FeverStreak => HapticTypes.Success,
+        _ => HapticTypes.HeavyImpact,
+    };
 
     public void PerfectFail(Car car)
     {

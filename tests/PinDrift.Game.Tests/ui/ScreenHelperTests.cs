@@ -1,37 +1,54 @@
+using System.Numerics;
 using PinDrift.Engine;
-using PinDrift.Game.Foundation.Maths;
+using PinDrift.Engine.UI;
+using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.Tests.Foundation;
+using PinDrift.Game.Tests.Hud;
+using PinDrift.Game.UI.Buttons;
 using PinDrift.Game.UI.Menu;
 
 namespace PinDrift.Game.Tests.UI;
 
-/// <summary>The small shared helpers of the screens: how full a progress display is, the spinning wait mark.</summary>
+/// <summary>The small shared screen parts: the link button, clicked through the pointer, and the bobbing logo.</summary>
 public sealed class ScreenHelperTests
 {
     [Theory]
-    [InlineData(5f, 0f, 10f, 0.5f)]
-    [InlineData(15f, 0f, 10f, 1f)]
-    [InlineData(-3f, 0f, 10f, 0f)]
-    [InlineData(4f, 4f, 4f, 0f)]
-    [InlineData(7f, 9f, 4f, 0f)]
-    [InlineData(float.NaN, 0f, 10f, 0f)]
-    [InlineData(1f, float.NaN, 10f, 0f)]
-    public void A_progress_display_is_empty_for_an_empty_or_backward_range_and_never_NaN(float value, float start, float end, float expected)
+    [InlineData("https://example.org/pindrift", true)]
+    [InlineData("http://example.org/", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("", false)]
+    public void A_link_button_opens_only_web_addresses_when_clicked(string link, bool opened)
     {
-        float fraction = ProgressFraction.Of(value, start, end);
-        Assert.False(float.IsNaN(fraction));
-        Assert.Equal(expected, fraction, 4);
+        var hud = new HudSceneFixture();
+        var button = UiButtons.Plate(hud.Canvas.Transform, "Page", "PAGE", new Vector2(0f, -300f), new Vector2(400f, 120f));
+        var linkButton = button.SceneObject.AddComponent(new LinkButton { Button = button, Link = link });
+        hud.Scene.Frame();
+        var browser = (RecordingBrowser)hud.Scene.Engine.Runtime.Services.Browser;
+
+        Assert.Empty(browser.Opened);
+        PointerClick.Click(hud.Scene.Engine.Platform, hud.Scene.Frame, button);
+
+        Assert.Equal(opened, linkButton.LastOpened);
+        Assert.Equal(opened ? 1 : 0, browser.Opened.Count);
     }
 
     [Fact]
-    public void The_wait_mark_turns_clockwise_at_600_degrees_a_second()
+    public void The_logo_bobs_down_and_back_up_three_seconds_each_way()
     {
-        var runtime = EngineRuntime.MakeCurrent(new EngineRuntime());
-        var host = new GameHost(runtime, new HeadlessPlatform());
-        var scene = runtime.Scenes.ActiveScene;
-        var mark = new SceneObject("Mark", scene).AddComponent<LoadingIndicator>();
-        host.RunFrame();
-        float before = mark.Transform.LocalRotation;
-        for (int i = 0; i < 6; i++) host.RunFrame();
-        Assert.Equal(-600f * 6f / 60f, mark.Transform.LocalRotation - before, 2);
+        var hud = new HudSceneFixture();
+        var holder = UiParts.Child(hud.Canvas.Transform, "Logo");
+        var rect = RectTransform.Of(holder);
+        rect.AnchoredPosition = new Vector2(0f, 500f);
+        var logo = holder.AddComponent(new Logo { BobDistance = 20f });
+        hud.Scene.Frame();
+
+        hud.Seconds(Logo.BobSeconds);
+        Assert.Equal(480f, rect.AnchoredPosition.Y, 0.5f);
+        hud.Seconds(Logo.BobSeconds / 2f);
+        Assert.InRange(rect.AnchoredPosition.Y, 485f, 495f);
+        hud.Seconds(Logo.BobSeconds / 2f);
+        Assert.Equal(500f, rect.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(new Vector2(0f, 500f), logo.RestPosition);
     }
 }

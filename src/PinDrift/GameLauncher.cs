@@ -23,10 +23,17 @@ internal static class GameLauncher
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
         if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime);
-        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver, options.RemoteConfigAddress, options.Ads));
+        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver, options.RemoteConfigAddress, options.Ads)
+        {
+            Consent = options.Consent,
+            Language = options.Language,
+            HasWindow = !options.Headless,
+        });
 
         if (platform is HeadlessPlatform headless)
         {
+            // Nobody reads the sounds a headless run started; recording them would grow without end.
+            headless.Audio.Records = false;
             RunFrames(host, signals, options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
             Console.WriteLine(HeadlessSummary.OfRun(seed, headless.FramesPresented).ToJsonLine());
             return 0;

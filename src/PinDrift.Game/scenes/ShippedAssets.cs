@@ -3,6 +3,7 @@ using PinDrift.Game.Control.AI;
 using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Remote;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes;
@@ -22,5 +23,6 @@ public static class ShippedAssets
         _ = DriverAssets.Shared;
         _ = NameHelper.AllNames;
         RemoteDataList.Load();
+        UserConsentSettings.Load();
     }
 }

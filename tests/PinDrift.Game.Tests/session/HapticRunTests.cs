@@ -1,4 +1,6 @@
+using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Foundation.Haptics;
+using PinDrift.Game.Session;
 using PinDrift.Game.UI.Haptics;
 
 namespace PinDrift.Game.Tests.Session;
@@ -24,6 +26,31 @@ public sealed class HapticRunTests
         HapticManager.IsDisabled = true;
         Assert.Empty(PlayPerfects());
         Assert.Equal(0, HapticManager.PlayedCount(HapticTypes.HeavyImpact));
+    }
+
+    [Fact]
+    public void A_completed_race_ends_on_a_success()
+    {
+        var race = new RaceSceneFixture(seed: 7);
+        race.Start();
+        Assert.True(race.RunUntil(() => race.Game.IsFinished, 9000));
+
+        Assert.True(RunTally.RaceCompleted);
+        Assert.Equal(HapticTypes.Success, HapticManager.RecentPulses()[^1]);
+        Assert.Equal(0, HapticManager.PlayedCount(HapticTypes.Failure));
+    }
+
+    [Fact]
+    public void A_crashed_race_ends_on_one_failure()
+    {
+        var race = new RaceSceneFixture(seed: 5, player: new PlayerControlInput());
+        race.Start();
+        Assert.True(race.RunUntil(() => race.Game.IsFinished, 1200));
+        race.RunUntil(() => false, 120);
+
+        Assert.False(RunTally.RaceCompleted);
+        Assert.Equal(HapticTypes.Failure, HapticManager.RecentPulses()[^1]);
+        Assert.Equal(1, HapticManager.PlayedCount(HapticTypes.Failure));
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Data;
 using PinDrift.Game.Foundation.Haptics;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
 
@@ -24,6 +25,7 @@ public sealed partial class RacingManager
     {
         if (car.IsPlayer)
         {
+            GoalEvents.PlayerPerfect(car.PerfectStreak + 1, !AnyPerfectSuccess, !AnyPerfectFailed, GameManager.Instance?.Score ?? 0);
             AnyPerfectSuccess = true;
             HapticRequests.Haptic(PerfectPulse(car.PerfectStreak));
             if (car.PerfectStreak == FeverStreak) FeverStart(car);
@@ -53,6 +55,7 @@ public sealed partial class RacingManager
     public void FeverStart(Car car)
     {
         IsFeverMode = true;
+        GoalEvents.FeverStarted();
         TweenDial(FeverStartTween, 1f);
         car.Trails.UpdateCarTrailColor(CurrentLevelColor);
         car.SetPerfectCar();

@@ -43,17 +43,19 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         Assert.Equal(4, Menu.AllButtons.Count);
-        // The token shop is built: its button takes clicks.
-        var tokens = Menu.AllButtons.Single(item => item.MenuButtonType == MenuButtonItem.EMenuButtonType.ReviveTokens);
-        Assert.True(tokens.Button!.IsInteractable);
-        foreach (var item in Menu.AllButtons.Where(item => item != tokens))
+        // The token shop, the quests and the daily rewards are built: their buttons take clicks.
+        var built = Menu.AllButtons.Where(item => item.MenuButtonType is not MenuButtonItem.EMenuButtonType.Market).ToList();
+        Assert.Equal(3, built.Count);
+        Assert.All(built, item => Assert.True(item.Button!.IsInteractable));
+        var unbuilt = Menu.AllButtons.Except(built).ToList();
+        foreach (var item in unbuilt)
         {
             item.ShowNotification();
             Assert.False(item.HasBadge);
             Assert.False(item.Button!.IsInteractable);
         }
-        EnableFirst(Menu.AllButtons[0]);
-        Assert.True(Menu.AllButtons[0].HasBadge);
+        EnableFirst(unbuilt[0]);
+        Assert.True(unbuilt[0].HasBadge);
 
         static void EnableFirst(MenuButtonItem item)
         {
@@ -78,6 +80,9 @@ public sealed class MenuTests : BootedGameTests
             game.Platform.Input.PointerDown = false;
             game.Frames(2);
             Assert.False(game.Game.IsStarted, target.SceneObject.Name);
+            // The quests and daily buttons open their dialogs; closed again for the next press.
+            while (PinDrift.Game.UI.Popups.PopupManager.Instance!.CloseTop()) game.Frames(1);
+            game.Frames(2);
         }
         game.Frames(30);
         // The token button opened its shop, which holds the touches until it is closed.

@@ -1,6 +1,7 @@
 using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Session;
 
@@ -21,5 +22,6 @@ public static class ShippedAssets
         _ = DriverAssets.Shared;
         _ = NameHelper.AllNames;
         RemoteDataList.Load();
+        UpgradeDataList.Load();
     }
 }

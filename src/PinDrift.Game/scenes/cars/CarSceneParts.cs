@@ -5,6 +5,7 @@ using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Control.Inputs;
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
@@ -31,6 +32,7 @@ public static class CarSceneParts
 
         var stats = CarStatsAsset.Shared;
         var game = new SceneObject("Game Manager", scene).AddComponent(new GameManager { GameSettings = settings, CarStatsList = stats });
+        new SceneObject("Upgrade Manager", scene).AddComponent(new UpgradeManager { CarStatsList = stats });
 
         var start = new SceneObject("Car Start Point", scene);
         start.Transform.Position = StartPosition;

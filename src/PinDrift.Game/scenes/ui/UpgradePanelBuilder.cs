@@ -23,7 +23,8 @@ internal static class UpgradePanelBuilder
     private const float CardGap = 8f;
     private const float RowCentreX = 21f;
     private const float RowY = 128f;
-    private static readonly Color AdvertTint = new(0.55f, 0.85f, 1f);
+    private static readonly Color AdvertTint = new(0.75f, 0.92f, 1f);
+    private static readonly Color CardInk = new(0.05f, 0.22f, 0.10f);
 
     public static UpgradePanel Build(Scene scene)
     {
@@ -61,23 +62,23 @@ internal static class UpgradePanelBuilder
         button.TargetGraphic = plate;
         plate.SceneObject.AddComponent<ButtonPressSoundHandler>();
         var card = plate.Transform;
-        HudWidgets.Text("Title", card, UpgradeKinds.Title(type), 26f, UiParts.Accent, new Vector2(0f, 62f), new Vector2(124f, 36f));
-        var level = HudWidgets.Text("Level", card, "", 22f, UiParts.Muted, new Vector2(0f, 32f), new Vector2(124f, 30f));
+        HudWidgets.Text("Title", card, UpgradeKinds.Title(type), 26f, Color.White, new Vector2(0f, 62f), new Vector2(124f, 36f));
+        var level = HudWidgets.Text("Level", card, "", 22f, CardInk, new Vector2(0f, 32f), new Vector2(124f, 30f));
 
         var upgradable = UiParts.Child(card, "Upgradable");
         RectTransform.Of(upgradable).Stretch();
         var stat = HudWidgets.Text("Stat", upgradable.Transform, "", 34f, Color.White, new Vector2(0f, -2f), new Vector2(124f, 42f));
-        var step = HudWidgets.Text("Step", upgradable.Transform, "", 20f, new Color(0.45f, 0.95f, 0.45f), new Vector2(0f, -30f), new Vector2(124f, 26f));
+        var step = HudWidgets.Text("Step", upgradable.Transform, "", 20f, CardInk, new Vector2(0f, -30f), new Vector2(124f, 26f));
         var gems = UiParts.Child(upgradable.Transform, "Price");
         RectTransform.Of(gems).Stretch();
         HudWidgets.Image("Gem", gems.Transform, RoadSprites.Gem, Color.White, new Vector2(-36f, -62f), new Vector2(30f, 30f));
-        var price = HudWidgets.Text("Amount", gems.Transform, "", 28f, UiParts.Accent, new Vector2(14f, -62f), new Vector2(80f, 34f));
+        var price = HudWidgets.Text("Amount", gems.Transform, "", 28f, Color.White, new Vector2(14f, -62f), new Vector2(80f, 34f));
         var video = UiParts.Child(upgradable.Transform, "Video");
         RectTransform.Of(video).Stretch();
         HudWidgets.Text("Ad", video.Transform, "AD", 22f, AdvertTint, new Vector2(-38f, -62f), new Vector2(44f, 30f));
         var videoPrice = HudWidgets.Text("Amount", video.Transform, "", 28f, AdvertTint, new Vector2(16f, -62f), new Vector2(80f, 34f));
 
-        var max = HudWidgets.Text("Max", card, "MAX", 40f, UiParts.Accent, new Vector2(0f, -30f), new Vector2(124f, 60f));
+        var max = HudWidgets.Text("Max", card, "MAX", 40f, Color.White, new Vector2(0f, -30f), new Vector2(124f, 60f));
         max.SceneObject.SetActive(false);
         return plate.SceneObject.AddComponent(new UpgradeButton
         {

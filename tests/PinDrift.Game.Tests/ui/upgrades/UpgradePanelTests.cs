@@ -1,0 +1,143 @@
+using PinDrift.Engine;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Economy.Upgrades;
+using PinDrift.Game.Session;
+using PinDrift.Game.Tests.Economy;
+using PinDrift.Game.Tests.Session;
+using PinDrift.Game.UI.Upgrades;
+
+namespace PinDrift.Game.Tests.UI.Upgrades;
+
+/// <summary>The upgrade panel of the booted game, pressed as a player presses it: gem and advert levels, refusals, the maximum, and where a bought stat goes.</summary>
+public sealed class UpgradePanelTests : BootedGameTests
+{
+    private readonly List<string> messages = new();
+
+    public UpgradePanelTests() => GameManager.ShowMessagePopUp += messages.Add;
+
+    public override void Dispose()
+    {
+        GameManager.ShowMessagePopUp -= messages.Add;
+        RewardedAdverts.Current = null;
+        base.Dispose();
+    }
+
+    private static UpgradePanel Panel => ObjectFinder.FindFirstObjectOfType<UpgradePanel>()!;
+
+    private static UpgradeButton ButtonOf(EUpgradeType type) => Panel.Buttons.Single(b => b.UpgradeType == type);
+
+    /// <summary>A game after its first solo run, back on the menu with <paramref name="gems"/>.</summary>
+    private BootedGame MenuAfterFirstRun(int gems, Action? beforeRestart = null)
+    {
+        var game = new BootedGame(SettingsFile);
+        GameData.Instance.data.TotalSoloSessions = 1;
+        beforeRestart?.Invoke();
+        GameManager.RestartGame();
+        game.Frames(40);
+        PlayerProfile.Current.Balance = gems;
+        return game;
+    }
+
+    [Fact]
+    public void A_gem_level_then_an_advert_level_then_a_gem_level_cost_100_150_and_200()
+    {
+        var adverts = new ScriptedAdverts();
+        RewardedAdverts.Current = adverts;
+        var game = MenuAfterFirstRun(1000);
+        var button = ButtonOf(EUpgradeType.Stabilization);
+        Assert.Equal(("Level 0", "100", true, false), (button.LevelText!.Content, button.PriceText!.Content, button.PriceRoot!.ActiveSelf, button.VideoRoot!.ActiveSelf));
+        var flown = new List<string>();
+        button.UpgradedMessageSent += flown.Add;
+
+        game.Click(button);
+        Assert.Equal((1, 900.0), (UpgradeManager.Level(EUpgradeType.Stabilization), PlayerProfile.Current.Balance));
+        Assert.Equal(("Level 1", "150", false, true), (button.LevelText.Content, button.PriceVideoText!.Content, button.PriceRoot.ActiveSelf, button.VideoRoot.ActiveSelf));
+        Assert.Equal(["Stabilization upgraded\n<color=#25E11B>3.15"], flown);
+        Assert.True(Panel.IsMoving);
+
+        game.Click(button);
+        Assert.Equal(["stabilization_upgrade"], adverts.Shown);
+        adverts.Close(rewarded: false);
+        Assert.Equal(1, UpgradeManager.Level(EUpgradeType.Stabilization));
+        game.Click(button);
+        adverts.Close(rewarded: true);
+        Assert.Equal((2, 900.0), (UpgradeManager.Level(EUpgradeType.Stabilization), PlayerProfile.Current.Balance));
+        Assert.Equal(("Level 2", "200", true), (button.LevelText.Content, button.PriceText.Content, button.PriceRoot.ActiveSelf));
+        Assert.False(adverts.IsListenedTo);
+        Assert.False(game.Game.IsStarted);
+        Assert.Equal(3.3f, game.Car.StabilizationAfterRopeValue, 4);
+    }
+
+    [Theory]
+    [InlineData(0, true, "Not enough money!")]
+    [InlineData(1, false, "Video Not Loaded!")]
+    public void A_level_that_cannot_be_paid_says_why_and_changes_nothing(int level, bool advertReady, string message)
+    {
+        var adverts = new ScriptedAdverts { Ready = advertReady };
+        RewardedAdverts.Current = adverts;
+        var game = MenuAfterFirstRun(99, () => GameData.Instance.data.UpgradeDataLevelsDictionary[EUpgradeType.Health] = level);
+        game.Click(ButtonOf(EUpgradeType.Health));
+        Assert.Equal([message], messages);
+        Assert.Equal((level, 99.0), (UpgradeManager.Level(EUpgradeType.Health), PlayerProfile.Current.Balance));
+        Assert.Empty(adverts.Shown);
+    }
+
+    [Fact]
+    public void At_the_maximum_the_button_shows_so_and_taps_do_nothing()
+    {
+        var game = MenuAfterFirstRun(100000, () => GameData.Instance.data.UpgradeDataLevelsDictionary[EUpgradeType.Health] = 3);
+        var button = ButtonOf(EUpgradeType.Health);
+        Assert.True(button.IsMaxLevel);
+        Assert.Equal(("Level 3", "", true, false), (button.LevelText!.Content, button.PriceText!.Content, button.MaxRoot!.ActiveSelf, button.UpgradableRoot!.ActiveSelf));
+        game.Click(button);
+        Assert.Equal((3, 100000.0), (UpgradeManager.Level(EUpgradeType.Health), PlayerProfile.Current.Balance));
+        Assert.Equal(400, game.Car.Health!.CurrentHp);
+    }
+
+    [Theory]
+    [InlineData(0, "x1")]
+    [InlineData(3, "x1.3")]
+    [InlineData(25, "")]
+    public void The_income_stat_shows_with_an_x_and_a_stored_level_beyond_the_maximum_stays_stored(int level, string shown)
+    {
+        MenuAfterFirstRun(0, () => GameData.Instance.data.UpgradeDataLevelsDictionary[EUpgradeType.Income] = level);
+        Assert.Equal(shown, ButtonOf(EUpgradeType.Income).CurrentStatText!.Content);
+        Assert.Equal(level, UpgradeManager.Level(EUpgradeType.Income));
+        Assert.Equal(1f + 0.1f * Math.Min(level, 20), GameManager.Instance!.GetCurrentIncome(), 4);
+    }
+
+    [Fact]
+    public void A_bought_camera_level_zooms_out_at_once_and_again_after_a_restart()
+    {
+        var game = MenuAfterFirstRun(100);
+        var camera = ObjectFinder.FindFirstObjectOfType<CameraDistanceController>()!.Camera!;
+        Assert.Equal(8f, camera.OrthographicSize, 3);
+        game.Click(ButtonOf(EUpgradeType.CameraView));
+        Assert.Equal(8.25f, camera.OrthographicSize, 3);
+
+        GameManager.RestartGame();
+        game.Frames(40);
+        camera = ObjectFinder.FindFirstObjectOfType<CameraDistanceController>()!.Camera!;
+        Assert.Equal(8.25f, camera.OrthographicSize, 3);
+        game.Tap();
+        game.Frames(60);
+        Assert.Equal(8.25f, GameManager.Instance!.GetCurrentCameraDistance(), 3);
+    }
+
+    [Fact]
+    public void A_fresh_player_sees_no_panel_and_after_a_solo_run_it_shows_in_solo_mode_only()
+    {
+        var game = new BootedGame(SettingsFile);
+        game.Frames(40);
+        Assert.False(Panel.IsShown);
+        MenuAfterFirstRun(0);
+        Assert.True(Panel.IsShown);
+        game.Tap();
+        game.Frames(5);
+        Assert.False(Panel.IsShown);
+    }
+}

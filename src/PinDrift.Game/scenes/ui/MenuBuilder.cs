@@ -4,6 +4,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Hud.Race;
 using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.UI.Market;
 using PinDrift.Game.UI.Menu;
 using PinDrift.Game.UI.Popups.Rating;
 using static PinDrift.Game.UI.Menu.MenuButtonItem;
@@ -12,8 +13,8 @@ namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The main menu over the start screen: two columns of buttons that slide in from the screen's sides
-/// (the market and quests on the left, the daily rewards and revive tokens on the right; their dialogs
-/// come with their own screens, so until then each is shown unavailable), the gear with its settings
+/// (the market and quests on the left, the daily rewards and revive tokens on the right; the market
+/// opens its dialog, the others come with their own screens, so until then each is shown unavailable), the gear with its settings
 /// strip, and the rating prompt's start counter.
 /// </summary>
 internal static class MenuBuilder
@@ -30,7 +31,7 @@ internal static class MenuBuilder
         var root = canvas.Transform;
         var left = new List<MenuButtonItem>
         {
-            Item(root, "Market Button", "MARKET", EMenuButtonType.Market, 0, leftSide: true),
+            Item(root, "Market Button", "MARKET", EMenuButtonType.Market, 0, leftSide: true, available: true),
             Item(root, "Quests Button", "QUESTS", EMenuButtonType.Missions, 1, leftSide: true),
         };
         var right = new List<MenuButtonItem>
@@ -38,13 +39,14 @@ internal static class MenuBuilder
             Item(root, "Daily Button", "DAILY", EMenuButtonType.DailyRewards, 0, leftSide: false),
             Item(root, "Tokens Button", "TOKENS", EMenuButtonType.ReviveTokens, 1, leftSide: false),
         };
+        left[0].SceneObject.AddComponent(new MarketButton { Button = left[0].SceneObject.GetComponent<Button>(), PopupTemplate = MarketBuilder.Market });
         SettingsPanelBuilder.Build(root);
         canvas.SceneObject.AddComponent(new RatingPromptStarter { PopupTemplate = SettingsPopupBuilder.Rating });
         return canvas.SceneObject.AddComponent(new MenuButtons { LeftButtons = left, RightButtons = right });
     }
 
     /// <summary>A column button waiting just off its side of the screen; unavailable until its dialog exists.</summary>
-    private static MenuButtonItem Item(Transform root, string name, string label, EMenuButtonType type, int row, bool leftSide)
+    private static MenuButtonItem Item(Transform root, string name, string label, EMenuButtonType type, int row, bool leftSide, bool available = false)
     {
         float side = leftSide ? 0f : 1f;
         var plate = HudWidgets.Image(name, root, RaceHudSprites.Button, Color.White, new Vector2(leftSide ? -ButtonWidth : ButtonWidth, RowOffsets[row]),
@@ -56,6 +58,6 @@ internal static class MenuBuilder
         button.DisabledColor = UnavailableTint;
         var badge = HudWidgets.Image("Badge", plate.Transform, HudSprites.Bubble, new Color(1f, 0.3f, 0.35f), new Vector2(leftSide ? ButtonWidth / 2f - 20f : -ButtonWidth / 2f + 20f, 45f), new Vector2(44f, 44f));
         badge.SceneObject.SetActive(false);
-        return plate.SceneObject.AddComponent(new MenuButtonItem { MenuButtonType = type, NotificationIcon = badge.SceneObject, IsAvailable = false });
+        return plate.SceneObject.AddComponent(new MenuButtonItem { MenuButtonType = type, NotificationIcon = badge.SceneObject, IsAvailable = available });
     }
 }

@@ -43,7 +43,8 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         Assert.Equal(4, Menu.AllButtons.Count);
-        foreach (var item in Menu.AllButtons)
+        Assert.True(Menu.AllButtons.Single(b => b.MenuButtonType == MenuButtonItem.EMenuButtonType.Market).Button!.IsInteractable);
+        foreach (var item in Menu.AllButtons.Where(b => b.MenuButtonType != MenuButtonItem.EMenuButtonType.Market))
         {
             item.ShowNotification();
             Assert.False(item.HasBadge);
@@ -66,7 +67,7 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         var gear = ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Settings.SettingsPanel>()!.SettingsButton!;
-        foreach (var target in Menu.AllButtons.Cast<Component>().Append(gear))
+        foreach (var target in Menu.AllButtons.Cast<Component>().Append(gear).OrderBy(t => t is MenuButtonItem { MenuButtonType: MenuButtonItem.EMenuButtonType.Market }))
         {
             game.Platform.Input.PointerPosition = ClickThroughInput.ScreenCentre(target);
             game.Platform.Input.PointerDown = true;
@@ -76,6 +77,9 @@ public sealed class MenuTests : BootedGameTests
             game.Frames(2);
             Assert.False(game.Game.IsStarted, target.SceneObject.Name);
         }
+        // The market button, pressed last, opened its dialog: Escape closes it before the run can start.
+        Assert.IsType<PinDrift.Game.UI.Market.PopupMarket>(PinDrift.Game.UI.Popups.PopupManager.Instance!.TopPopup);
+        game.PressKey(Key.Escape);
         game.Frames(30);
         game.Platform.Input.PointerPosition = new System.Numerics.Vector2(game.Platform.Width / 2f, game.Platform.Height / 2f);
         game.Tap();

@@ -33,7 +33,7 @@ internal static class MarketBuilder
         var (popup, panel) = PopupBuilder.Frame<PopupMarket>("Market Popup", "MARKET", PanelSize);
         var viewport = HudWidgets.Image("Strip", panel, null, Color.White.WithAlpha(0f), new Vector2(0f, 80f), ViewportSize);
         viewport.RaycastTarget = true;
-        var scroll = viewport.SceneObject.AddComponent(new ScrollView { Horizontal = true, Vertical = false });
+        var scroll = viewport.SceneObject.AddComponent(new ScrollView { Horizontal = true, Vertical = false, ScrollSensitivity = CardPitch / 2f });
         var content = HudWidgets.Rect("Content", viewport.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(CardPitch, ViewportSize.Y), pivot: new Vector2(0f, 0.5f));
         scroll.Content = content;
 

@@ -104,6 +104,8 @@ public sealed class UpgradeButton : GameBehaviour
     {
         if (UpgradeManager.Instance is not { } manager) return;
         manager.UpgradeUsed(UpgradeType);
+        // The level lives in the save record: written at once, so that a closed window keeps it.
+        GameData.Instance.Save();
         if (UpgradeKinds.Message(UpgradeType) is not { } message || manager.GetDataByType(UpgradeType) is not { } upgraded)
         {
             Log.Warning("Shouldn't be here");
@@ -113,7 +115,7 @@ public sealed class UpgradeButton : GameBehaviour
         UpdateButtonInfo();
     }
 
-    /// <summary>Shows the level, the stat and the next price, or the maximum state; then saves.</summary>
+    /// <summary>Shows the level, the stat and the next price, or the maximum state.</summary>
     public void UpdateButtonInfo()
     {
         data = UpgradeManager.Instance?.GetDataByType(UpgradeType);
@@ -140,7 +142,6 @@ public sealed class UpgradeButton : GameBehaviour
             SetText(PriceVideoText, price);
             UpdateBuyLogic(GemWallet.GetCurrency());
         }
-        GameData.Instance.Save();
     }
 
     /// <summary>Shows the gem price on an even level and the advert price on an odd one.</summary>

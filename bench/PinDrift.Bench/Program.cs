@@ -1,21 +1,25 @@
 using PinDrift.Bench;
 
-// Benchmarks of the headless game: run with `dotnet run -c Release --project bench/PinDrift.Bench [-- name ...]`.
-var benches = new Dictionary<string, Func<FrameMeter.Result>>
+// Benchmarks of the game: run with `dotnet run -c Release --project bench/PinDrift.Bench [-- name ...]`; `window` under a display (`xvfb-run -a`).
+var benches = new Dictionary<string, Func<object>>
 {
-    ["frameloop"] = FrameLoopBench.Run,
-    ["road"] = RoadBench.Run,
-    ["solo"] = SoloRunBench.Run,
-    ["race"] = RaceBench.Run,
-    ["startup"] = StartupBench.RunStartup,
-    ["restart"] = StartupBench.RunRestart,
-    ["popup"] = PopupBench.Run,
-    ["sound"] = EffectsBench.RunSoundRequest,
-    ["gemburst"] = EffectsBench.RunGemBurst,
-    ["hudidle"] = EffectsBench.RunIdleHud,
+    ["frameloop"] = () => FrameLoopBench.Run(),
+    ["road"] = () => RoadBench.Run(),
+    ["solo"] = () => SoloRunBench.Run(),
+    ["race"] = () => RaceBench.Run(),
+    ["scene-solo"] = () => SceneBench.RunSolo(),
+    ["scene-race"] = () => SceneBench.RunRace(),
+    ["window"] = WindowBench.Run,
+    ["startup"] = () => StartupBench.RunStartup(),
+    ["restart"] = () => StartupBench.RunRestart(),
+    ["popup"] = () => PopupBench.Run(),
+    ["sound"] = () => EffectsBench.RunSoundRequest(),
+    ["gemburst"] = () => EffectsBench.RunGemBurst(),
+    ["hudidle"] = () => EffectsBench.RunIdleHud(),
 };
 
-var chosen = args.Length == 0 ? benches.Keys.ToArray() : args;
+// The window needs a display, so it runs only when named.
+var chosen = args.Length == 0 ? benches.Keys.Where(name => name != "window").ToArray() : args;
 foreach (var name in chosen)
 {
     if (!benches.TryGetValue(name, out var bench))

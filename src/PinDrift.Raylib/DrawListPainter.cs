@@ -16,11 +16,14 @@ internal sealed class DrawListPainter
 
     private readonly TextureCache textures;
     private readonly FontCache fonts;
+    private readonly StripFeather? feather;
 
-    public DrawListPainter(TextureCache textures, FontCache fonts)
+    /// <param name="feather">Soft edges for strips, where multisampling does not smooth them; null draws them hard.</param>
+    public DrawListPainter(TextureCache textures, FontCache fonts, StripFeather? feather)
     {
         this.textures = textures;
         this.fonts = fonts;
+        this.feather = feather;
     }
 
     public void Paint(DrawList drawList)
@@ -35,7 +38,9 @@ internal sealed class DrawListPainter
                     break;
                 case DrawKind.Strip:
                     var strip = drawList.Strips[command.Index];
-                    PaintStrip(drawList.StripVertices.Slice(strip.FirstVertex, strip.VertexCount), view);
+                    var vertices = drawList.StripVertices.Slice(strip.FirstVertex, strip.VertexCount);
+                    if (feather is not null) feather.Paint(vertices, view);
+                    else PaintStrip(vertices, view);
                     break;
                 case DrawKind.Text:
                     PaintText(drawList.Texts[command.Index], view);
@@ -44,7 +49,7 @@ internal sealed class DrawListPainter
         }
     }
 
-    private static Vector2 ToRaylibScreen(Vector2 world, in ViewTransform view) =>
+    internal static Vector2 ToRaylibScreen(Vector2 world, in ViewTransform view) =>
         RaylibConvert.FlipScreenY(view.WorldToScreen(world), view.ScreenHeight);
 
     private void PaintSprite(in SpriteDraw sprite, in ViewTransform view)
@@ -58,8 +63,9 @@ internal sealed class DrawListPainter
         Vector2 centre = ToRaylibScreen(m.TransformPoint(sprite.Size * 0.5f), view);
         float rotation = RaylibConvert.ToRaylibRotation(m.RotationDegrees - view.Rotation);
         // A mirroring matrix shows the image right to left: raylib flips on a negative source width.
-        float sourceWidth = m.Determinant < 0f ? -texture.Width : texture.Width;
-        DrawTexturePro(texture, new Rectangle(0, 0, sourceWidth, texture.Height), new Rectangle(centre.X, centre.Y, width, height),
+        var source = texture.Source;
+        if (m.Determinant < 0f) source.Width = -source.Width;
+        DrawTexturePro(texture.Texture, source, new Rectangle(centre.X, centre.Y, width, height),
             new Vector2(width * 0.5f, height * 0.5f), rotation, RaylibConvert.ToRaylib(sprite.Color));
     }
 

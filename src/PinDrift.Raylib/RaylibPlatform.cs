@@ -14,9 +14,10 @@ public sealed partial class RaylibPlatform : IPlatform
 {
     internal const TraceLogLevel RaylibLogLevel = TraceLogLevel.Warning;
 
-    private readonly TextureCache textures = new();
+    private readonly TextureCache textures;
     private readonly FontCache fonts;
     private readonly DrawListPainter painter;
+    private readonly StripFeather? feather;
     private readonly UiPainter uiPainter;
     private readonly float? fixedFrameSeconds;
     private readonly RaylibAudio audio;
@@ -31,9 +32,8 @@ public sealed partial class RaylibPlatform : IPlatform
         DisplayUnavailableException.ThrowIfNoDisplay(Environment.GetEnvironmentVariable);
 
         SetTraceLogLevel(RaylibLogLevel);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        InitWindow(settings.Width, settings.Height, settings.Title);
-        if (!IsWindowReady()) throw new InvalidOperationException("raylib could not open the window (is OpenGL 3.3 available?).");
+        Window = WindowOpener.Open(settings);
+        textures = new TextureCache(Window.Renderer is { } renderer && GlRenderer.IsSoftware(renderer) ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         // Escape belongs to the game (it pauses); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
@@ -41,7 +41,8 @@ public sealed partial class RaylibPlatform : IPlatform
         windowedBounds = new PixelRect((int)GetWindowPosition().X, (int)GetWindowPosition().Y, settings.Width, settings.Height);
 
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
-        painter = new DrawListPainter(textures, fonts);
+        feather = Window.Multisampled ? null : new StripFeather();
+        painter = new DrawListPainter(textures, fonts, feather);
         uiPainter = new UiPainter(textures, fonts);
         audio = RaylibAudio.Open();
     }
@@ -50,6 +51,8 @@ public sealed partial class RaylibPlatform : IPlatform
 
     public string? LastScreenshot { get; private set; }
 
+    /// <summary>Whether the window multisamples, and the GL renderer drawing it.</summary>
+    public OpenedWindow Window { get; }
     public IAudioDevice Audio => audio;
 
     public PlatformFrame BeginFrame()
@@ -72,6 +75,7 @@ public sealed partial class RaylibPlatform : IPlatform
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);
         uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
+        textures.FinishUploads();
         GrabIfRequested();
         if (pendingScreenshot is { } path)
         {
@@ -91,6 +95,7 @@ public sealed partial class RaylibPlatform : IPlatform
         closed = true;
         textures.UnloadAll();
         fonts.UnloadAll();
+        feather?.Dispose();
         audio.Dispose();
         CloseWindow();
     }

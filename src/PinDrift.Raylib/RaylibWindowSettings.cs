@@ -12,6 +12,9 @@ public sealed record RaylibWindowSettings(string Title, int Width, int Height, s
 
     public int TargetFrameRate { get; init; } = 60;
 
+    /// <summary>Smoothing of polygon edges; the pictures carry soft alpha edges of their own either way.</summary>
+    public Multisampling Multisampling { get; init; } = Multisampling.Auto;
+
     /// <summary>
     /// When set, every frame is reported as lasting this long, whatever the clock says: the run then
     /// plays frame for frame as a headless one does, so a screenshot of frame N shows the same moment each time.

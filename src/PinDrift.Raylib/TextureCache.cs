@@ -4,29 +4,61 @@ using static Raylib_cs.Raylib;
 
 namespace PinDrift.Raylib;
 
-/// <summary>Uploads each sprite's pixels the first time it is drawn (and again after they were rewritten), keeping the texture by sprite id.</summary>
-internal sealed class TextureCache
+/// <summary>
+/// Uploads each sprite's pixels the first time it is drawn (and again after they were rewritten),
+/// keeping where they went by sprite id: small pictures (cars, shadows, particles, decals, HUD pieces)
+/// into shared atlas pages, so that the many small sprites of a frame draw in few batches; large ones
+/// (road surfaces, a frame capture) into their own textures, which a page could hold only a few of.
+/// </summary>
+/// <param name="filter">
+/// Trilinear where the GPU filters for free; bilinear from the nearest mipmap under a software
+/// rasteriser, which spends a large part of its frame on the second mipmap read of trilinear.
+/// </param>
+internal sealed class TextureCache(TextureFilter filter)
 {
-    private readonly Dictionary<int, (Texture2D Texture, int Version)> textures = new();
+    /// <summary>Pictures this many texels or fewer on their longer side go to an atlas page.</summary>
+    public const int MaxAtlasSide = 256;
 
-    public Texture2D Get(Sprite sprite)
+    private readonly Dictionary<int, Held> textures = new();
+    private readonly List<AtlasPage> pages = new();
+
+    public SpriteTexture Get(Sprite sprite)
     {
         if (textures.TryGetValue(sprite.Id, out var held))
         {
-            if (held.Version == sprite.Version) return held.Texture;
-            Reload(held.Texture, sprite.Image);
-            textures[sprite.Id] = (held.Texture, sprite.Version);
-            return held.Texture;
+            if (held.Version == sprite.Version) return held.Place;
+            if (held.Page is { } page) page.Rewrite(held.Place, sprite.Image);
+            else Reload(held.Place.Texture, sprite.Image);
+            textures[sprite.Id] = held with { Version = sprite.Version };
+            return held.Place;
         }
-        var texture = Upload(sprite.Image);
-        textures[sprite.Id] = (texture, sprite.Version);
-        return texture;
+        var image = sprite.Image;
+        held = Math.Max(image.Width, image.Height) <= MaxAtlasSide ? AddToAtlas(image) : new Held(UploadOwn(image), 0, null);
+        textures[sprite.Id] = held with { Version = sprite.Version };
+        return held.Place;
+    }
+
+    /// <summary>Makes the mipmaps of pages that took pictures this frame; call before the frame's batch is drawn.</summary>
+    public void FinishUploads()
+    {
+        foreach (var page in pages) page.FinishUploads();
     }
 
     public void UnloadAll()
     {
-        foreach (var (texture, _) in textures.Values) UnloadTexture(texture);
+        foreach (var held in textures.Values)
+            if (held.Page is null) UnloadTexture(held.Place.Texture);
+        foreach (var page in pages) page.Dispose();
+        pages.Clear();
         textures.Clear();
+    }
+
+    private Held AddToAtlas(ImageData image)
+    {
+        if (pages.Count > 0 && pages[^1].TryAdd(image) is { } place) return new Held(place, 0, pages[^1]);
+        pages.Add(new AtlasPage(filter));
+        var first = pages[^1].TryAdd(image) ?? throw new InvalidOperationException($"A {image.Width} x {image.Height} picture does not fit an empty atlas page.");
+        return new Held(first, 0, pages[^1]);
     }
 
     /// <summary>Pixels rewritten in place (a frame capture): the same texture takes them, its mipmaps made again.</summary>
@@ -36,7 +68,7 @@ internal sealed class TextureCache
         GenTextureMipmaps(ref texture);
     }
 
-    private static unsafe Texture2D Upload(ImageData image)
+    private unsafe SpriteTexture UploadOwn(ImageData image)
     {
         Texture2D texture;
         fixed (byte* pixels = image.Pixels)
@@ -53,8 +85,11 @@ internal sealed class TextureCache
         }
         // Sprites are drawn at many sizes: mipmaps keep them smooth when small, clamping keeps edges clean.
         GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, TextureFilter.Trilinear);
+        SetTextureFilter(texture, filter);
         SetTextureWrap(texture, TextureWrap.Clamp);
-        return texture;
+        return new SpriteTexture(texture, new Rectangle(0, 0, image.Width, image.Height));
     }
+
+    /// <summary>Where a sprite went, the version of its pixels uploaded, and its atlas page if it shares one.</summary>
+    private readonly record struct Held(SpriteTexture Place, int Version, AtlasPage? Page);
 }

@@ -25,14 +25,16 @@ internal sealed class UiImagePainter
     {
         uint textureId = Rlgl.GetTextureIdDefault();
         Vector2 textureSize = Vector2.One;
+        SpriteTexture? place = null;
         if (image.Sprite is { } sprite)
         {
             var texture = textures.Get(sprite);
-            textureId = texture.Id;
-            textureSize = new Vector2(texture.Width, texture.Height);
+            place = texture;
+            textureId = texture.Texture.Id;
+            textureSize = new Vector2(texture.Source.Width, texture.Source.Height);
         }
 
-        var emitter = new TriangleEmitter(image.Matrix, image.Size, RaylibConvert.ToRaylib(image.Color), screenHeight);
+        var emitter = new TriangleEmitter(image.Matrix, image.Size, RaylibConvert.ToRaylib(image.Color), screenHeight, place);
         Rlgl.CheckRenderBatchLimit(MaxVertices);
         Rlgl.SetTexture(textureId);
         Rlgl.Begin(DrawMode.Quads);
@@ -137,7 +139,7 @@ internal sealed class UiImagePainter
     /// then flip to raylib's; each triangle is wound counter-clockwise on screen, as raylib's culling wants,
     /// and sent as a quad whose last corner repeats.
     /// </summary>
-    private readonly struct TriangleEmitter(Affine2 matrix, Vector2 size, RlColor color, int screenHeight)
+    private readonly struct TriangleEmitter(Affine2 matrix, Vector2 size, RlColor color, int screenHeight, SpriteTexture? place)
     {
         public Vector2 Size => size;
 
@@ -171,7 +173,9 @@ internal sealed class UiImagePainter
         {
             Vector2 point = RaylibConvert.FlipScreenY(enginePoint, screenHeight);
             Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f(uv.X, uv.Y);
+            // Coordinates of the picture, taken to its place in an atlas page.
+            if (place is { } texture) Rlgl.TexCoord2f(texture.U(uv.X), texture.V(uv.Y));
+            else Rlgl.TexCoord2f(uv.X, uv.Y);
             Rlgl.Vertex2f(point.X, point.Y);
         }
     }

@@ -97,7 +97,7 @@ internal sealed unsafe class UiTextPainter
                     (run, at) = (run + 1, 0);
                     continue;
                 }
-                Rune.DecodeFromUtf16(piece.Text.AsSpan(at), out var rune, out int used);
+                Rune.DecodeFromUtf16(piece.Text.Span[at..], out var rune, out int used);
                 float advance = font.Advance(piece, run, rune.Value);
                 if (rune.Value == ' ') (breakRun, breakAt, widthAtBreak) = (run, at, width);
                 else if (width > 0f && width + advance > maxWidth)
@@ -127,7 +127,7 @@ internal sealed unsafe class UiTextPainter
                 (run, at) = (run + 1, 0);
                 continue;
             }
-            Rune.DecodeFromUtf16(piece.Text.AsSpan(at), out var rune, out int used);
+            Rune.DecodeFromUtf16(piece.Text.Span[at..], out var rune, out int used);
             float advance = font.Advance(piece, run, rune.Value);
             if (rune.Value != ' ' && rune.Value != '\t' && piece.Size * pixelScale >= 1f)
                 DrawTextCodepoint(font.Current.Font, rune.Value, new Vector2(x, baseline - piece.Size * BaselineRatio), piece.Size, RaylibConvert.ToRaylib(piece.Color));

@@ -78,6 +78,7 @@ internal static class GameLauncher
             FontPath = FontFile("DejaVuSans.ttf"),
             BoldFontPath = FontFile("DejaVuSans-Bold.ttf"),
             FixedFrameSeconds = options.ScreenshotPath is null ? null : 1f / 60f,
+            Multisampling = options.Multisampling,
         };
 
     private static string FontFile(string name) => Path.Combine(AppContext.BaseDirectory, "art", "fonts", name);

@@ -1,4 +1,5 @@
 using PinDrift.Game.Scenes;
+using PinDrift.Raylib;
 
 namespace PinDrift;
 
@@ -25,6 +26,9 @@ internal sealed record LaunchOptions
 
     /// <summary>The mode asked for; none keeps the stored one.</summary>
     public GameLaunchMode? Mode { get; init; }
+
+    /// <summary>Whether the window multisamples; by default only under a hardware GL renderer.</summary>
+    public Multisampling Multisampling { get; init; } = Multisampling.Auto;
 
     /// <summary>Where to write the sound set as WAV files instead of playing; none plays.</summary>
     public string? ExportSoundsDirectory { get; init; }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using PinDrift.Game.Scenes;
+using PinDrift.Raylib;
 
 namespace PinDrift;
 
@@ -10,7 +11,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--export-sounds DIR] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--multisampling auto|on|off] [--export-sounds DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -23,6 +24,7 @@ internal static class LaunchOptionsParser
           --autoplay         a computer drives the player's car
           --driver KIND      which computer drives it: smart (the default), normal or idiot
           --mode solo|race   the mode to start in
+          --multisampling M  smooth edges by multisampling: auto (on under a hardware GL renderer only), on or off
           --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
           --help             show this help
         """;
@@ -78,6 +80,10 @@ internal static class LaunchOptionsParser
                     if (value is not ("smart" or "normal" or "idiot")) return Fail($"--driver is smart, normal or idiot, not '{value}'");
                     options = options with { Driver = value switch { "normal" => AutoplayDriver.Normal, "idiot" => AutoplayDriver.Idiot, _ => AutoplayDriver.Smart } };
                     break;
+                case "--multisampling":
+                    if (value is not ("auto" or "on" or "off")) return Fail($"--multisampling is auto, on or off, not '{value}'");
+                    options = options with { Multisampling = value switch { "on" => Multisampling.On, "off" => Multisampling.Off, _ => Multisampling.Auto } };
+                    break;
                 default: return Fail($"unknown flag '{flag}'");
             }
         }
@@ -87,7 +93,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--export-sounds";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--multisampling" or "--export-sounds";
 
     private static LaunchParse Fail(string error) => new(null, error);
 }

@@ -1,3 +1,4 @@
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Save.Stored;

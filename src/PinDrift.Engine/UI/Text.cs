@@ -13,6 +13,9 @@ public sealed class Text : Graphic
 
     private readonly List<RichTextRun> runs = new();
     private string content = "";
+    // Characters set through SetContent(span): shown as they are, and turned into a string only when read.
+    private char[] chars = [];
+    private int charCount = -1;
     private bool richText = true;
     private float fontSize = 36f;
     private float lineSpacing = 1f;
@@ -21,14 +24,37 @@ public sealed class Text : Graphic
 
     public string Content
     {
-        get => content;
+        get
+        {
+            if (charCount >= 0)
+            {
+                content = new string(chars, 0, charCount);
+                charCount = -1;
+                Reparse();
+            }
+            return content;
+        }
         set
         {
             value ??= "";
-            if (value == content) return;
+            if (charCount < 0 && value == content) return;
+            charCount = -1;
             content = value;
             Reparse();
         }
+    }
+
+    /// <summary>
+    /// Shows <paramref name="text"/> as plain text (no tags), copied into a buffer the text keeps, so a
+    /// number that changes every frame is shown without making a string: format it into a span and
+    /// pass it here. Nothing is done when it equals what is shown.
+    /// </summary>
+    public void SetContent(ReadOnlySpan<char> text)
+    {
+        if (charCount >= 0 ? text.SequenceEqual(chars.AsSpan(0, charCount)) : !richText && text.SequenceEqual(content)) return;
+        if (chars.Length < text.Length) chars = new char[Math.Max(text.Length, 16)];
+        text.CopyTo(chars);
+        charCount = text.Length;
     }
 
     public float FontSize
@@ -70,13 +96,25 @@ public sealed class Text : Graphic
     }
 
     /// <summary>The parsed runs of <see cref="Content"/>.</summary>
-    public IReadOnlyList<RichTextRun> Runs => runs;
+    public IReadOnlyList<RichTextRun> Runs
+    {
+        get
+        {
+            _ = Content;
+            return runs;
+        }
+    }
 
     /// <summary>Set by an input field that has the keyboard: a caret is drawn after the last character.</summary>
     internal bool CaretVisible { get; set; }
 
     internal override void Submit(UiDrawList drawList, in UiNode node)
     {
+        if (charCount >= 0)
+        {
+            SubmitChars(drawList, node);
+            return;
+        }
         int count = runs.Count + (CaretVisible ? 1 : 0);
         if (count == 0 || fontSize <= 0f) return;
         var baseColor = DrawnColor(Color, node.Alpha);
@@ -87,9 +125,19 @@ public sealed class Text : Graphic
         {
             var run = runs[i];
             var color = run.HasColor ? DrawnColor(run.Color with { A = run.Color.A * Color.A }, node.Alpha) : baseColor;
-            output[i] = new UiTextRun(run.Text, color, run.ResolveSize(fontSize), run.Bold || Bold, run.StartsLine);
+            output[i] = new UiTextRun(run.Text.AsMemory(), color, run.ResolveSize(fontSize), run.Bold || Bold, run.StartsLine);
         }
-        if (CaretVisible) output[^1] = new UiTextRun(CaretText, baseColor, fontSize, false, false);
+        if (CaretVisible) output[^1] = new UiTextRun(CaretText.AsMemory(), baseColor, fontSize, false, false);
+    }
+
+    private void SubmitChars(UiDrawList drawList, in UiNode node)
+    {
+        if (charCount == 0 || fontSize <= 0f) return;
+        var color = DrawnColor(Color, node.Alpha);
+        if (color.A <= 0f) return;
+        var block = new UiTextDraw(Transform.WorldMatrix, node.Rect, Alignment, VerticalAlignment, WrapWords, lineSpacing, 0, 0);
+        var output = drawList.AddText(block, 1, node.Clip);
+        output[0] = new UiTextRun(chars.AsMemory(0, charCount), color, fontSize, Bold, false);
     }
 
     private void Reparse() => UI.RichText.Parse(content, richText, runs);

@@ -50,9 +50,11 @@ public readonly record struct UiTextDraw(
     bool Wrap, float LineSpacing, int FirstRun, int RunCount);
 
 /// <summary>
-/// A piece of text in one style. <see cref="Size"/> is its font size in the block's local units; the
-/// string is the same instance while its text is unchanged, so per-string caches may key on it.
+/// A piece of text in one style. <see cref="Size"/> is its font size in the block's local units.
+/// <see cref="Text"/> is a part of a string, or of a text's own character buffer for a number that
+/// changes from frame to frame (<see cref="UI.Text.SetContent(ReadOnlySpan{char})"/>); it holds for
+/// the frame it was drawn in.
 /// </summary>
-public readonly record struct UiTextRun(string Text, Color Color, float Size, bool Bold, bool StartsLine);
+public readonly record struct UiTextRun(ReadOnlyMemory<char> Text, Color Color, float Size, bool Bold, bool StartsLine);
 
 public enum VerticalAlignment { Top, Middle, Bottom }

@@ -1,5 +1,5 @@
 using PinDrift.Engine;
-using PinDrift.Game.Session;
+using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Ads;
 
@@ -34,7 +34,7 @@ public sealed class RewardedAdvertWatch
     {
         if (!EngineRuntime.Current.Services.Network.IsReachable)
         {
-            GameManager.RaiseShowMessagePopUp(RewardedAdverts.NO_INTERNET_CONNECTION);
+            PlayerMessages.Show(RewardedAdverts.NO_INTERNET_CONNECTION);
             return false;
         }
         if (RewardedAdverts.Current is not { } adverts || !adverts.CanShowRewarded(placement, true)) return false;

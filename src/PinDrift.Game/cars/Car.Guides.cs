@@ -1,25 +1,15 @@
-using PinDrift.Game.Road;
+using PinDrift.Game.Control.AI;
 
 namespace PinDrift.Game.Cars;
 
-/// <summary>The computer drivers' look-ahead: does a small circle round the car touch a guide of the road?</summary>
+/// <summary>What the computer drivers feel of the road, through the car's own guide sensor.</summary>
 public partial class Car
 {
-    private const float GuideRadius = 0.5f;
+    private readonly GuideSensor guides = new();
 
-    private int flingGuideMask, releaseGuideMask, earlyReleaseGuideMask;
+    public bool DetectAIFlingGuide() => guides.Fling(this);
 
-    public bool DetectAIFlingGuide() => TouchesGuide(ref flingGuideMask, RoadLayers.AI_FLING_GUIDE, RoadLayers.AI_FLING_GUIDE);
+    public bool DetectAIReleaseGuide() => guides.Release(this);
 
-    public bool DetectAIReleaseGuide() => TouchesGuide(ref releaseGuideMask, RoadLayers.AI_RELEASE_GUIDE, RoadLayers.AI_RELEASE_GUIDE);
-
-    public bool DetectAIEarlyReleaseGuide() =>
-        TouchesGuide(ref earlyReleaseGuideMask, RoadLayers.AI_EARLY_RELEASE_GUIDE, RoadLayers.AI_RELEASE_GUIDE);
-
-    /// <summary>The mask of the one or two guide layers is looked up once.</summary>
-    private bool TouchesGuide(ref int mask, string layer, string otherLayer)
-    {
-        if (mask == 0) mask = SceneObject.Runtime.Layers.GetMask(layer, otherLayer);
-        return SceneObject.Runtime.Physics.OverlapCircleAll(Transform.Position2, GuideRadius, mask, aiCheckResults) > 0;
-    }
+    public bool DetectAIEarlyReleaseGuide() => guides.EarlyRelease(this);
 }

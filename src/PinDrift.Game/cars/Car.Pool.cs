@@ -15,38 +15,41 @@ public partial class Car
     protected override void Init()
     {
         if (IsRace && ObjectPooler.Instance is { } pooler) MakeRoomForRaceField(pooler);
-        isRaceOver = false;
+        Finish.Reset();
         IsDeath = false;
-        isInTransition = false;
+        Transition.Reset();
         if (IsRace) RacingStats = new RacingStatDetails(0, 0, (float)(Time.TimeSinceStart * 1000.0));
         var body = Body;
         body.BodyType = RigidbodyType2D.Dynamic;
         body.FreezeRotation = true;
         SceneObject.Layer = Layer(RoadLayers.CAR);
-        HideNameAndPointer();
+        Label.Hide();
         SetCarStats();
-        CurrentTrailColor = Settings.TireTrailMin;
-        UpdateCarTrailLength(Settings.CarTrailMin);
+        Trails.CurrentTrailColor = Settings.TireTrailMin;
+        Trails.UpdateCarTrailLength(Settings.CarTrailMin);
     }
 
     protected override void CleanUp()
     {
         StopAllSequences();
-        EndTutorial();
+        tutorial.End();
         currentPointIndex = 0;
         CurrentRank = 0;
         PerfectStreak = 0;
         OnTurn = null;
+        Crash.ForgetListeners();
+        RaceProgressed = null;
+        PassedMarker = null;
         SetNormalCar();
-        PinChanged();
+        Tie.PinChanged();
         Rope.Hide();
-        RemoveTrails();
-        driftCorrectionDirection = Vector2.Zero;
+        Trails.Remove();
+        Motion.Reset();
         BurningSmokeParticle.Stop();
         BurningSmokeParticle.Clear();
         BurningParticle.Stop();
         BurningParticle.Clear();
-        SetDriftSmokeRates(0f, 0f);
+        Trails.SetDriftSmokeRates(0f, 0f);
         if (SpriteRenderer is { } bodySprite) bodySprite.Color = Color.White;
         IsDrifting = false;
         LastPinRoad = null;
@@ -54,12 +57,11 @@ public partial class Car
         currentRoad = null;
         if (driver is not null) driver.IsFlinging = false;
         driver = null;
-        activePin?.DetachFromJoint(RaceIndex);
-        activePin = null;
-        IsRotationStarted = false;
-        HasActiveRopeConnection = false;
-        AdditionalVelocity = 1f;
-        AdditionalTurn = 1f;
+        Tie.ActivePin?.DetachFromJoint(RaceIndex);
+        Tie.ActivePin = null;
+        Tie.IsRotationStarted = false;
+        Tie.HasActiveRopeConnection = false;
+        Transition.Reset();
         DifficultyMultiplier = 1f;
 
         var body = Body;
@@ -69,9 +71,9 @@ public partial class Car
         body.AngularVelocity = 0f;
 
         var settings = Settings;
-        UpdateCarTrailLength(settings.CarTrailMin);
-        CurrentTrailColor = settings.TireTrailMin;
-        UpdateTireTrailColors(CurrentTrailColor);
+        Trails.UpdateCarTrailLength(settings.CarTrailMin);
+        Trails.CurrentTrailColor = settings.TireTrailMin;
+        Trails.UpdateTireTrailColors(Trails.CurrentTrailColor);
         ChangeSortingLayerOfCar(RoadLayers.CAR);
         UpdateShadow();
     }
@@ -86,16 +88,5 @@ public partial class Car
         pooler.SceneObject.Runtime.Physics.ReserveHinges(RaceField.Cars);
         int made = pooler.EnsureCopies<WheelTrail>(RaceField.Cars * MarksPerRaceCar) + pooler.EnsureCopies<PinJoint>(RaceField.Cars);
         if (made > 0) pooler.ReserveWorldRoom();
-    }
-
-    /// <summary>A car given back mid-tutorial must not leave the world frozen or the physics step halved.</summary>
-    private void EndTutorial()
-    {
-        isTutorialInProgress = false;
-        isTutorialReleaseTime = false;
-        if (!tutorialSlowsPhysics) return;
-        tutorialSlowsPhysics = false;
-        Time.TimeScale = 1f;
-        Time.FixedDeltaTime *= 2f;
     }
 }

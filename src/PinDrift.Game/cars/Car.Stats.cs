@@ -1,4 +1,4 @@
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
 
 namespace PinDrift.Game.Cars;
 

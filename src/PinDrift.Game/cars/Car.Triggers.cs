@@ -3,7 +3,6 @@ using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Road;
-using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Cars;
 
@@ -11,6 +10,12 @@ namespace PinDrift.Game.Cars;
 public partial class Car
 {
     private const float SoloSpeedUp = 0.4f;
+
+    /// <summary>A solo run's car took a turn number: the session scores it (the number, then the speed-up that follows the score).</summary>
+    public event Action<Car, int>? PassedMarker;
+
+    /// <summary>A race car's progress changed (a piece entered, a number crossed): the session ranks the field again.</summary>
+    public event Action<Car>? RaceProgressed;
 
     protected override void OnTriggerEnter2D(Collider2D other)
     {
@@ -25,7 +30,7 @@ public partial class Car
         else if (other.CompareTag(RoadLayers.WALL_TAG))
         {
             // A car that has crossed the finish spins out on its own; a wall during that wait is no crash.
-            if (!IsDeath && !isRaceOver && RacingManager.Instance?.HasFinished(this) != true) KillCar();
+            if (!IsDeath && !Finish.IsOver && Run?.HasFinished(this) != true) Crash.Kill();
         }
     }
 
@@ -40,12 +45,8 @@ public partial class Car
         if (!IsRace)
         {
             number.LightText();
-            if (IsPlayer) PointsRewardManager.Instance?.IncreaseRewardCount();
-            if (GameManager.Instance is { } game)
-            {
-                game.Score = number.Index;
-                DifficultyMultiplier = 1f + SoloSpeedUp * Math.Clamp(game.GlobalDifficulty, 0f, 1f);
-            }
+            PassedMarker?.Invoke(this, number.Index);
+            if (Run is { } run) DifficultyMultiplier = 1f + SoloSpeedUp * Math.Clamp(run.Difficulty, 0f, 1f);
         }
         if (point.IsSortChanger) ChangeSortingLayerOfCar(SceneObject.Layer == Layer(RoadLayers.CAR) ? RoadLayers.OVER_CAR : RoadLayers.CAR);
         RecordRacingStats(number.Road, RacingStatDetails.PointCrossed);
@@ -56,19 +57,17 @@ public partial class Car
         currentRoad = road;
         if (road is RoadStraight { HasForce: true } straight) Body.AddForce(Forward * straight.Force);
         // The tutorial teaches the person at the controls; a driver that plays by itself needs none.
-        if (road.GetRoadType() != RoadTypes.Straight && driver is PlayerControlInput && !isTutorialInProgress
-            && !PlayerProfile.Current.TutorialShown)
-            StartSequence(TutorialRoutine());
+        if (tutorial.IsDueOn(road)) StartSequence(tutorial.Routine());
         RecordRacingStats(road, RacingStatDetails.PieceEntered);
     }
 
     /// <summary>In a race, before the car has finished: a new progress record, and the ranking updated.</summary>
     private void RecordRacingStats(RoadObject road, int triggerCount)
     {
-        if (!IsRace || isRaceOver) return;
+        if (!IsRace || Finish.IsOver) return;
         RacingStats = new RacingStatDetails(road.RoadCount, triggerCount, (float)(Time.TimeSinceStart * 1000.0));
-        CarFactory.Instance?.UpdateRacingStats();
+        RaceProgressed?.Invoke(this);
     }
 
-    private int Layer(string name) => SceneObject.Runtime.Layers.NameToLayer(name);
+    internal int Layer(string name) => SceneObject.Runtime.Layers.NameToLayer(name);
 }

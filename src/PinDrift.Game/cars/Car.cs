@@ -1,13 +1,13 @@
 using System.Numerics;
 using PinDrift.Engine;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Data;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation.Maths;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Road;
-using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Cars;
 
@@ -18,7 +18,7 @@ namespace PinDrift.Game.Cars;
 /// itself along the road. Motion is the velocity of its body, set in the physics step; its rotation is
 /// set in the frame step. Pooled: the car factory lends it out with a driver, a kind and a race index.
 /// </summary>
-public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
+public partial class Car : PoolableObject, IRoadCar, IDrivenCar
 {
     /// <summary>The driving stats by role; the template hands it the shared table.</summary>
     public CarStatsList? CarStatsList { get; set; }
@@ -42,51 +42,48 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
     public float TurnValueRope { get; set; } = 3f;
     public float DefaultVelocity { get; set; } = 5f;
     public float ReviveChance { get; set; }
-    public float AdditionalVelocity { get; set; } = 1f;
-    public float AdditionalTurn { get; set; } = 1f;
     public float DifficultyMultiplier { get; set; } = 1f;
 
-    /// <summary>Scratch buffer of the computer drivers' look-ahead queries.</summary>
-    public readonly List<Collider2D> aiCheckResults = new();
-
     private RoadObject? currentRoad;
-    private Pin? activePin;
-    private Vector2 driftCorrectionDirection;
-    private bool isInTransition;
-    private Vector2 transitionOrigin;
-    private Vector2 transitionDirection;
-    private bool isRaceOver;
-    private bool isTutorialInProgress;
-    private bool isTutorialReleaseTime;
     private int currentPointIndex;
     private BaseControlInput? driver;
     private Sprite? carSprite;
     private Sprite? carPerfectSprite;
+    private readonly CarTutorial tutorial;
+
+    private Health? health;
+
+    public Car()
+    {
+        tutorial = new CarTutorial(this);
+        Trails = new CarTrails(this);
+        Crash = new CarCrash(this);
+        Label = new CarLabel(this);
+        Finish = new CarFinish(this);
+        Tie = new CarRopeTie(this);
+        Transition = new CarTransition(this);
+        Motion = new CarMotion(this);
+    }
 
     /// <summary>Raised at every release from a pin with whether the exit was perfect.</summary>
     public event Action<Car, bool>? OnTurn;
+
+    internal void RaiseTurn(bool perfect) => OnTurn?.Invoke(this, perfect);
 
     public RoadObject? LastEnteredRoad { get; set; }
 
     /// <summary>The piece whose pin the car ties to next; chosen by the race manager.</summary>
     public RoadObject? LastPinRoad { get; set; }
 
-    /// <summary>The rope is shown to a pin.</summary>
-    public bool HasActiveRopeConnection { get; set; }
-
-    /// <summary>The swing round the pin has begun.</summary>
-    public bool IsRotationStarted { get; private set; }
 
     /// <summary>The straightening after a release is running.</summary>
     public bool IsDrifting { get; set; }
 
-    public bool IsInTransition => isInTransition;
+    public bool IsDeath { get; internal set; }
 
-    public bool IsDeath { get; private set; }
+    public bool IsRaceOver => Finish.IsOver;
 
-    public bool IsRaceOver => isRaceOver;
-
-    public bool IsTutorialInProgress => isTutorialInProgress;
+    public bool IsTutorialInProgress => tutorial.InProgress;
 
     public int PerfectStreak { get; set; }
 
@@ -101,12 +98,29 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
 
     public RacingStatDetails RacingStats { get; set; }
 
-    /// <summary>Colour of new wheel trails.</summary>
-    public Color CurrentTrailColor { get; set; } = Color.White;
+    /// <summary>The tyre marks, drift smoke and trail the car's swings leave.</summary>
+    public CarTrails Trails { get; }
 
-    public WheelTrail? LeftActiveTrail { get; private set; }
+    /// <summary>The crash into a wall and the way back.</summary>
+    public CarCrash Crash { get; }
 
-    public WheelTrail? RightActiveTrail { get; private set; }
+    /// <summary>The pointer or name above the car in a race.</summary>
+    public CarLabel Label { get; }
+
+    /// <summary>The spin-out after the finish of a race.</summary>
+    public CarFinish Finish { get; }
+
+    /// <summary>The rope to the next turn's pin and the swing round it.</summary>
+    public CarRopeTie Tie { get; }
+
+    /// <summary>The guided run through a level transition.</summary>
+    public CarTransition Transition { get; }
+
+    /// <summary>The velocity in the physics step, the judgement of a release and the straightening after it.</summary>
+    public CarMotion Motion { get; }
+
+    /// <summary>The car's hearts; the template puts them on the car's own object.</summary>
+    public Health? Health => health is { IsDestroyed: false } ? health : health = GetComponent<Health>();
 
     public string DriverName { get; set; } = "";
 
@@ -114,9 +128,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
 
     public RoadObject? CurrentRoad => currentRoad;
 
-    public Pin? ActivePin => activePin;
-
-    public Vector2 DriftCorrectionDirection => driftCorrectionDirection;
 
     /// <summary>Who drives. Giving the car a driver makes it fully opaque and tells the rope whose it is.</summary>
     public BaseControlInput? Driver
@@ -135,10 +146,6 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
 
     public bool IsFlinging => driver is { IsFlinging: true };
 
-    public float GameMultiplier => DifficultyMultiplier;
-
-    public float RankingSpeedMultiplier => 1f;
-
     public Sprite? CarSprite => carSprite;
 
     /// <summary>The car's kind; plain cars are <see cref="CarTypes.NormalCar"/>.</summary>
@@ -152,13 +159,22 @@ public partial class Car : PoolableObject, IRoadCar, IDrivenCar, IPlayerTrail
     /// <summary>The pin of <see cref="LastPinRoad"/>, or none.</summary>
     public Pin? GetPinConnection() => LastPinRoad?.Pin;
 
+    /// <summary>
+    /// The run every car drives in, answered by the session's rules, which the template sets as it
+    /// builds a car. Read at every use, as a car taken from the pool asks it before it has a driver.
+    /// </summary>
+    public static ICarRun? Run { get; set; }
+
     /// <summary>Frame and physics steps drive the car only while a run plays and the car is neither wrecked nor done.</summary>
-    private bool CanDrive => GameManager.Instance is { IsStarted: true, Paused: false } && !isRaceOver && !IsDeath;
+    private bool CanDrive => Run is { IsPlaying: true } && !Finish.IsOver && !IsDeath;
 
     /// <summary>The run's tuning asset.</summary>
-    private static GameSettings Settings => GameManager.Instance?.GameSettings ?? GameSettings.Default;
+    internal static GameSettings Settings => Run?.Settings ?? GameSettings.Default;
 
-    private static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
+    private static bool IsRace => Run is { IsRace: true };
 
     private Vector2 Forward => Transform.Up;
+
+    /// <summary>The drift smoke of a swing: the glowing fever smoke for the player in fever, the plain smoke otherwise.</summary>
+    internal void SetDriftSmoke() => Trails.SetDriftSmoke(IsPlayer && Run is { IsFeverMode: true });
 }

@@ -21,7 +21,7 @@ public sealed class PerfectTiming
     {
         if (car.LastPinRoad is not { Pin: { } pin } pinRoad || pinRoad == released) return false;
         Vector2 position = car.Transform.Position2;
-        if (car.IsRotationStarted)
+        if (car.Tie.IsRotationStarted)
         {
             float e = Vector2.Distance(position, pinRoad.GetPerfectPoint().Position2);
             float zone = pinRoad.GetPerfectEndPointDistance();

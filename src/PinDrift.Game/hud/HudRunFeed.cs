@@ -84,6 +84,7 @@ public sealed class HudRunFeed : GameBehaviour
         int tenths = (int)(distance * 10f);
         if (tenths == shownTenths || ScoreText is null) return;
         shownTenths = tenths;
-        ScoreText.SetText((tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture) + " m");
+        Span<char> buffer = stackalloc char[DistanceText.MAX_LENGTH];
+        ScoreText.SetText(DistanceText.Format(tenths, buffer));
     }
 }

@@ -14,4 +14,7 @@ public sealed class ScoreText : GameBehaviour
     {
         if (MeshPro is { } label) label.Content = text;
     }
+
+    /// <summary>Shows the characters without making a string of them.</summary>
+    public void SetText(ReadOnlySpan<char> text) => MeshPro?.SetContent(text);
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Save.Records;
 
 namespace PinDrift.Game.Remote;

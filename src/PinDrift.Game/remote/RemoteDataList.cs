@@ -1,4 +1,3 @@
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Data;
 
 namespace PinDrift.Game.Remote;

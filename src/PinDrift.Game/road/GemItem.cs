@@ -1,6 +1,5 @@
 using PinDrift.Engine;
 using PinDrift.Game.Control.Cameras;
-using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Foundation.Pools;
 
 namespace PinDrift.Game.Road;

@@ -1,4 +1,5 @@
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Experience;
 
 namespace PinDrift.Game.Road;
 
@@ -34,13 +35,9 @@ public sealed class RoadSessionDefaults : IRoadSession
     public int SavedScore => 0;
 
     /// <summary>The race length at the first rank.</summary>
-    public int LengthOfRace => RaceLength(1, GameSettings.Default.MaximumRankForMaximumDifficulty);
+    public int LengthOfRace => RankEffects.RaceLength(1, GameSettings.Default);
 
     public float FeverDial => 0f;
 
     public bool IsFeverMode => false;
-
-    /// <summary>Race length in pieces for a rank: 25 plus up to 50 more as the rank nears the maximum.</summary>
-    public static int RaceLength(int rank, int maximumRank) =>
-        maximumRank <= 0 ? 25 : 25 + Math.Min(maximumRank, rank) * 50 / maximumRank;
 }

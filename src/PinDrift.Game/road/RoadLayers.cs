@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Control.AI;
 
 namespace PinDrift.Game.Road;
 
@@ -14,9 +15,9 @@ public static class RoadLayers
     public const string CAR = "Car";
     public const string OVER_CAR = "OverCar";
     public const string DEATH_CAR = "DeathCar";
-    public const string AI_FLING_GUIDE = "AIFlingGuide";
-    public const string AI_EARLY_RELEASE_GUIDE = "AIEarlyReleaseGuide";
-    public const string AI_RELEASE_GUIDE = "AIReleaseGuide";
+    public const string AI_FLING_GUIDE = GuideSensor.FLING_LAYER;
+    public const string AI_EARLY_RELEASE_GUIDE = GuideSensor.EARLY_RELEASE_LAYER;
+    public const string AI_RELEASE_GUIDE = GuideSensor.RELEASE_LAYER;
 
     /// <summary>Tags the road's colliders carry and the car's triggers look for.</summary>
     public const string ROAD_TAG = "Road";

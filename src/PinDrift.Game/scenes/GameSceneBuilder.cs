@@ -56,7 +56,7 @@ public static class GameSceneBuilder
         FocusRingBuilder.Build(scene);
         game.Tutorial = TutorialPanelsBuilder.Build(scene);
         SessionOverlayBuilder.Build(scene, game);
-        game.EndGamePanel = EndScreenBuilder.Build(scene);
+        game.EndScreen = EndScreenBuilder.Build(scene);
         LevelCompletedScreenBuilder.Build(scene);
         SessionEffectsBuilder.Build(scene);
     }

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes.UI;

@@ -1,7 +1,8 @@
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Upgrades;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Session;
 

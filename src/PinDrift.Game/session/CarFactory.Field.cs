@@ -1,9 +1,10 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Data;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Experience;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Maths;

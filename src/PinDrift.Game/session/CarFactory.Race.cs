@@ -17,8 +17,8 @@ public sealed partial class CarFactory
     /// <summary>After every new ranking; <see cref="CurrentRanking"/> holds it and each car's <see cref="Car.CurrentRank"/> is its place.</summary>
     public static event Action? RankingUpdated;
 
-    /// <summary>The race is over: true when the player's car finished it, false when it crashed out.</summary>
-    public static event Action<bool>? RaceFinished;
+    /// <summary>The race is over, finished or crashed out, as the session settled it.</summary>
+    public static event Action<RunResult>? RaceFinished;
 
     /// <summary>The race order as last ranked, leader first. A live view: it changes with the next ranking.</summary>
     public IReadOnlyList<Car> CurrentRanking => ranking;
@@ -36,7 +36,7 @@ public sealed partial class CarFactory
     public void OnGameStart()
     {
         if (!IsRace) return;
-        foreach (var car in CarList) car.FadeOutNameAndPointer();
+        foreach (var car in CarList) car.Label.FadeOut();
         UpdateRacingStats();
     }
 
@@ -63,7 +63,7 @@ public sealed partial class CarFactory
     }
 
     /// <summary>The race is over: the race panels make way for the end screen.</summary>
-    public void OnRaceFinish(bool isCompleted) => RaceFinished?.Invoke(isCompleted);
+    public void OnRaceFinish(RunResult result) => RaceFinished?.Invoke(result);
 
     private void Rank(List<Car> order)
     {

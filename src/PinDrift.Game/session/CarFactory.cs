@@ -1,11 +1,12 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Cars;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Control.Drivers;
-using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Foundation.Singletons;
 
@@ -45,7 +46,21 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
 
     public Car? PlayerCar { get; set; }
 
+    private Action<Car, bool>? turned;
+    private Action<Car>? reviveDue, outOfHearts, raceProgressed;
+    private Action<Car, int>? passedMarker;
+
     protected override bool UsesBaseCreationStep => false;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        turned = OnTurn;
+        reviveDue = OnReviveDue;
+        outOfHearts = OnOutOfHearts;
+        raceProgressed = OnRaceProgressed;
+        passedMarker = OnPassedMarker;
+    }
 
     private static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
 
@@ -65,12 +80,16 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         car.SetCarStats();
         car.RaceIndex = nextRaceIndex++;
         CarList.Add(car);
-        car.OnTurn += OnTurn;
+        car.OnTurn += turned;
+        car.Crash.ReviveDue += reviveDue;
+        car.Crash.OutOfHearts += outOfHearts;
+        car.RaceProgressed += raceProgressed;
+        car.PassedMarker += passedMarker;
 
         string name = NameHelper.GetNameExcept(Names);
         Names.Add(name);
         car.DriverName = name;
-        car.SetNameAndPointer();
+        car.Label.Show();
         SelectedCarSetups.Add(setup);
         return car;
     }
@@ -82,7 +101,7 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         if (PlayerCar is { } old) RemoveCar(old);
         PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
         if (PlayerCar is not { } car) return;
-        car.LoadHealthFromStats();
+        car.Crash.LoadHealthFromStats();
         PlaceAt(car, CarStartingPoint?.Position2 ?? Vector2.Zero);
         if (Camera2DFollow is { } follow)
         {
@@ -113,7 +132,7 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
     /// <summary>Takes a car off the road: its setup is free again and it goes back to its pool.</summary>
     private void RemoveCar(Car car)
     {
-        SelectedCarSetups.RemoveAll(s => s.Image == car.CarSprite);
+        SelectedCarSetups.RemoveAll(s => s.Image() == car.CarSprite);
         CarList.Remove(car);
         car.Deactivate();
     }

@@ -1,5 +1,5 @@
 using PinDrift.Engine;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
 
 namespace PinDrift.Game.Session;
 

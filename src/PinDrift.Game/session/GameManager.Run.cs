@@ -10,8 +10,8 @@ namespace PinDrift.Game.Session;
 /// <summary>The scene's start-up and the start of play.</summary>
 public sealed partial class GameManager
 {
-    private const string SoloMode = "solo";
-    private const string RaceMode = "multiplayer";
+    internal const string SoloMode = "solo";
+    internal const string RaceMode = "multiplayer";
     private const string ClosedResult = "game_closed";
     private const double AdminBalance = 100000000;
 

@@ -1,12 +1,11 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Data;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Singletons;
-using PinDrift.Game.Hud.EndGame;
 
 namespace PinDrift.Game.Session;
 
@@ -47,7 +46,7 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     public Shake? Shake { get; set; }
 
     /// <summary>The solo end screen.</summary>
-    public EndGameScript? EndGamePanel { get; set; }
+    public ISoloEndScreen? EndScreen { get; set; }
 
     /// <summary>The in-run hearts, shown while a solo run plays.</summary>
     public SceneObject? InGameHealthPanel { get; set; }
@@ -61,9 +60,6 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     private int score;
     private int difficultyScoreCounter;
     private float globalDifficulty;
-
-    /// <summary>A message for the player ("Not enough money!"); the message popup shows it while one exists.</summary>
-    public static event Action<string>? ShowMessagePopUp;
 
     /// <summary>Raised after every change of <see cref="Score"/>, with the new score.</summary>
     public static event Action<int>? OnScoreChanged;
@@ -100,15 +96,9 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
 
     public bool IsAdmin => GameSettings.IsAdmin;
 
-    /// <summary>The ranking frozen at the end of a race.</summary>
-    public List<Car> FinalRaceResults { get; private set; } = new();
-
     protected override bool UsesBaseCreationStep => false;
 
-    private static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
-
-    /// <summary>Tells the player something short through whoever shows messages.</summary>
-    public static void RaiseShowMessagePopUp(string text) => ShowMessagePopUp?.Invoke(text);
+    internal static bool IsRace => RacingManager.Instance is { IsMultiplayer: true };
 
     /// <summary>The camera distance of the current mode's stats entry; 0 without one.</summary>
     public float GetCurrentCameraDistance() => CurrentModeStats()?.CameraDistance ?? 0f;
@@ -132,5 +122,5 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
 
     private CarStatsData? CurrentModeStats() => CarStatsList?.GetFor(IsRace ? EStatsType.EMultiplayer : EStatsType.ESolo);
 
-    private void ShowHealthPanel(bool show) => InGameHealthPanel?.SetActive(show);
+    internal void ShowHealthPanel(bool show) => InGameHealthPanel?.SetActive(show);
 }

@@ -43,7 +43,7 @@ public sealed partial class RacingManager
     {
         IsFeverMode = true;
         TweenDial(FeverStartTween, 1f);
-        car.UpdateCarTrailColor(CurrentLevelColor);
+        car.Trails.UpdateCarTrailColor(CurrentLevelColor);
         car.SetPerfectCar();
     }
 
@@ -65,9 +65,9 @@ public sealed partial class RacingManager
         var settings = GameSettings;
         if (PlayerCar is { } car)
         {
-            car.CurrentTrailColor = Color.Lerp(settings.TireTrailMin, CurrentLevelColor, t);
-            car.UpdateTireTrailColors(car.CurrentTrailColor);
-            car.UpdateCarTrailLength(settings.CarTrailMin + t * (settings.CarTrailMax - settings.CarTrailMin));
+            car.Trails.CurrentTrailColor = Color.Lerp(settings.TireTrailMin, CurrentLevelColor, t);
+            car.Trails.UpdateTireTrailColors(car.Trails.CurrentTrailColor);
+            car.Trails.UpdateCarTrailLength(settings.CarTrailMin + t * (settings.CarTrailMax - settings.CarTrailMin));
         }
         HandlePerfectRoads();
         LevelUIHandler?.SetBackgroundColor();
@@ -77,7 +77,7 @@ public sealed partial class RacingManager
     public void UpdateFeverValues()
     {
         OnFeverDialChange(feverDial);
-        PlayerCar?.UpdateCarTrailColor(CurrentLevelColor);
+        PlayerCar?.Trails.UpdateCarTrailColor(CurrentLevelColor);
     }
 
     /// <summary>Every piece on the road shows as much of its glowing surface as the dial says.</summary>

@@ -18,7 +18,7 @@ public sealed partial class RacingManager
     private void OnFinishEntered(RoadObject road, Car car)
     {
         if (!finishedCars.Add(car)) return;
-        car.StopCar();
+        car.Finish.Stop();
         if (!car.IsPlayer) return;
         if (road is RoadFinish finish) finish.PlayConfetti();
         StartSequence(EndRaceWhenStopped(car));

@@ -20,7 +20,7 @@ public sealed partial class RacingManager
         else if (road.GetRoadType() == RoadTypes.Finish) OnFinishEntered(road, car);
 
         // A swing keeps its pin while the car runs on into the next piece, except round a back turn.
-        if (!car.HasActiveRopeConnection || car.LastPinRoad is RoadBackTurn) UpdateActivePin(car);
+        if (!car.Tie.HasActiveRopeConnection || car.LastPinRoad is RoadBackTurn) UpdateActivePin(car);
         RoadCreator?.CheckToCreateNewRoad(road);
     }
 
@@ -30,17 +30,17 @@ public sealed partial class RacingManager
         {
             if (car.IsPlayer) PointsRewardManager.Instance?.IncreaseModifier();
             if (car.IsPlayer) SoundRequests.PlaySound(AudioTypes.LevelUp);
-            car.TransitionStart(road);
+            car.Transition.Start(road);
             LevelUIHandler?.TransitionStart(road.Transform);
         }
         else if (road.IsLevelChangerMid)
         {
             LevelUIHandler?.TransitionMid();
-            car.TransitionMid();
+            car.Transition.Mid();
         }
         else if (road.IsLevelChangerEnd)
         {
-            car.TransitionEnd();
+            car.Transition.End();
             LevelUIHandler?.TransitionEnd();
         }
     }
@@ -56,7 +56,7 @@ public sealed partial class RacingManager
         int pinned = car.LastPinRoad is { } pinRoad ? IndexOf(roads, pinRoad) : -1;
         if (pinned >= entered) return;
 
-        car.PinChanged();
+        car.Tie.PinChanged();
         if (pinned >= 0 && car.IsPlayer) roads[pinned].DeactivatePin();
         car.LastPinRoad = null;
         for (int i = entered; i <= entered + 1 && i < roads.Count; i++)

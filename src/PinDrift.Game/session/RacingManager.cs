@@ -2,6 +2,7 @@ using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Experience;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Singletons;
 using PinDrift.Game.Road;
@@ -78,9 +79,9 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     }
 
     /// <summary>Race length in road pieces: 25, plus up to 50 more as the player's rank nears the rank of full difficulty.</summary>
-    public int LengthOfRace => RoadSessionDefaults.RaceLength(PlayerRank, GameSettings.MaximumRankForMaximumDifficulty);
+    public int LengthOfRace => RankEffects.RaceLength(PlayerRank, GameSettings);
 
-    IPlayerTrail? IFeverSource.PlayerTrail => PlayerCar;
+    IPlayerTrail? IFeverSource.PlayerTrail => PlayerCar?.Trails;
 
     protected override bool UsesBaseCreationStep => false;
 

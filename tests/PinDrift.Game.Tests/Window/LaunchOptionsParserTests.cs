@@ -1,4 +1,5 @@
 using PinDrift.Game.Scenes;
+using PinDrift.Raylib;
 
 namespace PinDrift.Game.Tests.Window;
 
@@ -14,6 +15,8 @@ public class LaunchOptionsParserTests
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
+        { "--multisampling off", new LaunchOptions { Multisampling = Multisampling.Off } },
+        { "--multisampling on --frames 5", new LaunchOptions { Multisampling = Multisampling.On, Frames = 5 } },
     };
 
     [Theory]
@@ -38,6 +41,7 @@ public class LaunchOptionsParserTests
     [InlineData("--headless --screenshot a.png", "--screenshot needs the window; leave out --headless")]
     [InlineData("headless", "unknown flag 'headless'")]
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
+    [InlineData("--multisampling 8x", "--multisampling is auto, on or off, not '8x'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
     public void BadFlagsNameTheProblem(string commandLine, string error)
     {

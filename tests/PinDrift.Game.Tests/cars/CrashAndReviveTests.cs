@@ -39,8 +39,8 @@ public sealed class CrashAndReviveTests
     public void The_lucky_roll_spares_the_heart_and_plays_the_revive_effect()
     {
         int revived = 0;
-        void OnRevived() => revived++;
-        Car.RevivedCar += OnRevived;
+        void OnRevived(Car _) => revived++;
+        CarCrash.Revived += OnRevived;
         try
         {
             var scene = CrashedRun(health: 100, reviveChance: 100f);
@@ -52,7 +52,7 @@ public sealed class CrashAndReviveTests
         }
         finally
         {
-            Car.RevivedCar -= OnRevived;
+            CarCrash.Revived -= OnRevived;
         }
     }
 
@@ -65,12 +65,12 @@ public sealed class CrashAndReviveTests
         var scene = new SoloSceneFixture(seed: 11);
         var car = scene.Car;
         car.ReviveChance = chance;
-        int spared = Enumerable.Range(0, 2000).Count(_ => car.TryReviveCar());
+        int spared = Enumerable.Range(0, 2000).Count(_ => car.Crash.TryRevive());
         Assert.InRange(spared, least, most);
 
         var again = new SoloSceneFixture(seed: 11);
         again.Car.ReviveChance = chance;
-        Assert.Equal(spared, Enumerable.Range(0, 2000).Count(_ => again.Car.TryReviveCar()));
+        Assert.Equal(spared, Enumerable.Range(0, 2000).Count(_ => again.Car.Crash.TryRevive()));
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class CrashAndReviveTests
     {
         var scene = new SoloSceneFixture();
         scene.Game.IsGodMode = true;
-        scene.Car.KillCar();
+        scene.Car.Crash.Kill();
         Assert.False(scene.Car.IsDeath);
         Assert.Equal(100, scene.Car.Health!.CurrentHp);
     }

@@ -46,7 +46,7 @@ public sealed class MendTests
         bool throughBackTurn = scene.RunUntil(() =>
         {
             finger.Decide();
-            if (car.LastPinRoad is RoadBackTurn { Pin: { } pin } backTurn && car.IsRotationStarted)
+            if (car.LastPinRoad is RoadBackTurn { Pin: { } pin } backTurn && car.Tie.IsRotationStarted)
             {
                 float toPin = Angles.AngleBetweenVector2(car.Transform.Position2, pin.Transform.Position2);
                 if (!CarMath.IsInSwingWindow(toPin, backTurn.Transform.Rotation, backTurn.IsMirrored))
@@ -81,7 +81,7 @@ public sealed class MendTests
         car.LastPinRoad = exitPiece;
         car.Body.Rotation = 180f;
         car.Body.Velocity = Vector2.Normalize(new Vector2(sideways, -1f)) * 5f;
-        car.HandlePushback();
+        car.Motion.HandlePushback();
         Assert.True(car.IsDrifting);
         scene.StartRun();
 

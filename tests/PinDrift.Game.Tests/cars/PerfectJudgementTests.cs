@@ -37,7 +37,7 @@ public sealed class PerfectJudgementTests
         var judged = new List<bool>();
         car.OnTurn += (_, p) => judged.Add(p);
 
-        car.CheckForPerfect();
+        car.Motion.CheckForPerfect();
 
         if (offset == 0f) Assert.Equal(radius, Vector2.Distance(car.Transform.Position2, turn.GetPivotPoint().Position2));
         Assert.Equal([perfect], judged);
@@ -57,7 +57,7 @@ public sealed class PerfectJudgementTests
         car.CurrentRank = rank;
         var before = car.Body.Velocity;
 
-        car.CheckForPerfect();
+        car.Motion.CheckForPerfect();
 
         Assert.Equal(nudge, Vector2.Dot(car.Body.Velocity - before, turn.GetEndPoint().Up), 4);
     }

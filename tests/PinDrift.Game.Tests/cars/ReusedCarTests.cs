@@ -20,31 +20,31 @@ public sealed class ReusedCarTests
         scene.StartRun();
         scene.Finger.PointerDown = true;
         scene.Play(20);
-        Assert.True(car.IsRotationStarted);
-        Assert.NotNull(car.LeftActiveTrail);
+        Assert.True(car.Tie.IsRotationStarted);
+        Assert.NotNull(car.Trails.Left);
         car.SetPerfectCar();
         car.PerfectStreak = 3;
         car.ChangeSortingLayerOfCar(RoadLayers.OVER_CAR);
-        car.KillCar();
+        car.Crash.Kill();
         Assert.Equal(Color.Black, car.SpriteRenderer!.Color);
 
         var factory = scene.Parts.Factory;
         factory.ClearCars();
 
         Assert.Null(car.Driver);
-        Assert.False(car.HasActiveRopeConnection);
-        Assert.False(car.IsRotationStarted);
+        Assert.False(car.Tie.HasActiveRopeConnection);
+        Assert.False(car.Tie.IsRotationStarted);
         Assert.Equal(0f, car.Rope.Height);
-        Assert.Null(car.LeftActiveTrail);
-        Assert.Null(car.RightActiveTrail);
+        Assert.Null(car.Trails.Left);
+        Assert.Null(car.Trails.Right);
         Assert.Equal(0, turn.Pin!.ConnectedCount());
         Assert.Null(car.LastPinRoad);
         Assert.Equal(0, car.PerfectStreak);
         Assert.Equal(Color.White, car.SpriteRenderer.Color);
-        Assert.Equal(car.CarDetails!.Image, car.SpriteRenderer.Sprite);
+        Assert.Equal(car.CarDetails!.Image(), car.SpriteRenderer.Sprite);
         Assert.Equal(scene.Engine.Runtime.Layers.NameToLayer(RoadLayers.CAR), car.SceneObject.Layer);
         Assert.Equal(RoadLayers.CAR, car.SpriteRenderer.SortingLayerName);
-        Assert.Equal(scene.Game.GameSettings.TireTrailMin, car.CurrentTrailColor);
+        Assert.Equal(scene.Game.GameSettings.TireTrailMin, car.Trails.CurrentTrailColor);
         Assert.Equal(scene.Game.GameSettings.CarTrailMin, car.CarTrail.Time);
         Assert.Equal(Vector2.Zero, car.Body.Velocity);
         Assert.Empty(factory.CarList);
@@ -66,7 +66,7 @@ public sealed class ReusedCarTests
         scene.StartRun();
         scene.Finger.PointerDown = true;
         scene.Play(20);
-        var mark = car.LeftActiveTrail!;
+        var mark = car.Trails.Left!;
         scene.Finger.PointerDown = false;
         scene.Frame();
         return (scene, car, mark);
@@ -77,7 +77,7 @@ public sealed class ReusedCarTests
     {
         var (scene, car, mark) = SwingAndLetGo();
 
-        Assert.Null(car.LeftActiveTrail);
+        Assert.Null(car.Trails.Left);
         Assert.NotEqual(car.Transform, mark.Transform.Parent);
         Assert.True(mark.Trail.PositionCount > 5);
         scene.Play(175);

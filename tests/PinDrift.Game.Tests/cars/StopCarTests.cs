@@ -20,7 +20,7 @@ public sealed class StopCarTests
         scene.Play(60);
         car.CurrentRank = rank;
 
-        car.StopCar();
+        car.Finish.Stop();
         if (waitFrames > 0)
         {
             scene.Play(waitFrames - 1);
@@ -28,11 +28,11 @@ public sealed class StopCarTests
         }
         scene.Play(2);
         Assert.True(car.IsRaceOver);
-        Assert.NotNull(car.LeftActiveTrail);
+        Assert.NotNull(car.Trails.Left);
 
         scene.Play(100);
         Assert.Equal(RigidbodyType2D.Static, car.Body.BodyType);
         Assert.Equal(Vector2.Zero, car.Body.Velocity);
-        Assert.Null(car.LeftActiveTrail);
+        Assert.Null(car.Trails.Left);
     }
 }

@@ -24,15 +24,15 @@ public sealed class SwingTests
 
         scene.Finger.PointerDown = true;
         scene.Play(10);
-        Assert.True(car.HasActiveRopeConnection);
-        Assert.False(car.IsRotationStarted);
+        Assert.True(car.Tie.HasActiveRopeConnection);
+        Assert.False(car.Tie.IsRotationStarted);
         var pin = turn.Pin!;
         Assert.Equal(0, pin.ConnectedCount());
         Assert.Equal(Vector2.Distance(car.Rope.Transform.Position2, pin.Transform.Position2), car.Rope.Height, 2);
         Assert.Equal(0f, car.Body.Rotation, 3);
         Assert.Equal(0f, car.Body.Velocity.X, 3);
 
-        Assert.True(scene.RunUntil(() => car.IsRotationStarted, 120));
+        Assert.True(scene.RunUntil(() => car.Tie.IsRotationStarted, 120));
         Assert.Equal(1, pin.ConnectedCount());
         Assert.True(car.Transform.Position2.Y >= pin.Transform.Position2.Y);
     }
@@ -79,7 +79,7 @@ public sealed class SwingTests
         scene.Finger.PointerDown = true;
         scene.Play(150);
 
-        Assert.True(car.IsRotationStarted);
+        Assert.True(car.Tie.IsRotationStarted);
         Assert.Equal(rope, Vector2.Distance(car.Transform.Position2, scene.FirstTurn.Pin!.Transform.Position2), 1);
         Assert.InRange(car.Body.Velocity.Length() / (car.GetSpeed() * factor), 0.92f, 1.001f);
     }
@@ -101,13 +101,13 @@ public sealed class SwingTests
         var velocity = exit.Rotate(offExit) * 5f;
         car.Body.Velocity = velocity;
 
-        car.HandlePushback();
+        car.Motion.HandlePushback();
 
         Assert.Equal(pushedBack, car.IsDrifting);
         if (!pushedBack) Assert.Equal(velocity, car.Body.Velocity);
         else
         {
-            Assert.Equal(exit, car.DriftCorrectionDirection);
+            Assert.Equal(exit, car.Motion.DriftCorrectionDirection);
             float push = (car.Body.Velocity - velocity).Length();
             Assert.Equal(0.1f * (0.15f + 0.1f * scene.Game.GlobalDifficulty), push, 4);
         }
@@ -139,8 +139,8 @@ public sealed class SwingTests
         Assert.Equal(1, pin.ConnectedCount());
         Assert.True(connections.Holds(scene.Car.RaceIndex));
         Assert.True(connections.connectedPins[scene.Car.RaceIndex].IsConnected);
-        Assert.True(scene.Car.IsRotationStarted);
-        Assert.False(second.IsRotationStarted);
+        Assert.True(scene.Car.Tie.IsRotationStarted);
+        Assert.False(second.Tie.IsRotationStarted);
 
         pin.DetachFromJoint(second.RaceIndex);
         Assert.Equal(1, pin.ConnectedCount());

@@ -16,14 +16,14 @@ public sealed class TransitionTests
         var car = scene.Car;
         var finger = new PerfectFinger(scene);
         scene.StartRun();
-        Assert.True(scene.RunUntil(() => { finger.Decide(); return car.IsInTransition; }, 4000));
-        Assert.Equal(4f, car.AdditionalVelocity);
+        Assert.True(scene.RunUntil(() => { finger.Decide(); return car.Transition.IsRunning; }, 4000));
+        Assert.Equal(4f, car.Transition.AdditionalVelocity);
         Assert.True(car.DifficultyMultiplier > 1f);
 
         float fastest = 0f;
-        Assert.True(scene.RunUntil(() => { fastest = MathF.Max(fastest, car.Body.Velocity.Length()); return car.AdditionalVelocity == 1f; }, 600));
+        Assert.True(scene.RunUntil(() => { fastest = MathF.Max(fastest, car.Body.Velocity.Length()); return car.Transition.AdditionalVelocity == 1f; }, 600));
         Assert.InRange(fastest, 4f * car.GetSpeed() * 0.97f, 4f * car.GetSpeed() * 1.005f);
-        Assert.True(scene.RunUntil(() => !car.IsInTransition, 600));
+        Assert.True(scene.RunUntil(() => !car.Transition.IsRunning, 600));
 
         Assert.InRange(car.Body.Velocity.Length(), car.GetSpeed() * 0.98f, car.GetSpeed() * 1.02f);
         Assert.False(car.IsDeath);
@@ -43,7 +43,7 @@ public sealed class TransitionTests
         var velocity = straight.Transform.Up.Rotate(10f) * 6f;
         car.Body.Velocity = velocity;
 
-        car.TransitionStart(straight);
+        car.Transition.Start(straight);
 
         Assert.Equal(6f, car.Body.Velocity.Length(), 3);
         Assert.Equal(1f, Vector2.Dot(Vector2.Normalize(car.Body.Velocity), straight.Transform.Up), 3);

@@ -1,6 +1,5 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Cars;
@@ -39,25 +38,25 @@ public sealed class TutorialTests
         scene.Finger.PointerDown = true;
         scene.Play(20);
         Assert.Equal(1f, time.TimeScale);
-        Assert.True(car.IsRotationStarted);
+        Assert.True(car.Tie.IsRotationStarted);
 
         scene.Finger.PointerDown = false;
         scene.Play(5);
         Assert.Equal(0f, time.TimeScale);
-        Assert.True(car.HasActiveRopeConnection);
+        Assert.True(car.Tie.HasActiveRopeConnection);
 
         scene.Finger.PointerDown = true;
         scene.Play(5);
         Assert.Equal(1f, time.TimeScale);
         Assert.True(scene.RunUntil(() => time.TimeScale == 0f, 300));
-        Assert.True(car.IsRotationStarted);
+        Assert.True(car.Tie.IsRotationStarted);
         scene.Finger.PointerDown = false;
         scene.Play(45);
 
         Assert.Equal(1f, time.TimeScale);
         Assert.Equal(TimeState.DefaultFixedDeltaTime, time.FixedDeltaTime);
         Assert.False(car.IsTutorialInProgress);
-        Assert.False(car.HasActiveRopeConnection);
+        Assert.False(car.Tie.HasActiveRopeConnection);
         Assert.Equal(1, scene.Engine.Runtime.Settings.GetInt("TutorialShown"));
         Assert.Equal(["tap and hold", "hide", "hold", "hide", "release", "hide"], hints.Shown);
         Assert.False(car.IsDeath);

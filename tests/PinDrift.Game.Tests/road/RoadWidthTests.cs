@@ -33,7 +33,7 @@ public sealed class RoadWidthTests(ITestOutputHelper output)
         {
             finger.Decide();
             scene.Frame();
-            if (car.LastEnteredRoad is not { } piece || car.IsInTransition) continue;
+            if (car.LastEnteredRoad is not { } piece || car.Transition.IsRunning) continue;
             float scale = piece.Transform.LocalScale.Z;
             float excursion = DistanceFromCentreLine(piece, car.Transform.Position2) * scale;
             if (scale < 1f) worstShrunk = MathF.Max(worstShrunk, excursion / scale);

@@ -36,7 +36,7 @@ internal sealed class BootedGame
 
     public GameManager Game => GameManager.Instance ?? throw new InvalidOperationException("No session manager.");
     public Car Car => CarFactory.Instance?.PlayerCar ?? throw new InvalidOperationException("No player's car.");
-    public EndGameScript EndScreen => Game.EndGamePanel!;
+    public EndGameScript EndScreen => (EndGameScript)Game.EndScreen!;
     public float HighScore => PlayerProfile.Current.Best;
 
     public int GameScenesLoaded => Runtime.Scenes.LoadedScenes.Count(scene => scene.Name == GameSceneBuilder.SCENE_NAME);

@@ -25,6 +25,8 @@ public sealed class RaceTests(ITestOutputHelper output)
         var start = race.Parts.StartPoint.Position2;
 
         Assert.Equal(8, cars.Count);
+        // The pools are sized for the field before the cars stand on their slots.
+        Assert.Equal(RaceField.Cars, cars.Count);
         Assert.Same(race.Car, cars[0]);
         Assert.True(race.Car.IsPlayer);
         Assert.Equal(start, race.Car.Body.Position);
@@ -82,7 +84,7 @@ public sealed class RaceTests(ITestOutputHelper output)
 
         Assert.True(rankings > 50, $"{rankings} rankings");
         Assert.True(RunTally.RaceCompleted);
-        Assert.Equal(race.Game.FinalRaceResults.IndexOf(race.Car) + 1, RunTally.Place);
+        Assert.Equal(race.Game.Result!.Ranking.ToList().IndexOf(race.Car) + 1, RunTally.Place);
         Assert.Equal(race.Car.CurrentRank + 1, RunTally.Place);
         Assert.Equal(RigidbodyType2D.Static, race.Car.Body.BodyType);
         // The others still on the road come in and spin out as well.
@@ -107,7 +109,7 @@ public sealed class RaceTests(ITestOutputHelper output)
         Assert.False(RunTally.RaceCompleted);
         Assert.Equal(1, RunTally.Crashes);
         Assert.InRange(RunTally.Place!.Value, 1, 8);
-        Assert.Equal(8, race.Game.FinalRaceResults.Count);
+        Assert.Equal(8, race.Game.Result!.Ranking.Count);
     }
 
     [Fact]
@@ -130,7 +132,7 @@ public sealed class RaceTests(ITestOutputHelper output)
         Assert.True(race.RunUntil(() => race.Game.IsFinished, RaceFrames));
         Assert.True(RunTally.RaceCompleted);
         Assert.Equal(stats, wreck.RacingStats);
-        Assert.True(race.Game.FinalRaceResults.IndexOf(wreck) > race.Game.FinalRaceResults.IndexOf(race.Car));
+        Assert.True(race.Game.Result!.Ranking.ToList().IndexOf(wreck) > race.Game.Result!.Ranking.ToList().IndexOf(race.Car));
     }
 
     [Fact]

@@ -83,8 +83,8 @@ public sealed class RacingManagerTests
         Assert.True(scene.Racing.IsFeverMode);
         Assert.Equal(1f, scene.Racing.FeverDial);
         Assert.Equal(settings.CarTrailMax, car.CarTrail.Time);
-        Assert.Equal(scene.Rig.LevelChanger.GetCurrentLevelColor(), car.CurrentTrailColor);
-        Assert.Equal(car.CarDetails!.PerfectImage, car.SpriteRenderer!.Sprite);
+        Assert.Equal(scene.Rig.LevelChanger.GetCurrentLevelColor(), car.Trails.CurrentTrailColor);
+        Assert.Equal(car.CarDetails!.PerfectImage(), car.SpriteRenderer!.Sprite);
         var road = scene.Road.ActiveRoads[3];
         Assert.All(road.PerfectRoads, sprite => Assert.Equal(1f, sprite.Color.A));
         Assert.All(road.NormalRoads, sprite => Assert.False(sprite.Enabled));

@@ -67,7 +67,7 @@ public sealed class SoloRunTests
         }, 600);
 
         Assert.True(crashed);
-        Assert.True(car.IsRotationStarted);
+        Assert.True(car.Tie.IsRotationStarted);
         Assert.Equal(0, releases);
         Assert.Equal(turn, car.LastPinRoad);
     }
@@ -83,7 +83,7 @@ public sealed class SoloRunTests
         Assert.True(scene.RunUntil(() => car.IsDeath, 600));
 
         Assert.Equal(turn, car.LastEnteredRoad);
-        Assert.False(car.HasActiveRopeConnection);
+        Assert.False(car.Tie.HasActiveRopeConnection);
     }
 
     [Fact]
@@ -109,6 +109,6 @@ public sealed class SoloRunTests
         Assert.Equal(0f, scene.Racing.FeverDial);
         Assert.Equal(0, car.PerfectStreak);
         Assert.NotEqual(feverLook, car.SpriteRenderer.Sprite);
-        Assert.Equal(car.CarDetails!.Image, car.SpriteRenderer.Sprite);
+        Assert.Equal(car.CarDetails!.Image(), car.SpriteRenderer.Sprite);
     }
 }

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Message;
@@ -18,7 +19,7 @@ public sealed class ProgressNotKeptNoticeTests : BootedGameTests
     {
         var messages = new List<string>();
         void Record(string message) => messages.Add(message);
-        GameManager.ShowMessagePopUp += Record;
+        PlayerMessages.Shown += Record;
         using var log = RecordingLogSink.Install();
         try
         {
@@ -35,7 +36,7 @@ public sealed class ProgressNotKeptNoticeTests : BootedGameTests
         }
         finally
         {
-            GameManager.ShowMessagePopUp -= Record;
+            PlayerMessages.Shown -= Record;
         }
     }
 }

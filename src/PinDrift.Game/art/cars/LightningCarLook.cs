@@ -1,6 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Art.Road;
+using PinDrift.Game.Data.Cars;
 
 namespace PinDrift.Game.Art.Cars;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Data.Cars;
 
 namespace PinDrift.Game.Art.Cars;
 

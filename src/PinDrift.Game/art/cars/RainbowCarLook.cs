@@ -1,5 +1,6 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Foundation.Colors;
 
 namespace PinDrift.Game.Art.Cars;

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Art.Cache;
 using PinDrift.Game.Art.Road;
 
 namespace PinDrift.Game.Art.Effects;
@@ -9,11 +10,11 @@ namespace PinDrift.Game.Art.Effects;
 /// </summary>
 public static class EffectSprites
 {
-    private static readonly Lazy<Sprite> rope = new(() => EffectPainter.Rope("Rope"));
-    private static readonly Lazy<Sprite> ropeShadow = new(() => EffectPainter.RopeShadow("RopeShadow"));
-    private static readonly Lazy<Sprite> smoke = new(() => EffectPainter.Smoke("Smoke"));
-    private static readonly Lazy<Sprite> spark = new(() => EffectPainter.Spark("Spark"));
-    private static readonly Lazy<Sprite> pointer = new(() => EffectPainter.Pointer("PlayerPointer"));
+    private static readonly Lazy<Sprite> rope = Pictures.Lazy("Rope", EffectPainter.Rope);
+    private static readonly Lazy<Sprite> ropeShadow = Pictures.Lazy("RopeShadow", EffectPainter.RopeShadow);
+    private static readonly Lazy<Sprite> smoke = Pictures.Lazy("Smoke", EffectPainter.Smoke);
+    private static readonly Lazy<Sprite> spark = Pictures.Lazy("Spark", EffectPainter.Spark);
+    private static readonly Lazy<Sprite> pointer = Pictures.Lazy("PlayerPointer", EffectPainter.Pointer);
 
     /// <summary>Stretched along its local +y from a pivot at the bottom centre.</summary>
     public static Sprite Rope => rope.Value;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Cache;
 using PinDrift.Game.Art.Road;
 
 namespace PinDrift.Game.Art.Hud;
@@ -10,17 +11,17 @@ public static class HudSprites
     /// <summary>Pixel size of <see cref="Pill"/>; its slice border is half of it.</summary>
     public const int PillSize = 32;
 
-    private static readonly Lazy<Sprite> heart = new(() => HeartPainter.Full("Heart"));
-    private static readonly Lazy<Sprite> heartSlot = new(() => HeartPainter.Slot("HeartSlot"));
-    private static readonly Lazy<Sprite> heartBurst = new(() => HeartPainter.Burst("HeartBurst"));
-    private static readonly Lazy<Sprite> pill = new(() => PanelPainter.Pill("Pill", PillSize));
-    private static readonly Lazy<Sprite> bubble = new(() => PanelPainter.Bubble("Bubble", 96));
-    private static readonly Lazy<Sprite> glow = new(() => PanelPainter.Glow("Glow", 128));
-    private static readonly Lazy<Sprite> pennant = new(() => PanelPainter.Pennant("Pennant"));
-    private static readonly Lazy<Sprite> perfectBanner = new(() =>
-        PanelPainter.Banner("PerfectBanner", new Vector2(600f, 130f), 0.28f, Paint.Hex("#FFC83D"), Paint.Hex("#FF6A1F"), Paint.Hex("#FFF4C2")));
-    private static readonly Lazy<Sprite> commentBanner = new(() =>
-        PanelPainter.Banner("CommentBanner", new Vector2(640f, 120f), 0.28f, Paint.Hex("#5EE7FF"), Paint.Hex("#6B3CFF"), Paint.Hex("#E6FBFF")));
+    private static readonly Lazy<Sprite> heart = Pictures.Lazy("Heart", HeartPainter.Full);
+    private static readonly Lazy<Sprite> heartSlot = Pictures.Lazy("HeartSlot", HeartPainter.Slot);
+    private static readonly Lazy<Sprite> heartBurst = Pictures.Lazy("HeartBurst", HeartPainter.Burst);
+    private static readonly Lazy<Sprite> pill = Pictures.Lazy("Pill", name => PanelPainter.Pill(name, PillSize));
+    private static readonly Lazy<Sprite> bubble = Pictures.Lazy("Bubble", name => PanelPainter.Bubble(name, 96));
+    private static readonly Lazy<Sprite> glow = Pictures.Lazy("Glow", name => PanelPainter.Glow(name, 128));
+    private static readonly Lazy<Sprite> pennant = Pictures.Lazy("Pennant", PanelPainter.Pennant);
+    private static readonly Lazy<Sprite> perfectBanner = Pictures.Lazy("PerfectBanner", name =>
+        PanelPainter.Banner(name, new Vector2(600f, 130f), 0.28f, Paint.Hex("#FFC83D"), Paint.Hex("#FF6A1F"), Paint.Hex("#FFF4C2")));
+    private static readonly Lazy<Sprite> commentBanner = Pictures.Lazy("CommentBanner", name =>
+        PanelPainter.Banner(name, new Vector2(640f, 120f), 0.28f, Paint.Hex("#5EE7FF"), Paint.Hex("#6B3CFF"), Paint.Hex("#E6FBFF")));
 
     public static Sprite Heart => heart.Value;
 

@@ -1,37 +1,32 @@
 using PinDrift.Engine;
+using PinDrift.Game.Art.Cache;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Art.Road;
 
 /// <summary>
-/// The road's pictures, painted once per process on first use and shared by every piece: each piece
+/// The road's pictures, painted on first use (or read back from the kept pictures) and shared by every piece: each piece
 /// kind's surface in the night and the fever look, the crossing overlays of the back turn, the
 /// pin, arrow, finish, start, flag and gem decals, and the high-score line with its tag.
 /// </summary>
 public static class RoadSprites
 {
-    private static readonly Dictionary<string, Lazy<Sprite>> surfaces = new();
-    private static readonly Lazy<Sprite> deckNight = new(() => CrossingPainter.Deck(RoadLook.Night, "CrossingDeck"));
-    private static readonly Lazy<Sprite> deckFever = new(() => CrossingPainter.Deck(RoadLook.Fever, "CrossingDeckFever"));
-    private static readonly Lazy<Sprite> deckShadow = new(() => CrossingPainter.Shadow("CrossingShadow"));
-    private static readonly Lazy<Sprite> pin = new(() => DecalPainter.Pin("Pin"));
-    private static readonly Lazy<Sprite> arrow = new(() => DecalPainter.Arrow("SpeedArrow"));
-    private static readonly Lazy<Sprite> finishLine = new(() => DecalPainter.FinishLine("FinishLine"));
-    private static readonly Lazy<Sprite> startLine = new(() => DecalPainter.StartLine("StartLine"));
-    private static readonly Lazy<Sprite> flag = new(() => DecalPainter.Flag("StartFlag"));
-    private static readonly Lazy<Sprite> gem = new(() => DecalPainter.Gem("Gem"));
-    private static readonly Lazy<Sprite> highScoreLine = new(() => HighScorePainter.Line("HighScoreLine"));
-    private static readonly Lazy<Sprite> highScoreTag = new(() => HighScorePainter.Tag("HighScoreTag"));
+    private static readonly Lazy<Sprite> deckNight = Pictures.Lazy("CrossingDeck", name => CrossingPainter.Deck(RoadLook.Night, name));
+    private static readonly Lazy<Sprite> deckFever = Pictures.Lazy("CrossingDeckFever", name => CrossingPainter.Deck(RoadLook.Fever, name));
+    private static readonly Lazy<Sprite> deckShadow = Pictures.Lazy("CrossingShadow", CrossingPainter.Shadow);
+    private static readonly Lazy<Sprite> pin = Pictures.Lazy("Pin", DecalPainter.Pin);
+    private static readonly Lazy<Sprite> arrow = Pictures.Lazy("SpeedArrow", DecalPainter.Arrow);
+    private static readonly Lazy<Sprite> finishLine = Pictures.Lazy("FinishLine", DecalPainter.FinishLine);
+    private static readonly Lazy<Sprite> startLine = Pictures.Lazy("StartLine", DecalPainter.StartLine);
+    private static readonly Lazy<Sprite> flag = Pictures.Lazy("StartFlag", DecalPainter.Flag);
+    private static readonly Lazy<Sprite> gem = Pictures.Lazy("Gem", DecalPainter.Gem);
+    private static readonly Lazy<Sprite> highScoreLine = Pictures.Lazy("HighScoreLine", HighScorePainter.Line);
+    private static readonly Lazy<Sprite> highScoreTag = Pictures.Lazy("HighScoreTag", HighScorePainter.Tag);
 
     /// <summary>The surface of <paramref name="shape"/>, walls and glow included; <paramref name="fever"/> picks the glowing look.</summary>
     public static Sprite Surface(PieceShape shape, bool fever)
     {
-        string name = shape.Name + (fever ? "Fever" : "Night");
-        Lazy<Sprite>? sprite;
-        lock (surfaces)
-            if (!surfaces.TryGetValue(name, out sprite))
-                surfaces[name] = sprite = new Lazy<Sprite>(() => PiecePainter.Surface(shape, fever ? RoadLook.Fever : RoadLook.Night, name));
-        return sprite.Value;
+        return Pictures.Get(shape.Name + (fever ? "Fever" : "Night"), name => PiecePainter.Surface(shape, fever ? RoadLook.Fever : RoadLook.Night, name));
     }
 
     /// <summary>The bridge deck of a crossing, running along local x.</summary>

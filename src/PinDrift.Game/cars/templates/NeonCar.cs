@@ -1,7 +1,7 @@
 using PinDrift.Engine;
-using PinDrift.Game.Art.Cars;
 using PinDrift.Game.Art.Cars.Effects;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 
 namespace PinDrift.Game.Cars.Templates;
 

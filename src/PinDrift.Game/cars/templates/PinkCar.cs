@@ -1,5 +1,6 @@
 using PinDrift.Engine;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 
 namespace PinDrift.Game.Cars.Templates;
 

@@ -1,7 +1,6 @@
 using PinDrift.Engine;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Data;
-using PinDrift.Game.Session;
+using PinDrift.Game.Data.Cars;
 
 namespace PinDrift.Game.Cars.Templates;
 
@@ -45,7 +44,7 @@ public sealed class RainbowCar : Car
     protected override void Update()
     {
         base.Update();
-        float speed = (GameManager.Instance?.GameSettings ?? GameSettings.Default).RainbowMaterialChangeSpeed;
+        float speed = (Run?.Settings ?? GameSettings.Default).RainbowMaterialChangeSpeed;
         hue += speed * Time.DeltaTime;
         hue -= MathF.Floor(hue);
         RainbowHalo.Transform.LocalRotation = hue * 360f;

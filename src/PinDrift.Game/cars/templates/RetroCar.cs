@@ -1,6 +1,6 @@
 using PinDrift.Engine;
-using PinDrift.Game.Art.Cars;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 
 namespace PinDrift.Game.Cars.Templates;
 

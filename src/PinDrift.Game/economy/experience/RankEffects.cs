@@ -1,5 +1,4 @@
 using PinDrift.Game.Data;
-using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Economy.Experience;
 
@@ -14,8 +13,11 @@ public static class RankEffects
     private const float PLAYER_SPEED_UP = 1.2f - 1f;
 
     /// <summary>Road pieces before the finish: 25 + floor(min(rank, R) × 50 / R).</summary>
-    public static int RaceLength(int rank, GameSettings settings) =>
-        RoadSessionDefaults.RaceLength(rank, settings.MaximumRankForMaximumDifficulty);
+    public static int RaceLength(int rank, GameSettings settings) => RaceLength(rank, settings.MaximumRankForMaximumDifficulty);
+
+    /// <summary>Race length in pieces for a rank: 25 plus up to 50 more as the rank nears the maximum <paramref name="maximumRank"/>.</summary>
+    public static int RaceLength(int rank, int maximumRank) =>
+        maximumRank <= 0 ? 25 : 25 + Math.Min(maximumRank, rank) * 50 / maximumRank;
 
     /// <summary>rank / R clamped to [0, 1]; 0 when R is 0.</summary>
     public static float Progress(int rank, GameSettings settings)

@@ -42,7 +42,11 @@ public sealed partial class GemCounter : GameBehaviour
         set
         {
             visibleCurrency = value;
-            if (ValueText is not null) ValueText.Content = DisplayText;
+            if (ValueText is null) return;
+            // Counted up as gems land: written into a buffer, not a new string each frame.
+            Span<char> text = stackalloc char[24];
+            Math.Floor(visibleCurrency).TryFormat(text, out int length, "0", CultureInfo.InvariantCulture);
+            ValueText.SetContent(text[..length]);
         }
     }
 

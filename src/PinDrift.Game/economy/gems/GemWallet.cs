@@ -1,5 +1,5 @@
 using PinDrift.Game.Economy.Profile;
-using PinDrift.Game.Session;
+using PinDrift.Game.Foundation;
 
 namespace PinDrift.Game.Economy.Gems;
 
@@ -36,7 +36,7 @@ public static class GemWallet
     public static bool Purchase(int price)
     {
         if (SpendCurrency(price)) return true;
-        GameManager.RaiseShowMessagePopUp(NOT_ENOUGH_MONEY);
+        PlayerMessages.Show(NOT_ENOUGH_MONEY);
         return false;
     }
 

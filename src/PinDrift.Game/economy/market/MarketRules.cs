@@ -1,5 +1,6 @@
 using PinDrift.Engine;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Profile;
 
 namespace PinDrift.Game.Economy.Market;

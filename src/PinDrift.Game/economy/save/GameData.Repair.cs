@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Save.Stored;
 

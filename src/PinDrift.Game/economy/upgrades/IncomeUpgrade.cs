@@ -1,5 +1,7 @@
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Remote;
 

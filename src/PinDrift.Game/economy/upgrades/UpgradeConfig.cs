@@ -1,4 +1,5 @@
 using System.Text.Json;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Save.Records;
 
 namespace PinDrift.Game.Economy.Upgrades;

@@ -1,6 +1,6 @@
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Data;
-using PinDrift.Game.Economy.Save.Records;
 
 namespace PinDrift.Game.Economy.Upgrades;
 

@@ -1,4 +1,4 @@
-using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Data;
 
 namespace PinDrift.Game.Economy.Upgrades;
 

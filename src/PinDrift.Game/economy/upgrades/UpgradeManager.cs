@@ -1,6 +1,7 @@
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Profile;
-using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Data;
 using PinDrift.Game.Foundation.Singletons;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;

@@ -10,10 +10,6 @@ public static class FormulaHelper
 
     public static double CalculateLinearValue(double initial, double level, double multiplier) => level * initial * multiplier;
 
-    /// <summary>initial × (1 + 2 + … + level). The multiplier is accepted for symmetry and not used.</summary>
-    public static double CalculateGaussSumValue(double initial, double level, double multiplier)
-    {
-        _ = multiplier;
-        return (level + level * level) / 2 * initial;
-    }
+    /// <summary>initial × (1 + 2 + … + level).</summary>
+    public static double CalculateGaussSumValue(double initial, double level) => (level + level * level) / 2 * initial;
 }

@@ -21,9 +21,6 @@ namespace PinDrift.Game.Foundation.Singletons;
 /// </summary>
 public abstract class MonoSingleton<T> : GameBehaviour where T : MonoSingleton<T>
 {
-    /// <summary>A flag kept for scene code; the framework neither sets nor reads it.</summary>
-    public static bool isTemporaryInstance;
-
     private static T? instance;
     private static bool isInitialized;
 

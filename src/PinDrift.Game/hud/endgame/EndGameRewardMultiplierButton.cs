@@ -2,7 +2,6 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
-using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;
@@ -65,8 +64,7 @@ public sealed class EndGameRewardMultiplierButton : GameBehaviour
 
     private void PayMultiplied()
     {
-        int payout = EndGame?.CalculateNewRewardValue() ?? 0;
-        GemPayout.Pay(Transform.Position, Multiplier * payout, isDistorted: true);
+        EndGame?.Result?.PayEarnings(Transform.Position, Multiplier, isDistorted: true);
         SoundRequests.PlaySound(AudioTypes.GemBonus);
         OnRewardCollected?.Invoke();
     }

@@ -26,7 +26,7 @@ public sealed partial class EndGameScript
         IsPaid = true;
         var from = RetryButton?.Transform.Position ?? Transform.Position;
         RetryButton?.SceneObject.SetActive(false);
-        GemPayout.Pay(from, CalculateNewRewardValue());
+        Result?.PayEarnings(from);
         StartSequence(RestartAfter(RetryWaitSeconds, RetryWaitSeconds));
     }
 
@@ -52,7 +52,7 @@ public sealed partial class EndGameScript
         }
         if (IsPaid) return;
         IsPaid = true;
-        GemPayout.Pay(GemBonusButton?.Transform.Position ?? Transform.Position, CalculateNewRewardValue());
+        Result?.PayEarnings(GemBonusButton?.Transform.Position ?? Transform.Position);
         StartSequence(RestartAfter(AfterRewardSeconds));
     }
 

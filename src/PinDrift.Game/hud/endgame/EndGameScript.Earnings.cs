@@ -39,7 +39,7 @@ public sealed partial class EndGameScript
     private IEnumerator<object?> RecalculateEarnings()
     {
         int earnings = oldValue;
-        int target = CalculateNewRewardValue();
+        int target = Result?.Payout ?? earnings;
         if (target <= earnings)
         {
             isRewardRecalculated = true;

@@ -3,10 +3,10 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
-using PinDrift.Game.Economy.Bonus;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Hud.Bonus;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Session;
 using PinDrift.Game.UI.Buttons;
@@ -19,7 +19,7 @@ namespace PinDrift.Game.Hud.EndGame;
 /// and offers the retry button, which pays them and restarts. The advert offers (free gems, reward
 /// multiplier) show only while an advert is ready. The scene builds it inactive.
 /// </summary>
-public sealed partial class EndGameScript : GameBehaviour
+public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
 {
     public const float FadeSeconds = 0.2f;
     public const float PopSeconds = 0.25f;
@@ -55,12 +55,8 @@ public sealed partial class EndGameScript : GameBehaviour
     /// <summary>The retry button is up and takes a press.</summary>
     public bool IsRetryOffered => KeyboardPress.IsUp(RetryButton);
 
-    private static int Earnings => PointsRewardManager.Instance?.TotalEarnings ?? 0;
-
-    private static float Income => GameManager.Instance?.GetCurrentIncome() ?? 1f;
-
-    /// <summary>The gems the run pays: ceil(income × earnings).</summary>
-    public int CalculateNewRewardValue() => PointsRewardManager.RunPayout(Income, Earnings);
+    /// <summary>The run the screen shows, as the session settled it; none before the first end.</summary>
+    public RunResult? Result { get; private set; }
 
     protected override void Awake()
     {
@@ -80,16 +76,17 @@ public sealed partial class EndGameScript : GameBehaviour
         base.OnDestroy();
     }
 
-    /// <summary>Opens the screen at the end of a solo run; <paramref name="isBest"/> is not used.</summary>
-    public void ShowEndRoutine(int score, int bestScore, bool isBest, bool withContinue)
+    /// <summary>Opens the screen at the end of a solo run.</summary>
+    public void Show(RunResult result)
     {
+        Result = result;
         SceneObject.SetActive(true);
-        StartSequence(EndRoutine(score, bestScore, withContinue));
+        StartSequence(EndRoutine(result));
     }
 
-    private IEnumerator<object?> EndRoutine(int score, int bestScore, bool withContinue)
+    private IEnumerator<object?> EndRoutine(RunResult result)
     {
-        PrepareTexts(score, bestScore);
+        PrepareTexts(result);
         SetInteractive(true);
         FadeTo(0f, 1f);
         foreach (var element in (ReadOnlySpan<Transform?>)[RetryButton?.Transform, NoThanksButton?.Transform, LevelText?.Transform,
@@ -107,7 +104,7 @@ public sealed partial class EndGameScript : GameBehaviour
         if (bestShown) Pop(BestScoreGroup);
         Pop(PointsGroup);
 
-        if (withContinue && GameManager.Instance?.ContinuePanel is { } offer)
+        if (result.WithContinue && GameManager.Instance?.ContinuePanel is { } offer)
         {
             bool? continues = null;
             offer.BeginOffer(decided => continues = decided);
@@ -152,28 +149,33 @@ public sealed partial class EndGameScript : GameBehaviour
         PlayerProfile.Current.PlayCounter >= RemoteValues.GetInt(RemoteKeys.BONUS_GARNIX_REWARD_INTERVAL, int.MaxValue)
         && RewardedAdverts.IsReady(RewardedAdverts.FAIL_SCREEN_100_GEMS, false);
 
-    private void PrepareTexts(int score, int bestScore)
+    private void PrepareTexts(RunResult result)
     {
         GemBonusButton?.SceneObject.SetActive(false);
         RewardMultiplierBonusButton?.SceneObject.SetActive(false);
         SetScale(GlowImage?.Transform, 0f);
-        if (CurrentScoreText is not null) CurrentScoreText.Content = score.ToString(CultureInfo.InvariantCulture);
-        if (BestScoreText is not null) BestScoreText.Content = bestScore.ToString(CultureInfo.InvariantCulture);
+        if (CurrentScoreText is not null) CurrentScoreText.Content = result.Score.ToString(CultureInfo.InvariantCulture);
+        if (BestScoreText is not null) BestScoreText.Content = result.Best.ToString(CultureInfo.InvariantCulture);
         MultiplierRoot?.SceneObject.SetActive(true);
-        if (IncomeMultiplierText is not null) IncomeMultiplierText.Content = "x" + Income.ToString("0.##", CultureInfo.InvariantCulture);
+        if (IncomeMultiplierText is not null) IncomeMultiplierText.Content = "x" + result.Income.ToString("0.##", CultureInfo.InvariantCulture);
         isRewardRecalculated = false;
         if (LevelText is not null)
         {
             LevelText.Content = string.Format(CultureInfo.InvariantCulture, "level {0} failed", PlayerProfile.Current.Level + 1);
             LevelText.SceneObject.SetActive(false);
         }
-        oldValue = Earnings;
+        oldValue = result.Earnings;
         ShowReward(oldValue);
     }
 
     private void ShowReward(int value)
     {
-        if (RewardText is not null) RewardText.Content = "+" + value.ToString(CultureInfo.InvariantCulture);
+        // Counted up a step a frame: written into a buffer, not a new string each time.
+        if (RewardText is null) return;
+        Span<char> text = stackalloc char[12];
+        text[0] = '+';
+        value.TryFormat(text[1..], out int digits, provider: CultureInfo.InvariantCulture);
+        RewardText.SetContent(text[..(digits + 1)]);
     }
 
     private void Pop(Transform? element, float size = 1f, bool advance = true)

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Economy.Bonus;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Hud.Bonus;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Hud.EndGame;

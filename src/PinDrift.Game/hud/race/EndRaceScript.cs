@@ -25,14 +25,14 @@ public sealed class EndRaceScript : GameBehaviour
     protected override void Awake() => SetShown(false, 0f);
 
     /// <summary>Starts the end screen once per race, however often the end is reported.</summary>
-    public void ShowEndRace(bool isCompleted)
+    public void ShowEndRace(RunResult result)
     {
         if (started) return;
         started = true;
-        StartSequence(EndRaceRoutine(isCompleted));
+        StartSequence(EndRaceRoutine(result));
     }
 
-    public IEnumerator<object?> EndRaceRoutine(bool isCompleted)
+    private IEnumerator<object?> EndRaceRoutine(RunResult result)
     {
         SetShown(true, 0f);
         if (Group is { } screen)
@@ -40,8 +40,8 @@ public sealed class EndRaceScript : GameBehaviour
         yield return Wait.Seconds(FadeSeconds);
         SetShown(true, 1f);
         GameManager.Instance?.EndGame();
-        if (isCompleted) RaceCompletedPanel?.Appear();
-        else RaceFailedPanel?.Appear();
+        if (result.Completed) RaceCompletedPanel?.Appear(result);
+        else RaceFailedPanel?.Appear(result);
     }
 
     private void SetShown(bool interactive, float alpha)

@@ -2,8 +2,6 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Economy.Experience;
-using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Remote;
@@ -42,6 +40,7 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
     public int PlayerRank { get; set; }
 
     private readonly List<RaceResultRankingRow> rows = new();
+    private RunResult? result;
     private Action? remoteLoaded;
     private Action<Vector3>? doubleReward;
 
@@ -89,13 +88,14 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
         ReadRewardTables();
     }
 
-    public void Appear()
+    public void Appear(RunResult raceResult)
     {
+        result = raceResult;
         SceneObject.SetActive(true);
         PopIn.Hide(RaceFlags);
         PopIn.Hide(RaceOverText);
         PopIn.Hide(RetryButton?.Transform);
-        StartSequence(AppearRoutine(GameManager.Instance?.FinalRaceResults ?? new List<Car>()));
+        StartSequence(AppearRoutine(raceResult.Ranking));
     }
 
     public void OnRestartButtonClick() => GameManager.RestartGame();
@@ -106,10 +106,9 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
     /// <summary>The player's place paid once: its gems fly from the player's row, its experience is added.</summary>
     private void PayPlace()
     {
-        if (IsPaid || PlayerRankObject is not { } row) return;
+        if (IsPaid || PlayerRankObject is not { } row || result is null) return;
         IsPaid = true;
-        GemPayout.Pay(row.GemStart, RewardFor(RankingGemBonus, PlayerRank));
-        RaceExperience.AwardPlace(RankingExpBonus, PlayerRank);
+        result.PayPlace(row.GemStart);
         row.PlayExperienceParticles(row.ExpRewardText?.Transform.Position ?? row.Transform.Position);
     }
 
@@ -119,13 +118,10 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
     /// </summary>
     private void PayDoubleReward(Vector3 from)
     {
-        if (IsBonusPaid) return;
+        if (IsBonusPaid || result is null) return;
         IsBonusPaid = true;
-        GemPayout.Pay(from, DoubleRewardGemFactor * RewardFor(RankingGemBonus, PlayerRank), isDistorted: true);
-        RaceExperience.AwardPlace(RankingExpBonus, PlayerRank);
+        result.PayDoubleReward(from);
     }
-
-    public const int DoubleRewardGemFactor = 3;
 
     private IEnumerator<object?> AppearRoutine(IReadOnlyList<Car> results)
     {

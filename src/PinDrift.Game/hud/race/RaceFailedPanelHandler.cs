@@ -1,10 +1,10 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Economy.Bonus;
 using PinDrift.Game.Economy.Experience;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Hud.Bonus;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Session;
 
@@ -49,12 +49,10 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
         if (GemBonusButton is not null) GemBonusButton.OnRewardCollected -= bonusCollected;
     }
 
-    public void Appear()
+    public void Appear(RunResult result)
     {
         SceneObject.SetActive(true);
-        int roadIndex = CarFactory.Instance?.PlayerCar?.RacingStats.RoadIndex ?? 0;
-        int length = RacingManager.Instance?.LengthOfRace ?? 0;
-        int percent = CompletedPercent(roadIndex, length);
+        int percent = CompletedPercent(result.PiecesReached, result.RaceLength);
         if (Header is not null) Header.Content = $"{percent}% Completed";
         if (ProgressFill is not null) ProgressFill.FillAmount = percent / 100f;
         float delay = 0f;
@@ -73,20 +71,16 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
             PlayerProfile.Current.PlayCounter = 0;
             delay += PopStep;
         }
-        StartSequence(PayAfter(delay));
+        StartSequence(PayAfter(result, delay));
     }
 
-    private IEnumerator<object?> PayAfter(float delay)
+    private IEnumerator<object?> PayAfter(RunResult result, float delay)
     {
         yield return Wait.Seconds(delay);
         if (IsPaid) yield break;
         IsPaid = true;
-        RaceExperience.AwardFailedRace();
-        GemPayout.Pay((GemPos ?? Header?.Transform ?? Transform).Position, RaceFailedGems);
+        result.PayFailedRace((GemPos ?? Header?.Transform ?? Transform).Position);
     }
-
-    /// <summary>Gems a lost race pays, whatever the progress.</summary>
-    public const int RaceFailedGems = 1;
 
     private void OnBonusCollected()
     {

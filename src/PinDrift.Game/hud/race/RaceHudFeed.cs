@@ -35,9 +35,9 @@ public sealed class RaceHudFeed : GameBehaviour
         if (CarFactory.Instance is { } factory) RacingPanel?.UpdateRanks(factory.CurrentRanking);
     }
 
-    private void OnRaceFinished(bool isCompleted)
+    private void OnRaceFinished(RunResult result)
     {
         RacingPanel?.HideRacingPanel();
-        EndRaceScreen?.ShowEndRace(isCompleted);
+        EndRaceScreen?.ShowEndRace(result);
     }
 }

@@ -2,8 +2,8 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Art.Cars.Effects;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Cars.Templates;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes.Cars;

@@ -1,11 +1,12 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Control.Inputs;
 using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Upgrades;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;

@@ -3,8 +3,9 @@ using PinDrift.Engine;
 using PinDrift.Game.Art.Cars;
 using PinDrift.Game.Art.Effects;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Road;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes.Cars;
 
@@ -37,6 +38,8 @@ public static class CarTemplate
     /// <summary>Builds a car around <paramref name="car"/>, which may be a kind of car with parts of its own.</summary>
     public static T Build<T>(Scene scene, T car, Rope? rope = null) where T : Car
     {
+        // Every car drives under the session's rules; the car itself only knows the interface.
+        Car.Run = CarRunRules.Shared;
         var root = new SceneObject(car.GetType().Name, scene) { Tag = RoadLayers.CAR_TAG, Layer = Layer(scene, RoadLayers.CAR) };
         var body = root.AddComponent<Rigidbody2D>();
         body.FreezeRotation = true;

@@ -1,8 +1,9 @@
 using System.Numerics;
 using PinDrift.Engine;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Data;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Road;
 using PinDrift.Game.Scenes.Road;

@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Road;
+using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes.Cars;
 

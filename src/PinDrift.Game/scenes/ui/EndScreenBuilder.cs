@@ -3,7 +3,7 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Road;
-using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Hud.Bonus;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Scenes.Hud;
 

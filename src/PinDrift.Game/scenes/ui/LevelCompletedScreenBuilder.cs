@@ -1,7 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Hud.Bonus;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Scenes.Hud;
 

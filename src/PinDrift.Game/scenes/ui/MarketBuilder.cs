@@ -2,7 +2,7 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Road;
-using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Hud.Bonus;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Market;
 
@@ -50,10 +50,9 @@ internal static class MarketBuilder
         var handler = viewport.SceneObject.AddComponent(new MarketHandler
         {
             ContentTransform = content, ScrollRect = scroll, CardMaker = Card,
-            RandomButton = randomState, RandomUnlockButton = random, RandomUnlockPriceText = price, GemBonus = bonus,
+            RandomButton = randomState, RandomUnlockButton = random, RandomUnlockPriceText = price, GemBonus = bonus.Transform,
         });
         popup.MarketHandler = handler;
-        popup.GemBonusButton = bonus;
         popup.CloseButton = close;
         return popup;
     }

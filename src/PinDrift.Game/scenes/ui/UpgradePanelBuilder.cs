@@ -3,7 +3,7 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Hud.Race;
 using PinDrift.Game.Art.Road;
-using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Sounds;

@@ -47,9 +47,9 @@ public sealed class SplatterSystem : MonoSingleton<SplatterSystem>
 
     protected override bool UsesBaseCreationStep => false;
 
-    protected override void OnEnable() => Car.Crashed += LeaveCrashStains;
+    protected override void OnEnable() => CarCrash.Crashed += LeaveCrashStains;
 
-    protected override void OnDisable() => Car.Crashed -= LeaveCrashStains;
+    protected override void OnDisable() => CarCrash.Crashed -= LeaveCrashStains;
 
     // The notification is the class's: a system of another runtime (an earlier test's) leaves it alone.
     private void LeaveCrashStains(Car car)

@@ -1,7 +1,9 @@
+using PinDrift.Game.Cars;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Market;
 using PinDrift.Game.Foundation;
@@ -95,8 +97,8 @@ public sealed class MarketCarItem : GameBehaviour
     public void UpdateButton()
     {
         if (ItemDetail is not { } car) return;
-        if (Picture is not null) Picture.Sprite = car.Image;
-        if (Shadow is not null) Shadow.Sprite = car.Image;
+        if (Picture is not null) Picture.Sprite = car.Image();
+        if (Shadow is not null) Shadow.Sprite = car.Image();
         foreach (var button in new Component?[] { VideoButton, DailyButton, SocialButton, BuyButton, SelectButton })
             button?.SceneObject.SetActive(false);
         SelectedIcon?.SetActive(false);
@@ -165,7 +167,7 @@ public sealed class MarketCarItem : GameBehaviour
         if (ItemDetail is not { IsUnlocked: false, UnlockType: CarUnlockType.LikeSocial } car) return;
         if (!EngineRuntime.Current.Services.Network.IsReachable)
         {
-            Session.GameManager.RaiseShowMessagePopUp(RewardedAdverts.NO_INTERNET_CONNECTION);
+            PlayerMessages.Show(RewardedAdverts.NO_INTERNET_CONNECTION);
             return;
         }
         EngineRuntime.Current.Services.Browser.Open(SocialPages.PageFor(car.Key));

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Cars.Kinds;
-using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Market;
 using PinDrift.Game.Economy.Profile;
@@ -36,7 +36,8 @@ public sealed class MarketHandler : GameBehaviour
     public UnlockRandomButton? RandomButton { get; set; }
     public Button? RandomUnlockButton { get; set; }
     public Text? RandomUnlockPriceText { get; set; }
-    public GemBonusButton? GemBonus { get; set; }
+    /// <summary>The market's free-gems button, shaken to point a player short of gems to it.</summary>
+    public Transform? GemBonus { get; set; }
 
     /// <summary>An advert was started from a card.</summary>
     public event Action? AdvertTapped;
@@ -137,9 +138,9 @@ public sealed class MarketHandler : GameBehaviour
     /// <summary>Not enough gems: the message, the error sound, and a shake of the free-gems button (or of the button pressed while that is hidden).</summary>
     public void RefuseForMoney(Transform? pressed)
     {
-        GameManager.RaiseShowMessagePopUp(GemWallet.NOT_ENOUGH_MONEY);
+        PlayerMessages.Show(GemWallet.NOT_ENOUGH_MONEY);
         SoundRequests.PlaySound(AudioTypes.Error);
-        if (GemBonus is { SceneObject.ActiveInHierarchy: true } bonus) bonus.Shake();
+        if (GemBonus is { SceneObject.ActiveInHierarchy: true } bonus) Shake(bonus);
         else if (pressed is not null) Shake(pressed);
     }
 

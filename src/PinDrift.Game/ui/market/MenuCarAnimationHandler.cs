@@ -1,7 +1,9 @@
+using PinDrift.Game.Cars;
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
 
@@ -27,8 +29,8 @@ public sealed class MenuCarAnimationHandler : GameBehaviour
     public void Setup(CarSetup car, float phasing)
     {
         ItemDetail = car;
-        if (Picture is not null) Picture.Sprite = car.Image;
-        if (Shadow is not null) Shadow.Sprite = car.Image;
+        if (Picture is not null) Picture.Sprite = car.Image();
+        if (Shadow is not null) Shadow.Sprite = car.Image();
         bob = new CarBob(GameManager.Instance?.GameSettings ?? Data.GameSettings.Default, phasing);
     }
 

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Cars.Kinds;
-using PinDrift.Game.Economy.Bonus;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Session;
 using PinDrift.Game.UI.Popups;
@@ -20,10 +20,9 @@ public sealed class PopupMarket : PopupBase
     private const string AdvertGuardTween = "MarketAdvertGuard";
 
     public MarketHandler? MarketHandler { get; set; }
-    public GemBonusButton? GemBonusButton { get; set; }
     public Button? CloseButton { get; set; }
 
-    private Action? closeClick, advertTapped, rewardCollected;
+    private Action? closeClick, advertTapped;
 
     /// <summary>An advert was tapped within the last 5 seconds.</summary>
     public bool IsClickAds { get; private set; }
@@ -37,17 +36,15 @@ public sealed class PopupMarket : PopupBase
     {
         if (CloseButton is not null) CloseButton.OnClick -= closeClick;
         if (MarketHandler is not null) MarketHandler.AdvertTapped -= advertTapped;
-        if (GemBonusButton is not null) GemBonusButton.OnRewardCollected -= rewardCollected;
     }
 
-    /// <summary>Builds the strip of <paramref name="roster"/> and listens to the free-gems button.</summary>
+    /// <summary>Builds the strip of <paramref name="roster"/>; the free gems reach it as a balance change.</summary>
     public void Init(IReadOnlyList<CarSetup> roster)
     {
         SoundManager.PlaySound(AudioTypes.Popup);
         if (MarketHandler is not { } handler) return;
         handler.InitializeUI(roster, GameManager.Instance?.GameSettings ?? Data.GameSettings.Default);
         handler.AdvertTapped += advertTapped ??= OnAdsClicked;
-        if (GemBonusButton is not null) GemBonusButton.OnRewardCollected += rewardCollected ??= handler.UpdateUI;
     }
 
     public void CloseButtonPressed()

@@ -1,7 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation;
-using PinDrift.Game.Session;
 
 namespace PinDrift.Game.UI.Message;
 
@@ -24,11 +23,11 @@ public sealed class MessageToast : GameBehaviour
 
     protected override void Awake()
     {
-        GameManager.ShowMessagePopUp += show ??= Show;
+        PlayerMessages.Shown += show ??= Show;
         if (Group is not null) Group.Alpha = 0f;
     }
 
-    protected override void OnDestroy() => GameManager.ShowMessagePopUp -= show;
+    protected override void OnDestroy() => PlayerMessages.Shown -= show;
 
     public void Show(string message)
     {

@@ -1,6 +1,5 @@
 using PinDrift.Engine;
 using PinDrift.Game.Foundation;
-using PinDrift.Game.Session;
 
 namespace PinDrift.Game.UI.Message;
 
@@ -16,7 +15,7 @@ public sealed class ProgressNotKeptNotice : GameBehaviour
     protected override void Update()
     {
         if (!SceneObject.Runtime.Settings.IsWriteFailing) return;
-        GameManager.RaiseShowMessagePopUp(PROGRESS_NOT_KEPT);
+        PlayerMessages.Show(PROGRESS_NOT_KEPT);
         Enabled = false;
     }
 }

@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Cars;
 using PinDrift.Game.Foundation;
-using PinDrift.Game.Session;
 
 namespace PinDrift.Game.UI.Tutorials;
 

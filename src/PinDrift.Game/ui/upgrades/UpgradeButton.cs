@@ -3,7 +3,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Save;
-using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
@@ -88,12 +88,12 @@ public sealed class UpgradeButton : GameBehaviour
         if (UpgradeData.IsAdvertLevel(level))
         {
             bool reachable = EngineRuntime.Current.Services.Network.IsReachable;
-            if (!watch!.Start() && reachable) GameManager.RaiseShowMessagePopUp(VIDEO_NOT_LOADED);
+            if (!watch!.Start() && reachable) PlayerMessages.Show(VIDEO_NOT_LOADED);
         }
         else if (GemWallet.SpendCurrency(data.Price(level))) OnUpgradeSuccess("soft");
         else
         {
-            GameManager.RaiseShowMessagePopUp(GemWallet.NOT_ENOUGH_MONEY);
+            PlayerMessages.Show(GemWallet.NOT_ENOUGH_MONEY);
             SoundManager.PlaySound(AudioTypes.Error);
         }
         UpdateButtonInfo();

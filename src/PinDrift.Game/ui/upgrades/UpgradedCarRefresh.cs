@@ -31,7 +31,7 @@ public sealed class UpgradedCarRefresh : GameBehaviour
         if (CarFactory.Instance?.PlayerCar is { } car)
         {
             car.SetCarStats();
-            if (GameManager.Instance is not { IsStarted: true }) car.LoadHealthFromStats();
+            if (GameManager.Instance is not { IsStarted: true }) car.Crash.LoadHealthFromStats();
         }
         ObjectFinder.FindFirstObjectOfType<CameraDistanceController>()?.SetCameraSize();
     }

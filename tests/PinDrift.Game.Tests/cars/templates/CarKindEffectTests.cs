@@ -1,9 +1,9 @@
 using System.Numerics;
 using PinDrift.Engine;
-using PinDrift.Game.Art.Cars;
 using PinDrift.Game.Art.Cars.Effects;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Cars.Templates;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Road;
 using PinDrift.Game.Tests.Session;
 
@@ -58,12 +58,12 @@ public sealed class CarKindEffectTests
         Assert.Equal(CarEffects.NeonStrip(palette, top: false, fever: true), neon.NeonBot.Sprite);
         Assert.Equal(palette.Fever, neon.RopeSpriteRenderer.Color);
         Assert.Equal(palette.Fever, neon.DustParticle.StartColor.A);
-        Assert.Equal(neon.CarDetails.PerfectImage, neon.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(neon.CarDetails.PerfectImage(), neon.GetComponent<SpriteRenderer>()!.Sprite);
 
         neon.SetNormalCar();
         Assert.Equal(CarEffects.NeonStrip(palette, top: false, fever: false), neon.NeonBot.Sprite);
         Assert.Equal(palette.Accent, neon.RopeSpriteRenderer.Color);
-        Assert.Equal(neon.CarDetails.Image, neon.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(neon.CarDetails.Image(), neon.GetComponent<SpriteRenderer>()!.Sprite);
     }
 
     [Fact]

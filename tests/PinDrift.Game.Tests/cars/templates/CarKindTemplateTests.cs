@@ -1,7 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
 using PinDrift.Game.Cars.Templates;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Session;
 
@@ -83,8 +83,8 @@ public sealed class CarKindTemplateTests
         var setup = scene.Parts.Factory.Roster.Single(s => s.Id == selectedId);
         Assert.Equal(kind, car.CarType);
         Assert.Same(setup, car.CarDetails);
-        Assert.Equal(setup.Image, car.GetComponent<SpriteRenderer>()!.Sprite);
-        Assert.Equal(setup.Image, car.Shadow.Sprite);
+        Assert.Equal(setup.Image(), car.GetComponent<SpriteRenderer>()!.Sprite);
+        Assert.Equal(setup.Image(), car.Shadow.Sprite);
         Assert.Single(scene.Parts.Factory.CarList);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Rewards;
+using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Tests.Economy.Gems;
 

@@ -16,7 +16,7 @@ public class GemWalletTests
         var user = save.OpenProfile(defaultCurrency: 40);
         var counter = withCounter ? new SceneObject("Counter").AddComponent<GemCounter>() : null;
         var messages = new List<string>();
-        PinDrift.Game.Session.GameManager.ShowMessagePopUp += messages.Add;
+        PinDrift.Game.Foundation.PlayerMessages.Shown += messages.Add;
         try
         {
             Assert.False(GemWallet.CanAfford(41));
@@ -35,7 +35,7 @@ public class GemWalletTests
         }
         finally
         {
-            PinDrift.Game.Session.GameManager.ShowMessagePopUp -= messages.Add;
+            PinDrift.Game.Foundation.PlayerMessages.Shown -= messages.Add;
         }
     }
 

@@ -1,6 +1,8 @@
 using System.Text.Json.Nodes;
 using PinDrift.Engine;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using PinDrift.Engine;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Save.Stored;

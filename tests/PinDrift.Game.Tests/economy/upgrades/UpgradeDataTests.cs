@@ -1,5 +1,4 @@
 using PinDrift.Game.Data;
-using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Upgrades;
 
 namespace PinDrift.Game.Tests.Economy.Upgrades;
@@ -62,7 +61,7 @@ public sealed class UpgradeDataTests
     public void The_shipped_asset_starts_every_upgrade_at_the_shipped_solo_stats_and_the_remote_default_agrees()
     {
         var authored = UpgradeDataList.Load();
-        var solo = PinDrift.Game.Cars.Kinds.CarStatsAsset.Load().GetFor(PinDrift.Game.Cars.Kinds.EStatsType.ESolo)!;
+        var solo = PinDrift.Game.Data.Cars.CarStatsAsset.Load().GetFor(PinDrift.Game.Data.Cars.EStatsType.ESolo)!;
         Assert.Equal(solo.StabilizationAfterRopeValue, authored.GetDataByType(EUpgradeType.Stabilization)!.Stat(0));
         Assert.Equal(solo.CameraDistance, authored.GetDataByType(EUpgradeType.CameraView)!.Stat(0));
         Assert.Equal(solo.ReviveChance, authored.GetDataByType(EUpgradeType.SecondChance)!.Stat(0));

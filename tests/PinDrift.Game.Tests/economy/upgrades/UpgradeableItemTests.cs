@@ -87,6 +87,6 @@ public class UpgradeableItemTests
         Assert.Equal(111, FormulaHelper.CalculateValue(100, 1.1f, 1));
         Assert.Equal(110.00000238, FormulaHelper.CalculateValuePrecise(100, 1.1f, 1), 6);
         Assert.Equal(60, FormulaHelper.CalculateLinearValue(10, 3, 2));
-        Assert.Equal(60, FormulaHelper.CalculateGaussSumValue(10, 3, 99));
+        Assert.Equal(60, FormulaHelper.CalculateGaussSumValue(10, 3));
     }
 }

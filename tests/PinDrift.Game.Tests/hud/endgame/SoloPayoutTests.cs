@@ -1,8 +1,9 @@
 using PinDrift.Game.Ads;
 using PinDrift.Game.Cars;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
@@ -84,7 +85,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.Equal("+" + expected, screen.RewardText!.Content);
         Assert.Equal("x1.5", screen.IncomeMultiplierText!.Content);
         int payout = (int)MathF.Ceiling(1.5f * expected);
-        Assert.Equal(payout, screen.CalculateNewRewardValue());
+        Assert.Equal(payout, screen.Result!.Payout);
 
         var shown = new List<int>();
         Assert.True(game.FramesUntil(() =>
@@ -100,6 +101,7 @@ public sealed class SoloPayoutTests : BootedGameTests
 
         game.PressSpace();
         Assert.Equal(before + payout, PlayerProfile.Current.Balance);
+        Assert.Equal(payout, screen.Result!.GemsPaid);
         game.Frames(90);
         Assert.Equal(before + payout, PlayerProfile.Current.Balance);
         game.Settings.Dispose();
@@ -120,7 +122,7 @@ public sealed class SoloPayoutTests : BootedGameTests
         Assert.True(game.FramesUntil(() => screen.IsRetryOffered, 120));
         Assert.True(screen.IsRewardRecalculated);
         Assert.Equal("+" + PointsRewardManager.Instance!.TotalEarnings, screen.RewardText!.Content);
-        Assert.Equal(PointsRewardManager.Instance.TotalEarnings, screen.CalculateNewRewardValue());
+        Assert.Equal(PointsRewardManager.Instance.TotalEarnings, screen.Result!.Payout);
         Assert.False(screen.RewardMultiplierBonusButton!.SceneObject.ActiveSelf);
         Assert.False(screen.GemBonusButton!.SceneObject.ActiveSelf);
     }
@@ -164,9 +166,9 @@ public sealed class SoloPayoutTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Runtime.Services = game.Runtime.Services with { Network = new Offline() };
         var messages = new List<string>();
-        GameManager.ShowMessagePopUp += messages.Add;
+        PlayerMessages.Shown += messages.Add;
         try { game.EndScreen.RewardMultiplierBonusButton!.OnTap(); }
-        finally { GameManager.ShowMessagePopUp -= messages.Add; }
+        finally { PlayerMessages.Shown -= messages.Add; }
 
         Assert.Equal(["No Internet Connection!"], messages);
         Assert.Empty(adverts.Shown);

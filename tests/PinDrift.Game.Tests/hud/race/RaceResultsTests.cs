@@ -66,6 +66,7 @@ public sealed class RaceResultsTests
         // Sixth place: past the end of both tables, so their last entries.
         Assert.True(hud.Completed.IsPaid);
         Assert.Equal((20.0, 5.0), (hud.User!.Balance, hud.User.Experience));
+        Assert.Equal((5, 20, 5.0), (hud.Race.Game.Result!.Place, hud.Race.Game.Result.GemsPaid, hud.Race.Game.Result.ExperiencePaid));
         // No advert front end: the double reward is not offered.
         Assert.False(((RaceOverPlayerResultRankingHandler)rows[5]).RewardedButton!.SceneObject.ActiveSelf);
 
@@ -80,8 +81,7 @@ public sealed class RaceResultsTests
         hud.MarkStarted();
         hud.Race.Car.RacingStats = new PinDrift.Game.Cars.RacingStatDetails(hud.Race.Racing.LengthOfRace - 2, 1, 0f);
 
-        hud.Race.Car.KillCar();
-        hud.Race.Car.FinishAttempt();
+        hud.Race.Car.Crash.Kill();
         hud.Seconds(EndRaceScript.FadeSeconds + 1.5f);
 
         Assert.True(hud.Failed.IsPaid);
@@ -98,8 +98,7 @@ public sealed class RaceResultsTests
         var car = hud.Race.Car;
         car.RacingStats = new PinDrift.Game.Cars.RacingStatDetails(length * 3 / 5, 1, 0f);
 
-        car.KillCar();
-        car.FinishAttempt();
+        car.Crash.Kill();
         hud.Seconds(EndRaceScript.FadeSeconds + 0.6f);
 
         Assert.True(hud.Failed.SceneObject.ActiveSelf);
@@ -128,7 +127,7 @@ public sealed class RaceResultsTests
 
         // The smart driver plays the player's car and finishes this one.
         Assert.True(hud.Completed.IsListShown);
-        var final = hud.Race.Game.FinalRaceResults;
+        var final = hud.Race.Game.Result!.Ranking;
         Assert.Equal(8, final.Count);
         Assert.Equal(final.Select(car => car.IsPlayer ? "me" : car.DriverName), hud.Completed.Rows.Select(row => row.NameText!.Content));
     }

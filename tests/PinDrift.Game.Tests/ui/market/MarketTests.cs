@@ -1,6 +1,8 @@
+using PinDrift.Game.Foundation;
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Economy;
@@ -16,11 +18,11 @@ public sealed class MarketTests : BootedGameTests
 {
     private readonly List<string> messages = new();
 
-    public MarketTests() => GameManager.ShowMessagePopUp += messages.Add;
+    public MarketTests() => PlayerMessages.Shown += messages.Add;
 
     public override void Dispose()
     {
-        GameManager.ShowMessagePopUp -= messages.Add;
+        PlayerMessages.Shown -= messages.Add;
         RewardedAdverts.Current = null;
         base.Dispose();
     }

@@ -61,7 +61,7 @@ public sealed class SoundInPlayTests
         Assert.True(scene.RunUntil(() => car.LastPinRoad == turn, 300));
 
         scene.Finger.PointerDown = true;
-        Assert.True(scene.RunUntil(() => car.LeftActiveTrail is not null, 120));
+        Assert.True(scene.RunUntil(() => car.Trails.Left is not null, 120));
         scene.Play(15);
         var loops = LoopVoices(device);
         var screech = Assert.Single(loops);
@@ -69,7 +69,7 @@ public sealed class SoundInPlayTests
         Assert.Equal(1f, device.VolumeOf(screech), 0.01f);
 
         scene.Finger.PointerDown = false;
-        Assert.True(scene.RunUntil(() => car.LeftActiveTrail is null, 120));
+        Assert.True(scene.RunUntil(() => car.Trails.Left is null, 120));
         scene.Play(10);
         Assert.Empty(LoopVoices(device));
     }

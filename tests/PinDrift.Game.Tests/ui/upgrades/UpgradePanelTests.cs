@@ -1,9 +1,10 @@
+using PinDrift.Game.Foundation;
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
-using PinDrift.Game.Economy.Save.Records;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Economy;
@@ -17,11 +18,11 @@ public sealed class UpgradePanelTests : BootedGameTests
 {
     private readonly List<string> messages = new();
 
-    public UpgradePanelTests() => GameManager.ShowMessagePopUp += messages.Add;
+    public UpgradePanelTests() => PlayerMessages.Shown += messages.Add;
 
     public override void Dispose()
     {
-        GameManager.ShowMessagePopUp -= messages.Add;
+        PlayerMessages.Shown -= messages.Add;
         RewardedAdverts.Current = null;
         base.Dispose();
     }

@@ -1,6 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Art.Cache;
 using PinDrift.Game.Art.Road;
-using PinDrift.Game.Cars.Kinds;
+using PinDrift.Game.Data.Cars;
 
 namespace PinDrift.Game.Art.Cars.Effects;
 
@@ -12,13 +13,13 @@ namespace PinDrift.Game.Art.Cars.Effects;
 /// </summary>
 public static class CarEffects
 {
-    private static readonly Lazy<Sprite> spark = new(() => SparkPainter.Spark("CarSpark"));
-    private static readonly Lazy<Sprite> aura = new(() => SparkPainter.Aura("CarElectricAura"));
-    private static readonly Lazy<Sprite> smoke = new(() => PuffPainter.Smoke("CarSmokePuff"));
-    private static readonly Lazy<Sprite> heart = new(() => PuffPainter.Heart("CarHeart"));
-    private static readonly Lazy<Sprite> rainbowHalo = new(() => HaloPainter.Rainbow("CarRainbowHalo"));
+    private static readonly Lazy<Sprite> spark = Pictures.Lazy("CarSpark", SparkPainter.Spark);
+    private static readonly Lazy<Sprite> aura = Pictures.Lazy("CarElectricAura", SparkPainter.Aura);
+    private static readonly Lazy<Sprite> smoke = Pictures.Lazy("CarSmokePuff", PuffPainter.Smoke);
+    private static readonly Lazy<Sprite> heart = Pictures.Lazy("CarHeart", PuffPainter.Heart);
+    private static readonly Lazy<Sprite> rainbowHalo = Pictures.Lazy("CarRainbowHalo", HaloPainter.Rainbow);
     private static readonly Lazy<Sprite>[] bolts = Enumerable.Range(0, BoltFrames)
-        .Select(frame => new Lazy<Sprite>(() => BoltPainter.Draw(frame, $"CarLightningBolt{frame}"))).ToArray();
+        .Select(frame => Pictures.Lazy($"CarLightningBolt{frame}", name => BoltPainter.Draw(frame, name))).ToArray();
 
     /// <summary>How many differently kinked pictures of the lightning rope there are.</summary>
     public const int BoltFrames = 4;
@@ -55,6 +56,6 @@ public static class CarEffects
     {
         var color = fever ? palette.Fever : palette.Accent;
         string name = $"CarNeon{(top ? "Top" : "Bot")}{color.ToHex()}";
-        return CarArt.Cached(name, () => NeonStripPainter.Draw(CarLook.For(CarTypes.NeonCar).Shape, color, top, name));
+        return Pictures.Get(name, n => NeonStripPainter.Draw(CarLook.For(CarTypes.NeonCar).Shape, color, top, n));
     }
 }

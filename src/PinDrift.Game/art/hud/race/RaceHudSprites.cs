@@ -1,5 +1,6 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Art.Cache;
 using PinDrift.Game.Art.Road;
 
 namespace PinDrift.Game.Art.Hud.Race;
@@ -13,16 +14,16 @@ public static class RaceHudSprites
     /// <summary>Size of a row of the result list.</summary>
     public static readonly Vector2 RowSize = new(880f, 128f);
 
-    private static readonly Lazy<Sprite> rivalSlot = new(() => Plate("RivalSlot", SlotSize, "#2C2550", "#17122E", "#5B4F94"));
-    private static readonly Lazy<Sprite> playerSlot = new(() => Plate("PlayerSlot", SlotSize, "#8CF3FF", "#2FB8E0", "#E6FCFF"));
-    private static readonly Lazy<Sprite> goldRow = new(() => Plate("GoldRow", RowSize, "#FFE27A", "#E69A12", "#FFF6C8"));
-    private static readonly Lazy<Sprite> silverRow = new(() => Plate("SilverRow", RowSize, "#EEF2FA", "#9AA6BD", "#FFFFFF"));
-    private static readonly Lazy<Sprite> bronzeRow = new(() => Plate("BronzeRow", RowSize, "#F2B27E", "#B0632E", "#FFE0C4"));
-    private static readonly Lazy<Sprite> otherRow = new(() => Plate("OtherRow", RowSize, "#2C2550", "#17122E", "#5B4F94"));
-    private static readonly Lazy<Sprite> playerRow = new(() => Plate("PlayerRow", RowSize, "#8CF3FF", "#2FB8E0", "#E6FCFF"));
-    private static readonly Lazy<Sprite> button = new(() => Plate("Button", new Vector2(520f, 130f), "#7CF08A", "#23A84A", "#E4FFE8"));
-    private static readonly Lazy<Sprite> crown = new(() => RacePanelPainter.Crown("Crown"));
-    private static readonly Lazy<Sprite> flag = new(() => RacePanelPainter.Flag("Flag"));
+    private static readonly Lazy<Sprite> rivalSlot = Pictures.Lazy("RivalSlot", name => Plate(name, SlotSize, "#2C2550", "#17122E", "#5B4F94"));
+    private static readonly Lazy<Sprite> playerSlot = Pictures.Lazy("PlayerSlot", name => Plate(name, SlotSize, "#8CF3FF", "#2FB8E0", "#E6FCFF"));
+    private static readonly Lazy<Sprite> goldRow = Pictures.Lazy("GoldRow", name => Plate(name, RowSize, "#FFE27A", "#E69A12", "#FFF6C8"));
+    private static readonly Lazy<Sprite> silverRow = Pictures.Lazy("SilverRow", name => Plate(name, RowSize, "#EEF2FA", "#9AA6BD", "#FFFFFF"));
+    private static readonly Lazy<Sprite> bronzeRow = Pictures.Lazy("BronzeRow", name => Plate(name, RowSize, "#F2B27E", "#B0632E", "#FFE0C4"));
+    private static readonly Lazy<Sprite> otherRow = Pictures.Lazy("OtherRow", name => Plate(name, RowSize, "#2C2550", "#17122E", "#5B4F94"));
+    private static readonly Lazy<Sprite> playerRow = Pictures.Lazy("PlayerRow", name => Plate(name, RowSize, "#8CF3FF", "#2FB8E0", "#E6FCFF"));
+    private static readonly Lazy<Sprite> button = Pictures.Lazy("Button", name => Plate(name, new Vector2(520f, 130f), "#7CF08A", "#23A84A", "#E4FFE8"));
+    private static readonly Lazy<Sprite> crown = Pictures.Lazy("Crown", RacePanelPainter.Crown);
+    private static readonly Lazy<Sprite> flag = Pictures.Lazy("Flag", RacePanelPainter.Flag);
 
     public static Sprite RivalSlot => rivalSlot.Value;
 

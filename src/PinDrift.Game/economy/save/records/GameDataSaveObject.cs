@@ -1,4 +1,5 @@
 using System.Text.Json.Serialization;
+using PinDrift.Game.Data;
 
 namespace PinDrift.Game.Economy.Save.Records;
 

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using PinDrift.Engine;
+using PinDrift.Game.Scenes;
+using PinDrift.Game.Session;
+
+namespace PinDrift.Bench;
+
+/// <summary>
+/// The whole game as the executable builds it (boot, permanent scene, game scene with its HUD and
+/// screens), headless, the player's car driven by the smart computer: the cost of each block of
+/// frames from the first (the runtime compiling its way to optimised code shows here), then, once
+/// three blocks in a row agree, the measured frames with their allocated bytes.
+/// </summary>
+internal static class SceneBench
+{
+    private const int Seed = 3;
+    private const int BlockFrames = 300;
+    private const int MaxWarmupBlocks = 30;
+    private const int SettleFrames = 120;
+    private static readonly int MeasuredFrames = int.TryParse(Environment.GetEnvironmentVariable("PINDRIFT_BENCH_FRAMES"), out int frames) ? frames : 3000;
+
+    public static FrameMeter.Result RunSolo() => Run(GameLaunchMode.Solo);
+
+    public static FrameMeter.Result RunRace() => Run(GameLaunchMode.Race);
+
+    private static FrameMeter.Result Run(GameLaunchMode mode)
+    {
+        string folder = Directory.CreateTempSubdirectory("pindrift-bench-").FullName;
+        try
+        {
+            using var settings = SettingsStore.Open(Path.Combine(folder, SettingsStore.DefaultFileName));
+            var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(Seed) { Settings = settings, Services = PlatformServices.Desktop() });
+            var host = new GameHost(runtime, new HeadlessPlatform());
+            GameScenes.Boot(runtime, new GameLaunchOptions(Seed, mode, Autoplay: true, folder, AutoplayDriver.Smart));
+
+            var medians = new List<double>();
+            while (medians.Count < MaxWarmupBlocks && !Settled(medians))
+            {
+                medians.Add(BlockMedian(host));
+                if (GameManager.Instance is { IsFinished: true }) Restart(host);
+            }
+            Console.WriteLine($"  block medians (us, {BlockFrames} frames each, from frame 0): {string.Join(" ", medians.Select(m => m.ToString("F0")))}");
+            string name = $"whole game scene, {(mode == GameLaunchMode.Race ? "race" : "solo")}, after {medians.Count * BlockFrames} frames of warm-up";
+            // Measured from the start of a fresh run, so that a race is still being driven at the end.
+            Restart(host);
+            for (int i = 0; i < SettleFrames; i++) host.RunFrame();
+            using var ticks = AllocationTicks.StartIfAsked();
+            if (ticks is not null) ticks.Listening = true;
+            var result = FrameMeter.Measure(name, warmup: 0, samples: MeasuredFrames, host.RunFrame);
+            ticks?.Report();
+            Console.WriteLine($"  score {GameManager.Instance?.Score}, run over at the end {GameManager.Instance?.IsFinished}");
+            return result;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    /// <summary>The last three blocks within 10 % of their middle one, and no faster on the whole than the three before.</summary>
+    private static bool Settled(List<double> medians)
+    {
+        if (medians.Count < 6) return false;
+        var last = medians.TakeLast(3).Order().ToArray();
+        double before = medians.SkipLast(3).TakeLast(3).Average();
+        return last[2] - last[0] <= 0.1 * last[1] && last.Average() >= 0.95 * before;
+    }
+
+    private static void Restart(GameHost host)
+    {
+        var old = host.Runtime.Scenes.GetSceneByName(GameSceneBuilder.SCENE_NAME);
+        GameManager.RestartGame();
+        for (int i = 0; i < 10 && host.Runtime.Scenes.GetSceneByName(GameSceneBuilder.SCENE_NAME) == old; i++) host.RunFrame();
+    }
+
+    private static double BlockMedian(GameHost host)
+    {
+        var ticks = new long[BlockFrames];
+        for (int i = 0; i < BlockFrames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            host.RunFrame();
+            ticks[i] = Stopwatch.GetTimestamp() - start;
+        }
+        Array.Sort(ticks);
+        return ticks[BlockFrames / 2] * 1_000_000.0 / Stopwatch.Frequency;
+    }
+}

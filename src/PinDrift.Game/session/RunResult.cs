@@ -1,0 +1,137 @@
+using System.Numerics;
+using PinDrift.Game.Cars;
+using PinDrift.Game.Economy.Experience;
+using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Economy.Rewards;
+using PinDrift.Game.Remote;
+
+namespace PinDrift.Game.Session;
+
+/// <summary>
+/// How a run or a race ended, as the session settled it: the score and the best, the run's earnings
+/// with the income multiplier and the gems they pay, or the race's place, and what has been paid so
+/// far. The end screens show it and pay through it, so that each payment is made and counted here.
+/// </summary>
+public sealed class RunResult
+{
+    /// <summary>Gems a lost race pays, whatever the progress.</summary>
+    public const int RACE_FAILED_GEMS = 1;
+
+    /// <summary>The advert's double reward pays the place's gems this many times.</summary>
+    public const int DOUBLE_REWARD_GEM_FACTOR = 3;
+
+    private static readonly Func<int> NoEarnings = () => 0;
+    private static readonly Func<float> NoIncome = () => 0f;
+
+    private readonly Func<int> earnings;
+    private readonly Func<float> income;
+
+    private RunResult(bool isRace, int score, int best, bool isNewBest, Func<int> earnings, Func<float> income)
+    {
+        IsRace = isRace;
+        Score = score;
+        Best = best;
+        IsNewBest = isNewBest;
+        this.earnings = earnings;
+        this.income = income;
+    }
+
+    public bool IsRace { get; }
+
+    public int Score { get; }
+
+    /// <summary>The best score after this run.</summary>
+    public int Best { get; }
+
+    public bool IsNewBest { get; }
+
+    /// <summary>
+    /// Solo: the points the run earned before the income multiplier, as the run's counter holds them
+    /// when asked (a marker passed in the same physics step as the crash still counts).
+    /// </summary>
+    public int Earnings => earnings();
+
+    /// <summary>Solo: the income multiplier of the car's stats, when asked.</summary>
+    public float Income => income();
+
+    /// <summary>Solo: the gems the run pays, ceil(income × earnings).</summary>
+    public int Payout => PointsRewardManager.RunPayout(Income, Earnings);
+
+    /// <summary>Solo: the end screen first offers to continue the run.</summary>
+    public bool WithContinue { get; private init; }
+
+    /// <summary>Race: the player's car crossed the finish (false: it crashed out).</summary>
+    public bool Completed { get; private init; }
+
+    /// <summary>Race: the ranking frozen at the end, leader first.</summary>
+    public IReadOnlyList<Car> Ranking { get; private init; } = [];
+
+    /// <summary>Race: the player's 0-based place in <see cref="Ranking"/>.</summary>
+    public int Place { get; private init; }
+
+    /// <summary>Race: the furthest piece the player's car reached, and the pieces of the race.</summary>
+    public int PiecesReached { get; private init; }
+
+    public int RaceLength { get; private init; }
+
+    /// <summary>Gems paid through this result so far.</summary>
+    public int GemsPaid { get; private set; }
+
+    /// <summary>Experience paid through this result so far.</summary>
+    public double ExperiencePaid { get; private set; }
+
+    public static RunResult Solo(int score, int best, bool isNewBest, Func<int> earnings, Func<float> income, bool withContinue) =>
+        new(false, score, best, isNewBest, earnings, income) { WithContinue = withContinue };
+
+    public static RunResult Race(bool completed, IReadOnlyList<Car> ranking, int place, int piecesReached, int raceLength) =>
+        new(true, 0, 0, false, NoEarnings, NoIncome)
+        {
+            Completed = completed,
+            Ranking = ranking,
+            Place = place,
+            PiecesReached = piecesReached,
+            RaceLength = raceLength,
+        };
+
+    /// <summary>The gems of the run, <paramref name="times"/> over (an advert's multiplier), flown from <paramref name="from"/>.</summary>
+    public void PayEarnings(Vector3 from, int times = 1, bool isDistorted = false) => PayGems(from, times * Payout, isDistorted);
+
+    /// <summary>The place's entries of the race reward tables in force now: its gems fly from <paramref name="from"/>, its experience is added.</summary>
+    public void PayPlace(Vector3 from)
+    {
+        PayGems(from, PlaceGems());
+        PayPlaceExperience();
+    }
+
+    /// <summary>The advert's double reward: three times the place's gems, and its experience once more.</summary>
+    public void PayDoubleReward(Vector3 from)
+    {
+        PayGems(from, DOUBLE_REWARD_GEM_FACTOR * PlaceGems(), isDistorted: true);
+        PayPlaceExperience();
+    }
+
+    /// <summary>A lost race's bonus: one experience point and one gem.</summary>
+    public void PayFailedRace(Vector3 from)
+    {
+        if (RaceExperience.AwardFailedRace()) ExperiencePaid += RaceExperience.RACE_FAILED_EXPERIENCE;
+        PayGems(from, RACE_FAILED_GEMS);
+    }
+
+    public static int[] PlaceGemsTable() => RemoteRewardTable.Read(RemoteKeys.RANKING_GARNIX_REWARD);
+
+    public static int[] PlaceExperienceTable() => RemoteRewardTable.Read(RemoteKeys.RANKING_EXP);
+
+    private void PayGems(Vector3 from, int amount, bool isDistorted = false)
+    {
+        GemPayout.Pay(from, amount, isDistorted);
+        if (amount > 0) GemsPaid += amount;
+    }
+
+    private void PayPlaceExperience()
+    {
+        var table = PlaceExperienceTable();
+        if (RaceExperience.AwardPlace(table, Place)) ExperiencePaid += RemoteRewardTable.ForPlace(table, Place);
+    }
+
+    private int PlaceGems() => RemoteRewardTable.ForPlace(PlaceGemsTable(), Place);
+}

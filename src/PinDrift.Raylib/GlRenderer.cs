@@ -1,0 +1,43 @@
+using System.Runtime.InteropServices;
+
+namespace PinDrift.Raylib;
+
+/// <summary>
+/// The OpenGL renderer string of the current context, read straight from the system's GL library
+/// (raylib only logs it), and whether it names a software rasteriser.
+/// </summary>
+internal static class GlRenderer
+{
+    private const uint GL_RENDERER = 0x1F01;
+
+    // Mesa's llvmpipe, softpipe and swrast, OpenSWR, Microsoft's and Apple's software paths.
+    private static readonly string[] softwareMarks =
+        ["llvmpipe", "softpipe", "swrast", "software", "swr", "gdi generic", "basic render"];
+
+    private static readonly string[] libraryNames =
+        ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
+
+    /// <summary>A software renderer, or one that cannot be named, draws without multisampling by default.</summary>
+    public static bool WantsMultisampling(string? renderer) => renderer is not null && !IsSoftware(renderer);
+
+    public static bool IsSoftware(string renderer)
+    {
+        foreach (var mark in softwareMarks)
+            if (renderer.Contains(mark, StringComparison.OrdinalIgnoreCase)) return true;
+        return false;
+    }
+
+    /// <summary>The renderer of the context current on this thread, or null when no GL library answers.</summary>
+    public static unsafe string? ReadCurrent()
+    {
+        foreach (var name in libraryNames)
+        {
+            if (!NativeLibrary.TryLoad(name, out var library)) continue;
+            if (!NativeLibrary.TryGetExport(library, "glGetString", out var export)) continue;
+            var getString = (delegate* unmanaged<uint, byte*>)export;
+            byte* text = getString(GL_RENDERER);
+            return text is null ? null : Marshal.PtrToStringUTF8((nint)text);
+        }
+        return null;
+    }
+}

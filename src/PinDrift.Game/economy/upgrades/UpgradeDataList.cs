@@ -1,6 +1,6 @@
+using PinDrift.Game.Data;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Cars;
-using PinDrift.Game.Data;
 
 namespace PinDrift.Game.Economy.Upgrades;
 

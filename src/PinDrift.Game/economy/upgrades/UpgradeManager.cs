@@ -1,7 +1,7 @@
+using PinDrift.Game.Data;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Profile;
-using PinDrift.Game.Data;
 using PinDrift.Game.Foundation.Singletons;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;

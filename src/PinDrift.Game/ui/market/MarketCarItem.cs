@@ -1,7 +1,7 @@
-using PinDrift.Game.Cars;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
+using PinDrift.Game.Cars;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Gems;

@@ -1,7 +1,7 @@
-using PinDrift.Game.Cars;
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Cars;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation;

@@ -1,14 +1,14 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Save;
-using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Session;
 using PinDrift.Game.UI.Sounds;
-using PinDrift.Game.Foundation.Sounds;
 
 namespace PinDrift.Game.UI.Upgrades;
 

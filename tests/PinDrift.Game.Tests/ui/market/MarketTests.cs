@@ -1,9 +1,9 @@
-using PinDrift.Game.Foundation;
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Economy;
 using PinDrift.Game.Tests.Session;

@@ -1,11 +1,11 @@
-using PinDrift.Game.Foundation;
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Control.Cameras;
+using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
-using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Upgrades;
+using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Economy;
 using PinDrift.Game.Tests.Session;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Control.Cameras;
@@ -139,6 +140,41 @@ public sealed class UpgradePanelTests : BootedGameTests
         Assert.True(Panel.IsShown);
         game.Tap();
         game.Frames(5);
+        Assert.False(Panel.IsShown);
+    }
+
+    [Fact]
+    public void A_second_purchase_in_flight_restarts_the_message_from_its_start_without_a_new_fade_in()
+    {
+        var game = MenuAfterFirstRun(1000);
+        game.Click(ButtonOf(EUpgradeType.Stabilization));
+        game.Frames(20);
+        var panel = Panel;
+        Assert.True(panel.IsMoving);
+        Assert.NotEqual(panel.StartPoint, panel.TextPanelTransform!.AnchoredPosition);
+        float alpha = panel.UpgradeText!.Color.A;
+        Assert.Equal(1f, alpha, 3);
+
+        game.Click(ButtonOf(EUpgradeType.Income));
+        Assert.Equal("Income upgraded\n<color=#25E11B>1.1", panel.UpgradeText.Content);
+        Assert.True(panel.IsMoving);
+        Assert.Equal(1f, panel.UpgradeText.Color.A, 3);
+        Assert.True(Vector2.Distance(panel.StartPoint, panel.TextPanelTransform.AnchoredPosition) < 20f);
+
+        game.Frames(180);
+        Assert.False(panel.IsMoving);
+        Assert.False(panel.MessageRoot!.ActiveSelf);
+    }
+
+    [Fact]
+    public void In_race_mode_the_panel_stays_hidden()
+    {
+        var game = MenuAfterFirstRun(0, () =>
+        {
+            PlayerProfile.Current.RaceUnlocked = true;
+            PlayerProfile.Current.RaceModeSelected = true;
+        });
+        Assert.True(RacingManager.Instance!.IsMultiplayer);
         Assert.False(Panel.IsShown);
     }
 }

@@ -54,6 +54,17 @@ public static class UpgradeKinds
         _ => "",
     };
 
+    /// <summary>What the upgrade's info panel says it does.</summary>
+    public static string Info(EUpgradeType type) => type switch
+    {
+        EUpgradeType.Stabilization => "The car straightens up faster after you let go of the pin.",
+        EUpgradeType.CameraView => "The camera rises, so you see more of the road ahead.",
+        EUpgradeType.SecondChance => "The chance in percent that a crash costs no heart.",
+        EUpgradeType.Health => "More health: every 100 points is one more heart.",
+        EUpgradeType.Income => "Multiplies the gems a solo run pays.",
+        _ => "",
+    };
+
     /// <summary>A stat rounded to <paramref name="digits"/> decimals, halves away from zero, as invariant text without trailing zeros.</summary>
     public static string Rounded(float stat, int digits) =>
         Math.Round((decimal)stat, digits, MidpointRounding.AwayFromZero).ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);

@@ -13,8 +13,8 @@ namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The upgrade panel along the bottom of the menu, between the hearts and the gear: five cards with
-/// the upgrade's title, level, stat and the next price (gems, or an advert), and the message that flies
-/// up when a level is bought.
+/// the upgrade's title, level, stat and the next price (gems, or an advert) and an info button whose
+/// panel shows above a dark background, and the message that flies up when a level is bought.
 /// </summary>
 internal static class UpgradePanelBuilder
 {
@@ -29,6 +29,13 @@ internal static class UpgradePanelBuilder
     public static UpgradePanel Build(Scene scene)
     {
         var canvas = UiParts.Canvas(scene, "Upgrades", SortingOrder);
+        var dark = HudWidgets.Image("Dark Background", canvas.Transform, null, PopupBuilder.DimColor, Vector2.Zero, Vector2.Zero);
+        dark.RectTransform.Stretch();
+        dark.RaycastTarget = true;
+        dark.SceneObject.AddComponent(new Canvas { OverrideSorting = true, SortingOrder = SortingOrder + 1 });
+        var darkButton = dark.SceneObject.AddComponent<Button>();
+        darkButton.TargetGraphic = dark;
+        darkButton.Navigable = false;
         var root = HudWidgets.Rect("Upgrade Panel", canvas.Transform, new Vector2(0.5f, 0f), new Vector2(RowCentreX, RowY), new Vector2(5f * CardSize.X + 4f * CardGap, CardSize.Y));
         var buttons = new List<UpgradeButton>();
         for (int i = 0; i < UpgradeKinds.All.Length; i++)
@@ -41,8 +48,9 @@ internal static class UpgradePanelBuilder
         var text = HudWidgets.Text("Text", plate.Transform, "", 48f, UiParts.Ink, Vector2.Zero, new Vector2(720f, 130f));
         text.RichText = true;
         canvas.SceneObject.AddComponent<UpgradedCarRefresh>();
-        return canvas.SceneObject.AddComponent(new UpgradePanel
+        var panel = canvas.SceneObject.AddComponent(new UpgradePanel
         {
+            DarkBg = dark.SceneObject,
             Root = root.SceneObject,
             Buttons = buttons,
             MessageRoot = message.SceneObject,
@@ -52,6 +60,8 @@ internal static class UpgradePanelBuilder
             StartPoint = new Vector2(0f, -520f),
             EndPoint = new Vector2(0f, -260f),
         });
+        darkButton.OnClick += panel.CloseInfos;
+        return panel;
     }
 
     private static UpgradeButton Card(Transform parent, EUpgradeType type, Vector2 position)
@@ -78,6 +88,17 @@ internal static class UpgradePanelBuilder
         HudWidgets.Text("Ad", video.Transform, "AD", 22f, AdvertTint, new Vector2(-38f, -62f), new Vector2(44f, 30f));
         var videoPrice = HudWidgets.Text("Amount", video.Transform, "", 28f, AdvertTint, new Vector2(16f, -62f), new Vector2(80f, 34f));
 
+        var cardCanvas = plate.SceneObject.AddComponent(new Canvas { SortingOrder = SortingOrder + 2 });
+        var info = UiButtons.Plate(card, "Info Button", "i", new Vector2(CardSize.X / 2f - 12f, CardSize.Y / 2f + 8f), new Vector2(36f, 36f), 24f);
+        var infoRoot = HudWidgets.Pill("Info", card, new Color(0.06f, 0.08f, 0.18f, 0.97f), new Vector2(0f, CardSize.Y / 2f + 130f), new Vector2(330f, 230f));
+        infoRoot.RaycastTarget = true;
+        var infoText = HudWidgets.Text("Text", infoRoot.Transform, UpgradeKinds.Info(type), 30f, UiParts.Ink, new Vector2(0f, 14f), new Vector2(290f, 170f));
+        infoText.WrapWords = true;
+        HudWidgets.Text("Close", infoRoot.Transform, "tap to close", 22f, UiParts.Muted, new Vector2(0f, -90f), new Vector2(290f, 30f));
+        var closeInfo = infoRoot.SceneObject.AddComponent<Button>();
+        closeInfo.TargetGraphic = infoRoot;
+        infoRoot.SceneObject.SetActive(false);
+
         var max = HudWidgets.Text("Max", card, "MAX", 40f, Color.White, new Vector2(0f, -30f), new Vector2(124f, 60f));
         max.SceneObject.SetActive(false);
         return plate.SceneObject.AddComponent(new UpgradeButton
@@ -85,6 +106,7 @@ internal static class UpgradePanelBuilder
             UpgradeType = type, ThisButton = button, LevelText = level, CurrentStatText = stat, StepStatText = step,
             PriceText = price, PriceVideoText = videoPrice, PriceRoot = gems, VideoRoot = video,
             UpgradableRoot = upgradable, MaxRoot = max.SceneObject,
+            InfoButton = info, CloseInfoButton = closeInfo, InfoRoot = infoRoot.SceneObject, Canvas = cardCanvas,
         });
     }
 }

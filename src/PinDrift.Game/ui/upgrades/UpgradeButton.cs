@@ -35,12 +35,21 @@ public sealed class UpgradeButton : GameBehaviour
     public SceneObject? VideoRoot { get; set; }
     public SceneObject? UpgradableRoot { get; set; }
     public SceneObject? MaxRoot { get; set; }
+    public Button? InfoButton { get; set; }
+    public Button? CloseInfoButton { get; set; }
+    public SceneObject? InfoRoot { get; set; }
+
+    /// <summary>The button's own canvas, which draws it above its neighbours and the dark background while its info shows.</summary>
+    public Canvas? Canvas { get; set; }
+
+    /// <summary>The info panel opened (true) or closed (false).</summary>
+    public event Action<bool>? EnabledInfo;
 
     /// <summary>A level was bought: the message to fly, with the new stat.</summary>
     public event Action<string>? UpgradedMessageSent;
 
     private RewardedAdvertWatch? watch;
-    private Action? click, configured;
+    private Action? click, configured, infoClick, closeInfoClick;
     private Action<double>? balanceChanged;
     private UpgradeData? data;
 
@@ -57,6 +66,8 @@ public sealed class UpgradeButton : GameBehaviour
     {
         watch = new RewardedAdvertWatch(UpgradeKinds.Placement(UpgradeType), () => OnUpgradeSuccess("rewarded"));
         if (ThisButton is not null) ThisButton.OnClick += click ??= OnButtonClick;
+        if (InfoButton is not null) InfoButton.OnClick += infoClick ??= OnInfoClick;
+        if (CloseInfoButton is not null) CloseInfoButton.OnClick += closeInfoClick ??= OnCloseInfoClick;
     }
 
     protected override void OnEnable()
@@ -77,6 +88,22 @@ public sealed class UpgradeButton : GameBehaviour
     protected override void OnDestroy()
     {
         if (ThisButton is not null) ThisButton.OnClick -= click;
+        if (InfoButton is not null) InfoButton.OnClick -= infoClick;
+        if (CloseInfoButton is not null) CloseInfoButton.OnClick -= closeInfoClick;
+    }
+
+    /// <summary>Shows what the upgrade does, this button drawn above the panel's dark background.</summary>
+    public void OnInfoClick() => ShowInfo(true);
+
+    public void OnCloseInfoClick() => ShowInfo(false);
+
+    public bool IsInfoShown => InfoRoot is { ActiveSelf: true };
+
+    private void ShowInfo(bool show)
+    {
+        InfoRoot?.SetActive(show);
+        if (Canvas is not null) Canvas.OverrideSorting = show;
+        EnabledInfo?.Invoke(show);
     }
 
     /// <summary>A tap: the next level for gems or through an advert; nothing at the maximum.</summary>

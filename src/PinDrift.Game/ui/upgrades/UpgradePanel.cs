@@ -30,12 +30,20 @@ public sealed class UpgradePanel : GameBehaviour
     public float FlyDuration { get; set; } = 1.2f;
     public float ChangeAlphaTime { get; set; } = 0.2f;
 
+    /// <summary>Dims the screen behind a button whose info shows; a tap on it closes the info.</summary>
+    public SceneObject? DarkBg { get; set; }
+
     private readonly Action<string> startAnimation;
+    private readonly Action<bool> toggleDarkBg;
     private Action? modeSwitched;
     private float timer;
     private bool runStarted;
 
-    public UpgradePanel() => startAnimation = StartAnimation;
+    public UpgradePanel()
+    {
+        startAnimation = StartAnimation;
+        toggleDarkBg = ToggleDarkBG;
+    }
 
     public bool IsMoving { get; private set; }
 
@@ -43,20 +51,29 @@ public sealed class UpgradePanel : GameBehaviour
 
     protected override void OnEnable()
     {
-        foreach (var button in Buttons) button.UpgradedMessageSent += startAnimation;
+        foreach (var button in Buttons)
+        {
+            button.UpgradedMessageSent += startAnimation;
+            button.EnabledInfo += toggleDarkBg;
+        }
         GameModeController.OnGameModeSwitch += modeSwitched ??= UpdateUI;
         UpdateUI();
     }
 
     protected override void OnDisable()
     {
-        foreach (var button in Buttons) button.UpgradedMessageSent -= startAnimation;
+        foreach (var button in Buttons)
+        {
+            button.UpgradedMessageSent -= startAnimation;
+            button.EnabledInfo -= toggleDarkBg;
+        }
         GameModeController.OnGameModeSwitch -= modeSwitched;
     }
 
     protected override void Start()
     {
         MessageRoot?.SetActive(false);
+        DarkBg?.SetActive(false);
         UpdateUI();
     }
 
@@ -66,6 +83,14 @@ public sealed class UpgradePanel : GameBehaviour
         bool race = RacingManager.Instance is { IsMultiplayer: true };
         bool show = !runStarted && PlayerProfile.Current.SoloRunsStarted > 0 && !race;
         if (Root is { } root && root.ActiveSelf != show) root.SetActive(show);
+        if (!show) CloseInfos();
+    }
+
+    /// <summary>Closes every open info panel (a tap on the dark background, the panel hiding).</summary>
+    public void CloseInfos()
+    {
+        foreach (var button in Buttons)
+            if (button.IsInfoShown) button.OnCloseInfoClick();
     }
 
     protected override void Update()
@@ -84,6 +109,8 @@ public sealed class UpgradePanel : GameBehaviour
         timer += Time.DeltaTime;
         if (TextPanelTransform is not null) TextPanelTransform.AnchoredPosition = StartPoint + (EndPoint - StartPoint) * Math.Min(1f, timer / FlyDuration);
     }
+
+    public void ToggleDarkBG(bool on) => DarkBg?.SetActive(on);
 
     /// <summary>Flies <paramref name="text"/> from the start point; a flight under way simply restarts with it.</summary>
     public void StartAnimation(string text)

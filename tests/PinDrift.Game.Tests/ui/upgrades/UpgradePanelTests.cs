@@ -177,4 +177,23 @@ public sealed class UpgradePanelTests : BootedGameTests
         Assert.True(RacingManager.Instance!.IsMultiplayer);
         Assert.False(Panel.IsShown);
     }
+
+    [Fact]
+    public void The_info_button_shows_the_description_over_a_dark_background_that_a_tap_anywhere_closes()
+    {
+        var game = MenuAfterFirstRun(1000);
+        var button = ButtonOf(EUpgradeType.Health);
+        game.Click(button.InfoButton!);
+        Assert.True(button.IsInfoShown);
+        Assert.True(Panel.DarkBg!.ActiveSelf);
+        Assert.True(button.Canvas!.OverrideSorting);
+        Assert.Equal(0, UpgradeManager.Level(EUpgradeType.Health));
+
+        game.ClickAt(new Vector2(game.Platform.Width / 2f, game.Platform.Height / 2f));
+        Assert.False(button.IsInfoShown);
+        Assert.False(Panel.DarkBg.ActiveSelf);
+        Assert.False(button.Canvas.OverrideSorting);
+        Assert.False(game.Game.IsStarted);
+        Assert.Equal(1000.0, PlayerProfile.Current.Balance);
+    }
 }

@@ -12,6 +12,7 @@ var benches = new Dictionary<string, Func<object>>
     ["window"] = WindowBench.Run,
     ["startup"] = () => StartupBench.RunStartup(),
     ["restart"] = () => StartupBench.RunRestart(),
+    ["restart-leak"] = () => StartupBench.RunRestartLeak(),
     ["popup"] = () => PopupBench.Run(),
     ["sound"] = () => EffectsBench.RunSoundRequest(),
     ["gemburst"] = () => EffectsBench.RunGemBurst(),

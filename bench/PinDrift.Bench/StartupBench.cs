@@ -11,7 +11,7 @@ namespace PinDrift.Bench;
 /// to the first presented frame of the new game scene. Procedural art is made once per process, so the
 /// first launch is reported apart as the cold one.
 /// </summary>
-internal static class StartupBench
+internal static partial class StartupBench
 {
     private const int Seed = 5;
     private const int MaxFramesToGameScene = 10;

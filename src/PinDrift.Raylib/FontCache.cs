@@ -39,6 +39,16 @@ internal sealed class FontCache
         return font;
     }
 
+    /// <summary>Loads every size of both faces, so that no text first shown in play (a banner, a countdown) loads a font on its frame.</summary>
+    public void LoadAll()
+    {
+        foreach (int size in BucketSizes)
+        {
+            Get(size, bold: false);
+            Get(size, bold: true);
+        }
+    }
+
     public void UnloadAll()
     {
         foreach (var font in fonts.Values)

@@ -23,6 +23,7 @@ public sealed partial class RaylibPlatform : IPlatform
     private readonly RaylibAudio audio;
     private string? pendingScreenshot;
     private bool closed;
+    private bool fontsLoaded;
 
     /// <exception cref="DisplayUnavailableException">There is no display to open the window on.</exception>
     public RaylibPlatform(RaylibWindowSettings? settings = null)
@@ -34,6 +35,7 @@ public sealed partial class RaylibPlatform : IPlatform
         SetTraceLogLevel(RaylibLogLevel);
         Window = WindowOpener.Open(settings);
         textures = new TextureCache(Window.Renderer is { } renderer && GlRenderer.IsSoftware(renderer) ? TextureFilter.Bilinear : TextureFilter.Trilinear);
+        Sprite.KeepNewSprites();
         SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         // Escape belongs to the game (it pauses); only the window's close button quits.
         SetExitKey(KeyboardKey.Null);
@@ -71,6 +73,12 @@ public sealed partial class RaylibPlatform : IPlatform
 
     public void Present(DrawList drawList)
     {
+        if (!fontsLoaded)
+        {
+            fonts.LoadAll();
+            fontsLoaded = true;
+        }
+        textures.UploadNew();
         BeginDrawing();
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);

@@ -21,6 +21,20 @@ internal sealed class TextureCache(TextureFilter filter)
 
     private readonly Dictionary<int, Held> textures = new();
     private readonly List<AtlasPage> pages = new();
+    private readonly List<Sprite> made = new();
+
+    /// <summary>
+    /// Uploads the sprites made since the last frame (the platform keeps them, <see cref="Sprite.KeepNewSprites"/>),
+    /// so that a sprite first shown mid-play, like the rope on the first press, costs its frame nothing.
+    /// </summary>
+    public void UploadNew()
+    {
+        Sprite.TakeNew(made);
+        if (made.Count == 0) return;
+        foreach (var sprite in made) Get(sprite);
+        made.Clear();
+        FinishUploads();
+    }
 
     public SpriteTexture Get(Sprite sprite)
     {

@@ -12,7 +12,8 @@ internal static class GameLauncher
         using var signals = new ShutdownSignals();
         if (options.ScreenshotPath is { } screenshotPath) ScreenshotTarget.Check(screenshotPath);
         // The platform first: without a display the run stops here, before anything is written.
-        using IPlatform platform = options.Headless ? new HeadlessPlatform() : new RaylibPlatform(WindowSettings(options));
+        var (width, height) = options.ScreenSize ?? (RaylibWindowSettings.Default.Width, RaylibWindowSettings.Default.Height);
+        using IPlatform platform = options.Headless ? new HeadlessPlatform(width, height) : new RaylibPlatform(WindowSettings(options, width, height));
         int seed = options.Seed ?? Environment.TickCount;
         // Before anything is read or written: a broken asset stops the start with its one line alone.
         ShippedAssets.CheckAll();
@@ -72,9 +73,11 @@ internal static class GameLauncher
     }
 
     /// <summary>A screenshot run steps whole frames of 1/60 s, so that the same flags always picture the same moment.</summary>
-    private static RaylibWindowSettings WindowSettings(LaunchOptions options) =>
+    private static RaylibWindowSettings WindowSettings(LaunchOptions options, int width, int height) =>
         RaylibWindowSettings.Default with
         {
+            Width = width,
+            Height = height,
             FontPath = FontFile("DejaVuSans.ttf"),
             BoldFontPath = FontFile("DejaVuSans-Bold.ttf"),
             FixedFrameSeconds = options.ScreenshotPath is null ? null : 1f / 60f,

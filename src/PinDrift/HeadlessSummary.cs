@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Session;
 
@@ -7,9 +8,12 @@ namespace PinDrift;
 
 /// <summary>
 /// The one JSON line a headless run prints at its end: the mode played, the seed, the frames, the
-/// score, the player's swings, perfect ones and crashes, and in a race whether it finished and its place.
+/// score, the player's swings, perfect ones and crashes, in a race whether it finished and its place,
+/// and the player's profile as the run left it (gem balance, best score, experience, rank), so that
+/// scripted checks can follow the economy across runs over one data folder.
 /// </summary>
-internal sealed record HeadlessSummary(GameLaunchMode Mode, int Seed, long Frames, int Score, int Turns, int Perfects, int Crashes, bool Finished, int? Place)
+internal sealed record HeadlessSummary(GameLaunchMode Mode, int Seed, long Frames, int Score, int Turns, int Perfects, int Crashes, bool Finished, int? Place,
+    double Balance, int BestScore, double Experience, int Rank)
 {
     /// <summary>The run as the game left it.</summary>
     public static HeadlessSummary OfRun(int seed, long frames) => new(
@@ -21,7 +25,11 @@ internal sealed record HeadlessSummary(GameLaunchMode Mode, int Seed, long Frame
         RunTally.Perfects,
         RunTally.Crashes,
         RunTally.RaceCompleted,
-        RunTally.Place);
+        RunTally.Place,
+        PlayerProfile.Current.Balance,
+        (int)PlayerProfile.Current.Best,
+        PlayerProfile.Current.Experience,
+        PlayerProfile.Current.Rank);
 
     public string ToJsonLine()
     {
@@ -42,6 +50,10 @@ internal sealed record HeadlessSummary(GameLaunchMode Mode, int Seed, long Frame
                 if (Place is { } place) json.WriteNumber("place", place);
                 else json.WriteNull("place");
             }
+            json.WriteNumber("balance", Balance);
+            json.WriteNumber("best", BestScore);
+            json.WriteNumber("experience", Experience);
+            json.WriteNumber("rank", Rank);
             json.WriteEndObject();
         }
         return Encoding.UTF8.GetString(buffer.ToArray());

@@ -34,4 +34,7 @@ internal sealed record LaunchOptions
     public string? ExportSoundsDirectory { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>The screen's size in logical pixels (the window's, or the headless screen's); none keeps 540 x 960.</summary>
+    public (int Width, int Height)? ScreenSize { get; init; }
 }

@@ -11,7 +11,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--multisampling auto|on|off] [--export-sounds DIR] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--window WxH] [--multisampling auto|on|off] [--export-sounds DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -24,6 +24,7 @@ internal static class LaunchOptionsParser
           --autoplay         a computer drives the player's car
           --driver KIND      which computer drives it: smart (the default), normal or idiot
           --mode solo|race   the mode to start in
+          --window WxH       the screen's size in pixels, e.g. 1280x720 (540x960 unless given)
           --multisampling M  smooth edges by multisampling: auto (on under a hardware GL renderer only), on or off
           --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
           --help             show this help
@@ -80,6 +81,10 @@ internal static class LaunchOptionsParser
                     if (value is not ("smart" or "normal" or "idiot")) return Fail($"--driver is smart, normal or idiot, not '{value}'");
                     options = options with { Driver = value switch { "normal" => AutoplayDriver.Normal, "idiot" => AutoplayDriver.Idiot, _ => AutoplayDriver.Smart } };
                     break;
+                case "--window":
+                    if (ParseSize(value!) is not { } size) return Fail($"--window wants a size such as 540x960, from 270x480 up, not '{value}'");
+                    options = options with { ScreenSize = size };
+                    break;
                 case "--multisampling":
                     if (value is not ("auto" or "on" or "off")) return Fail($"--multisampling is auto, on or off, not '{value}'");
                     options = options with { Multisampling = value switch { "on" => Multisampling.On, "off" => Multisampling.Off, _ => Multisampling.Auto } };
@@ -93,7 +98,17 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--multisampling" or "--export-sounds";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--window" or "--multisampling" or "--export-sounds";
+
+    private static (int Width, int Height)? ParseSize(string value)
+    {
+        var parts = value.Split('x');
+        if (parts.Length != 2
+            || !int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height))
+            return null;
+        return width >= 270 && height >= 480 && width <= 8192 && height <= 8192 ? (width, height) : null;
+    }
 
     private static LaunchParse Fail(string error) => new(null, error);
 }

@@ -5,7 +5,8 @@ namespace PinDrift.Engine;
 ///
 /// Lifecycle, in order:
 /// <list type="number">
-/// <item><see cref="Awake"/> once, when the component is added to an active object, or when its object first becomes active.</item>
+/// <item><see cref="Awake"/> once, when the component is added to an active object, or when its object first becomes active.
+/// A builder that adds it with a configure step (<see cref="SceneObject.AddComponent{T}(System.Action{T})"/>) has set it up by then.</item>
 /// <item><see cref="OnEnable"/> each time it becomes active and enabled.</item>
 /// <item>For a <see cref="Behaviour"/>: <c>Start</c> once before its first physics or frame step, then <c>FixedUpdate</c>,
 /// <c>Update</c> and <c>LateUpdate</c> while active and enabled (see <see cref="GameHost"/> for the frame order).</item>
@@ -69,6 +70,12 @@ public abstract class Component
 
     protected virtual void OnDestroy() { }
 
+    /// <summary>
+    /// Gives back what the engine holds for the component (physics shapes, bodies), whether or not it
+    /// ever woke: a pooled copy built inactive and destroyed with its scene still lent its shapes out.
+    /// </summary>
+    internal virtual void ReleaseEngineResources() { }
+
     internal virtual void RegisterWithRuntime() { }
 
     internal virtual void UnregisterFromRuntime() { }
@@ -103,6 +110,7 @@ public abstract class Component
         if (IsDestroyed) return;
         BecomeInactive();
         if (Awoken) OnDestroy();
+        ReleaseEngineResources();
         IsDestroyed = true;
         sceneObject?.RemoveComponent(this);
     }
@@ -112,6 +120,7 @@ public abstract class Component
     {
         if (IsDestroyed) return;
         if (Awoken) OnDestroy();
+        ReleaseEngineResources();
         IsDestroyed = true;
     }
 }

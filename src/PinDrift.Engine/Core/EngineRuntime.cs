@@ -70,6 +70,12 @@ public sealed class EngineRuntime
 
     public int TargetFrameRate { get; set; } = 60;
 
+    /// <summary>
+    /// The widest screen the game is laid out for (width over height); a wider window gets a centred area
+    /// of this aspect with bars beside it (<see cref="Letterbox"/>). None by default: the whole window.
+    /// </summary>
+    public float? MaxScreenAspect { get; set; }
+
     public void Quit() => QuitRequested = true;
 
     internal BehaviourLoop Loop { get; } = new();

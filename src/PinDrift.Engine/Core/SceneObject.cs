@@ -60,12 +60,23 @@ public sealed class SceneObject
     public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
     /// <summary>Adds a component made by the caller (for components that take constructor arguments).</summary>
-    public T AddComponent<T>(T component) where T : Component
+    public T AddComponent<T>(T component) where T : Component => AddComponent(component, null);
+
+    /// <summary>
+    /// Adds a new component and lets <paramref name="configure"/> set it up before its creation step:
+    /// it runs attached (so it may read the object, its transform and siblings, and build children
+    /// under it) but before <c>Awake</c> and <c>OnEnable</c>, which therefore see every setting.
+    /// </summary>
+    public T AddComponent<T>(Action<T> configure) where T : Component, new() => AddComponent(new T(), configure);
+
+    /// <summary>Adds <paramref name="component"/>, configured by <paramref name="configure"/> before its creation step.</summary>
+    public T AddComponent<T>(T component, Action<T>? configure) where T : Component
     {
         if (IsDestroyed) throw new InvalidOperationException($"Cannot add {typeof(T).Name} to destroyed object '{Name}'.");
         component.Attach(this);
         components.Add(component);
-        if (ActiveInHierarchy) component.BecomeActive();
+        configure?.Invoke(component);
+        if (ActiveInHierarchy && !component.IsDestroyed) component.BecomeActive();
         return component;
     }
 

@@ -45,9 +45,10 @@ public sealed class GameHost
         var frame = Platform.BeginFrame();
         var time = runtime.Time;
         time.BeginFrame(frame.RealDeltaSeconds);
-        runtime.Screen.Width = frame.ScreenWidth;
-        runtime.Screen.Height = frame.ScreenHeight;
-        runtime.Input.Apply(frame.Input, frame.ScreenWidth, frame.ScreenHeight);
+        var area = Letterbox.Fit(frame.ScreenWidth, frame.ScreenHeight, runtime.MaxScreenAspect);
+        runtime.Screen.Width = area.Width;
+        runtime.Screen.Height = area.Height;
+        runtime.Input.Apply(frame.Input, area.Width, area.Height, area.OffsetX);
         runtime.ApplyFocus(frame.HasFocus);
 
         runtime.Loop.RunPendingStarts();
@@ -62,7 +63,7 @@ public sealed class GameHost
         runtime.Audio.Tick(time.UnscaledDeltaTime);
         runtime.Settings.FlushIfDue(time.RealTimeSinceStartup);
 
-        runtime.Rendering.Collect(drawList, frame.ScreenWidth, frame.ScreenHeight);
+        runtime.Rendering.Collect(drawList, frame.ScreenWidth, area);
         runtime.Capture.BeforePresent(Platform, frame.ScreenWidth, frame.ScreenHeight);
         Platform.Present(drawList);
         runtime.Capture.AfterPresent(Platform);

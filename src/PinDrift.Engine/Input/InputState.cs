@@ -58,22 +58,24 @@ public sealed class InputState
 
     public bool GetMouseButtonUp() => !mouseNow && mouseBefore;
 
-    internal void Apply(in InputFrame frame, int screenWidth, int screenHeight)
+    /// <summary>Takes the frame's input, its positions moved into the game's area, which starts <paramref name="offsetX"/> pixels into the window.</summary>
+    internal void Apply(in InputFrame frame, int screenWidth, int screenHeight, int offsetX = 0)
     {
+        var shift = new Vector2(offsetX, 0f);
         keysBefore = keysNow;
         keysNow = frame.KeysDown;
         mouseBefore = mouseNow;
         mouseNow = frame.MouseLeftDown;
-        MousePosition = frame.MousePosition;
+        MousePosition = frame.MousePosition - shift;
         MouseWheelDelta = frame.MouseWheel;
         typedCount = frame.TypedCharacterCount;
         for (int i = 0; i < typedCount; i++) typed[i] = frame.TypedCharacters[i];
 
         int count = 0;
-        if (frame.MouseLeftDown) current[count++] = new Finger(MouseFinger, frame.MousePosition);
+        if (frame.MouseLeftDown) current[count++] = new Finger(MouseFinger, MousePosition);
         if (frame.KeysDown.Contains(Key.Space) && !SpaceTakenByUi) current[count++] = new Finger(SpaceFinger, new Vector2(screenWidth / 2f, screenHeight / 2f));
         for (int i = 0; i < frame.TouchCount && count < MaxFingers; i++)
-            current[count++] = new Finger(FirstRealFinger + frame.Touches[i].Id, frame.Touches[i].Position);
+            current[count++] = new Finger(FirstRealFinger + frame.Touches[i].Id, frame.Touches[i].Position - shift);
 
         TouchCount = 0;
         for (int i = 0; i < count; i++)

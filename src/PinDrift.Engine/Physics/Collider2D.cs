@@ -73,7 +73,7 @@ public abstract class Collider2D : Component
 
     internal override void UnregisterFromRuntime() => SceneObject.Runtime.Physics.Unregister(this);
 
-    protected override void OnDestroy()
+    internal override void ReleaseEngineResources()
     {
         Detach();
         fixtures.Clear();

@@ -8,14 +8,16 @@ namespace PinDrift.Engine;
 /// <summary>
 /// The Aether fixtures of one collider and the body they sit on. A set taken off its body goes to the
 /// world's <see cref="FixturePool"/>, and placing the collider again takes a set of the same geometry and
-/// placement from there before building one.
+/// placement from there before building one. The sets a collider lent and nobody has taken since are
+/// dropped from the pool when the collider goes, so the pool never outlives the scene its sets were
+/// made for (the world outlives every game scene).
 /// </summary>
 internal sealed class ColliderFixtures
 {
     private readonly List<Shape> shapeScratch = new();
+    private readonly List<FixtureSet> lent = new();
     private FixturePool? pool;
     private FixtureSet? current;
-    private FixtureSet? lastReturned;
 
     /// <summary>The body the current fixtures are on, or null while detached.</summary>
     public Body? Body { get; private set; }
@@ -51,18 +53,28 @@ internal sealed class ColliderFixtures
     {
         RemoveFromBody();
         if (current is null || pool is null) return;
-        pool.Return(current);
-        lastReturned = current;
+        Lend(current, pool);
         current = null;
     }
 
-    /// <summary>Forgets the fixtures (the collider's own geometry changed, or it is gone).</summary>
+    /// <summary>Forgets the fixtures and drops from the pool the sets it lent that are still there (the collider's own geometry changed, or it is gone).</summary>
     public void Clear()
     {
         RemoveFromBody();
-        if (lastReturned is not null) pool?.Forget(lastReturned);
-        lastReturned = null;
+        foreach (var set in lent)
+            if (set.LentBy == this) pool?.Forget(set);
+        lent.Clear();
         current = null;
+    }
+
+    private void Lend(FixtureSet set, FixturePool fixturePool)
+    {
+        // Sets taken since (by this collider or another) are the taker's to account for.
+        for (int i = lent.Count - 1; i >= 0; i--)
+            if (!lent[i].InPool || lent[i].LentBy != this) lent.RemoveAt(i);
+        fixturePool.Return(set);
+        set.LentBy = this;
+        lent.Add(set);
     }
 
     /// <summary>
@@ -71,11 +83,9 @@ internal sealed class ColliderFixtures
     /// </summary>
     public void Prewarm(Collider2D owner, ColliderGeometry geometry, in Affine2 toBody, FixturePool fixturePool)
     {
-        if (current is not null || lastReturned is not null) return;
+        if (current is not null || lent.Count > 0) return;
         pool = fixturePool;
-        var set = Build(owner, geometry, toBody);
-        fixturePool.Return(set);
-        lastReturned = set;
+        Lend(Build(owner, geometry, toBody), fixturePool);
     }
 
     public void SetFilter(Category category, Category collidesWith)

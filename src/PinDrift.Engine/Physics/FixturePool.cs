@@ -68,6 +68,9 @@ internal sealed class FixtureSet(ColliderGeometry geometry, Affine2 toBody)
     public readonly List<Fixture> Fixtures = new();
     public bool InPool;
 
+    /// <summary>The collider's fixtures that last lent the set to the pool: they drop it when their collider goes.</summary>
+    public ColliderFixtures? LentBy;
+
     public static bool Same(in Affine2 a, in Affine2 b) =>
         MathF.Abs(a.M11 - b.M11) < SamePlacementTolerance && MathF.Abs(a.M12 - b.M12) < SamePlacementTolerance &&
         MathF.Abs(a.M21 - b.M21) < SamePlacementTolerance && MathF.Abs(a.M22 - b.M22) < SamePlacementTolerance &&

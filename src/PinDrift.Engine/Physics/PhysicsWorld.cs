@@ -47,6 +47,15 @@ public sealed partial class PhysicsWorld
     /// <summary>Colliders taking part now: active and enabled.</summary>
     public int ColliderCount => colliders.Count;
 
+    /// <summary>Bodies in the physics world, the colliders' own static bodies included.</summary>
+    public int BodyCount => world.BodyList.Count;
+
+    /// <summary>Fixtures in the world's broad phase.</summary>
+    public int ProxyCount => world.ProxyCount;
+
+    /// <summary>Fixture sets off their bodies, waiting to be lent again.</summary>
+    public int SpareFixtureSets => FixturePool.FreeCount;
+
     /// <summary>
     /// Makes room for <paramref name="count"/> colliders taking part at once, so that switching on objects
     /// built earlier (pooled copies) never grows the list on the frame they join.

@@ -34,7 +34,11 @@ public sealed class DrawList
     /// <summary>Whether an enabled camera was found; otherwise <see cref="Camera"/> is the fallback.</summary>
     public bool HasCamera { get; private set; }
 
-    public ViewTransform View => new(Camera.Center, Camera.Rotation, Camera.OrthographicSize, ScreenWidth, ScreenHeight);
+    /// <summary>The game's area of the window: where the world and the UI are drawn (the whole window unless it is letterboxed).</summary>
+    public Letterbox.Area Area { get; private set; }
+
+    /// <summary>World to window pixels: the camera's view of the game's area, moved across to where the area lies.</summary>
+    public ViewTransform View => new(Camera.Center, Camera.Rotation, Camera.OrthographicSize, Area.Width, ScreenHeight, Area.OffsetX);
 
     /// <summary>The draw order (sorted once the frame has been collected).</summary>
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);
@@ -50,14 +54,17 @@ public sealed class DrawList
     /// <summary>The screen-space overlay, drawn after the world.</summary>
     public UiDrawList Ui { get; } = new();
 
-    public void Clear(int screenWidth, int screenHeight)
+    public void Clear(int screenWidth, int screenHeight) => Clear(screenWidth, screenHeight, new Letterbox.Area(0, screenWidth, screenHeight));
+
+    public void Clear(int screenWidth, int screenHeight, in Letterbox.Area area)
     {
         ScreenWidth = screenWidth;
         ScreenHeight = screenHeight;
+        Area = area;
         Camera = DrawCamera.Fallback;
         HasCamera = false;
         commandCount = spriteCount = stripCount = vertexCount = textCount = 0;
-        Ui.Clear();
+        Ui.Clear(area.OffsetX, area.Width);
     }
 
     public void SetCamera(in DrawCamera camera)

@@ -68,11 +68,13 @@ public sealed class RenderWorld
 
     internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
 
-    internal void Collect(DrawList drawList, int width, int height)
+    /// <summary>Fills the window's draw list with the frame as laid out for the game's <paramref name="area"/> of it.</summary>
+    internal void Collect(DrawList drawList, int windowWidth, in Letterbox.Area area)
     {
+        int width = area.Width, height = area.Height;
         // Pointer events first, so that what a click changes shows in this frame's drawing.
         Ui.DeliverPointerEvents(width, height);
-        drawList.Clear(width, height);
+        drawList.Clear(windowWidth, height, area);
         if (MainCamera is { } camera) drawList.SetCamera(camera.ToDrawCamera());
         CloseUp();
         for (int i = 0; i < slotCount; i++)
@@ -83,6 +85,7 @@ public sealed class RenderWorld
         }
         drawList.Sort();
         Ui.Submit(drawList.Ui, width, height);
+        drawList.Ui.AddBars(windowWidth, height);
     }
 
     private void CloseUp()

@@ -9,6 +9,8 @@ namespace PinDrift.Engine;
 /// </summary>
 public sealed class Sprite
 {
+    private static readonly object feedLock = new();
+    private static List<Sprite>? feed;
     private static int lastId;
 
     public Sprite(string name, ImageData image, Vector2? pivot = null, float pixelsPerUnit = 100f)
@@ -20,6 +22,28 @@ public sealed class Sprite
         Image = image;
         Pivot = pivot ?? new Vector2(0.5f, 0.5f);
         PixelsPerUnit = pixelsPerUnit;
+        lock (feedLock) feed?.Add(this);
+    }
+
+    /// <summary>
+    /// Starts keeping every sprite made from now on for <see cref="TakeNew"/>, so that a backend can
+    /// upload sprites the frame after they are made (the art is made while a scene loads) rather than
+    /// on the frame they are first drawn, which may be in the middle of play.
+    /// </summary>
+    public static void KeepNewSprites()
+    {
+        lock (feedLock) feed ??= new List<Sprite>();
+    }
+
+    /// <summary>Moves the sprites made since the last call into <paramref name="into"/>; none unless <see cref="KeepNewSprites"/> was called.</summary>
+    public static void TakeNew(List<Sprite> into)
+    {
+        lock (feedLock)
+        {
+            if (feed is null || feed.Count == 0) return;
+            into.AddRange(feed);
+            feed.Clear();
+        }
     }
 
     public int Id { get; }

@@ -5,14 +5,16 @@ namespace PinDrift.Engine;
 /// <summary>
 /// The orthographic mapping between world and screen: the camera's centre sits at the middle of the
 /// screen, <see cref="OrthographicSize"/> world units reach from there to the top edge, and the width
-/// follows the screen's aspect. Screen points are pixels from the bottom-left corner, y up.
+/// follows the screen's aspect. Screen points are pixels from the bottom-left corner, y up; a view of
+/// a letterboxed area of a window puts them <see cref="OffsetX"/> pixels further right.
 /// </summary>
 public readonly struct ViewTransform
 {
     private readonly float cos, sin;
 
-    public ViewTransform(Vector2 center, float rotationDegrees, float orthographicSize, int screenWidth, int screenHeight)
+    public ViewTransform(Vector2 center, float rotationDegrees, float orthographicSize, int screenWidth, int screenHeight, int offsetX = 0)
     {
+        OffsetX = offsetX;
         Center = center;
         Rotation = rotationDegrees;
         OrthographicSize = orthographicSize;
@@ -34,6 +36,9 @@ public readonly struct ViewTransform
 
     public int ScreenHeight { get; }
 
+    /// <summary>Window pixels left of the viewed area.</summary>
+    public int OffsetX { get; }
+
     public float PixelsPerUnit { get; }
 
     /// <summary>Half the visible width in world units.</summary>
@@ -44,12 +49,12 @@ public readonly struct ViewTransform
         Vector2 d = world - Center;
         // Into the camera's frame: rotate by minus its rotation.
         float x = d.X * cos + d.Y * sin, y = -d.X * sin + d.Y * cos;
-        return new Vector2(ScreenWidth / 2f + x * PixelsPerUnit, ScreenHeight / 2f + y * PixelsPerUnit);
+        return new Vector2(OffsetX + ScreenWidth / 2f + x * PixelsPerUnit, ScreenHeight / 2f + y * PixelsPerUnit);
     }
 
     public Vector2 ScreenToWorld(Vector2 screen)
     {
-        float x = (screen.X - ScreenWidth / 2f) / PixelsPerUnit, y = (screen.Y - ScreenHeight / 2f) / PixelsPerUnit;
+        float x = (screen.X - OffsetX - ScreenWidth / 2f) / PixelsPerUnit, y = (screen.Y - ScreenHeight / 2f) / PixelsPerUnit;
         return Center + new Vector2(x * cos - y * sin, x * sin + y * cos);
     }
 }

@@ -25,6 +25,7 @@ public partial class Car
         SceneObject.Layer = Layer(RoadLayers.CAR);
         Label.Hide();
         SetCarStats();
+        if (Run is { IsRace: true } run) DifficultyMultiplier = run.RankSpeedFactor;
         Trails.CurrentTrailColor = Settings.TireTrailMin;
         Trails.UpdateCarTrailLength(Settings.CarTrailMin);
     }

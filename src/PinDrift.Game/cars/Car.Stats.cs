@@ -7,7 +7,8 @@ public partial class Car
 {
     /// <summary>
     /// Copies the stats of the car's role (solo, the player in a race, or a computer car) from the
-    /// table; with no entry for the role the car keeps what it has. Run when the car is lent out, when
+    /// table, its health base included, so that a health upgrade reaches the hearts; with no entry for
+    /// the role the car keeps what it has. Run when the car is lent out, when
     /// it gets its driver, and after every upgrade.
     /// </summary>
     public void SetCarStats()
@@ -19,5 +20,6 @@ public partial class Car
         TurnValueRope = stats.TurnValueRope;
         DefaultVelocity = stats.Velocity;
         ReviveChance = stats.ReviveChance;
+        Health?.SetBaseHealth((int)stats.Health);
     }
 }

@@ -8,7 +8,7 @@ namespace PinDrift.Game.Cars;
 
 /// <summary>
 /// A car's crash into a wall and its way back, one per car: the car stops dead as a burning black
-/// wreck; the player's car in a solo run pays a heart (or is spared by a lucky roll) and, while hearts
+/// wreck, its rope let go, and the player's crash throws sparks (<see cref="PlayerCrashed"/>); the player's car in a solo run pays a heart (or is spared by a lucky roll) and, while hearts
 /// remain, is put back on the next straight a second later, where it waits for the session's
 /// countdown. A computer car stays a wreck. The wait runs as the car's own sequence, so that a car
 /// given back to the pool or a scene unloaded cancels it.
@@ -26,6 +26,9 @@ public sealed class CarCrash
 
     /// <summary>Raised when a car is spared by the lucky roll; the revive effect plays on it.</summary>
     public static event Action<Car>? Revived;
+
+    /// <summary>Raised when the player's car hits a wall, before its heart is paid; the crash sparks play on it.</summary>
+    public static event Action<Car>? PlayerCrashed;
 
     /// <summary>Raised as any car hits a wall and is wrecked; the road's stains are left where it stops.</summary>
     public static event Action<Car>? Crashed;
@@ -46,11 +49,13 @@ public sealed class CarCrash
         car.SceneObject.Layer = car.Layer(RoadLayers.DEATH_CAR);
         car.Trails.Remove();
         car.Trails.SetDriftSmokeRates(0f, 0f);
+        car.Tie.Drop();
         car.BurningSmokeParticle.Play();
         car.BurningParticle.Play();
         if (car.SpriteRenderer is { } bodySprite) bodySprite.Color = Color.Black;
         Crashed?.Invoke(car);
         if (!car.IsPlayer) return;
+        PlayerCrashed?.Invoke(car);
         SoundRequests.PlaySound(AudioTypes.Explosion);
 
         if (Car.Run is not { IsRace: true })
@@ -131,12 +136,6 @@ public sealed class CarCrash
     /// <summary>The countdown after a revive is over: the car drives again.</summary>
     public void EndRevive() => car.IsDeath = false;
 
-    /// <summary>Health from the driving stats of the car's role; the factory calls it for the player's car.</summary>
-    public void LoadHealthFromStats()
-    {
-        var stats = car.CarStatsList?.GetFor(Data.Cars.CarStatsList.RoleOf(Car.Run is { IsRace: true }, car.IsPlayer));
-        if (stats is not null) car.Health?.SetBaseHealth((int)stats.Health);
-    }
 
     /// <summary>A car given back to the pool keeps no listener of its last run.</summary>
     internal void ForgetListeners()

@@ -72,7 +72,10 @@ public sealed class CarRopeTie
     }
 
     /// <summary>Drops the rope when the race manager moves the car's pin while it is shown.</summary>
-    public void PinChanged()
+    public void PinChanged() => Drop();
+
+    /// <summary>Lets go of the pin and hides the rope at once, judging nothing (a moved pin, a wreck).</summary>
+    public void Drop()
     {
         if (!HasActiveRopeConnection) return;
         ActivePin?.DetachFromJoint(car.RaceIndex);

@@ -21,6 +21,9 @@ public interface ICarRun
 
     bool IsFeverMode { get; }
 
+    /// <summary>The speed factor every car of a race takes from the player's rank (1 outside races).</summary>
+    float RankSpeedFactor { get; }
+
     GameSettings Settings { get; }
 
     /// <summary>The first-run tutorial's hint panels, when the scene has them.</summary>

@@ -45,6 +45,16 @@ public sealed class PerfectText : GameBehaviour
         Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut);
     }
 
+    /// <summary>Takes the banner off the screen at once (a thrown comment says the same across the middle).</summary>
+    public void Hide()
+    {
+        if (!IsShowing) return;
+        Tween.KillAll(Transform);
+        Tween.KillAll(this);
+        Transform.LocalScale = Vector3.Zero;
+        Group.Alpha = 0f;
+    }
+
     protected override void Awake()
     {
         Transform.LocalScale = Vector3.Zero;

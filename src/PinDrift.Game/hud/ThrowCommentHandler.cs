@@ -33,6 +33,9 @@ public sealed class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>, IL
 
     public void ShowLevelChangeComment() => CommentThrow(ThrowComment.Perfect, "");
 
+    /// <summary>A comment is on its way across the screen.</summary>
+    public bool IsThrowing => Transform.LocalScale.Y > 0f;
+
     /// <summary>A new comment cuts short the one on screen.</summary>
     public void CommentThrow(ThrowComment comment, string text)
     {

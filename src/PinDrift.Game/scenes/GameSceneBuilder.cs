@@ -59,5 +59,6 @@ public static class GameSceneBuilder
         game.EndScreen = EndScreenBuilder.Build(scene);
         LevelCompletedScreenBuilder.Build(scene);
         SessionEffectsBuilder.Build(scene);
+        PlayerMarkerBuilder.Build(scene);
     }
 }

@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Session;
 
@@ -19,6 +20,9 @@ public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Auto
 /// </summary>
 public static class GameScenes
 {
+    /// <summary>The widest screen the layout is made for, 3 : 4.</summary>
+    public const float MAX_SCREEN_ASPECT = 3f / 4f;
+
     /// <summary>Back to front.</summary>
     public static readonly string[] SORTING_LAYERS = ["Background", "Road", "OverRoad", "Car", "OverCar", "Effects", "UI"];
 
@@ -30,6 +34,8 @@ public static class GameScenes
     public static void Register(EngineRuntime runtime, GameLaunchOptions launch)
     {
         Launch = launch;
+        // Laid out for portrait: a landscape window shows the game between bars.
+        runtime.MaxScreenAspect = MAX_SCREEN_ASPECT;
         runtime.Rendering.SortingLayers.Define(SORTING_LAYERS);
         runtime.Scenes.Register(BootSceneBuilder.SCENE_NAME, BootSceneBuilder.Build);
         runtime.Scenes.Register(PermanentSceneBuilder.SCENE_NAME, PermanentSceneBuilder.Build);

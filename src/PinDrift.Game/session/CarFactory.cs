@@ -101,7 +101,6 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         if (PlayerCar is { } old) RemoveCar(old);
         PlayerCar = GenerateCar(setup, DriverTypes.Player, 0f);
         if (PlayerCar is not { } car) return;
-        car.Crash.LoadHealthFromStats();
         PlaceAt(car, CarStartingPoint?.Position2 ?? Vector2.Zero);
         if (Camera2DFollow is { } follow)
         {

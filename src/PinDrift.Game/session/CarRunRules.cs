@@ -1,5 +1,6 @@
 using PinDrift.Game.Cars;
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Experience;
 
 namespace PinDrift.Game.Session;
 
@@ -22,6 +23,9 @@ public sealed class CarRunRules : ICarRun
     public float Difficulty => GameManager.Instance?.GlobalDifficulty ?? 0f;
 
     public bool IsFeverMode => RacingManager.Instance is { IsFeverMode: true };
+
+    public float RankSpeedFactor =>
+        RacingManager.Instance is { IsMultiplayer: true } racing ? RankEffects.PlayerDifficultyFactor(racing.PlayerRank, Settings) : 1f;
 
     public GameSettings Settings => GameManager.Instance?.GameSettings ?? GameSettings.Default;
 

@@ -14,13 +14,26 @@ public sealed class CarVFX : GameBehaviour
     public ParticleEmitter? UpgradeVFX { get; set; }
     public ParticleEmitter? ReviveVFX { get; set; }
 
-    private Action<Car>? playRevive;
+    /// <summary>Sparks thrown off the wall where the player's car hit it.</summary>
+    public ParticleEmitter? CrashVFX { get; set; }
 
-    protected override void OnEnable() => CarCrash.Revived += playRevive ??= PlayReviveVFX;
+    private Action<Car>? playRevive, playCrash;
 
-    protected override void OnDisable() => CarCrash.Revived -= playRevive;
+    protected override void OnEnable()
+    {
+        CarCrash.Revived += playRevive ??= PlayReviveVFX;
+        CarCrash.PlayerCrashed += playCrash ??= PlayCrashVFX;
+    }
+
+    protected override void OnDisable()
+    {
+        CarCrash.Revived -= playRevive;
+        CarCrash.PlayerCrashed -= playCrash;
+    }
 
     public void PlayReviveVFX(Car car) => PlayOnPlayerCar(ReviveVFX);
+
+    public void PlayCrashVFX(Car car) => PlayOnPlayerCar(CrashVFX);
 
     /// <summary>An upgrade was bought: the upgrade sparkle plays on the car.</summary>
     public void PlayUpgradeVFX() => PlayOnPlayerCar(UpgradeVFX);

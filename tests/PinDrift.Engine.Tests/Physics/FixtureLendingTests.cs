@@ -48,6 +48,54 @@ public class FixtureLendingTests
         AssertBounds(firstWall, first.Transform, WallPoints);
     }
 
+    [Fact]
+    public void ColliderSetsLentInTurnAreAllDroppedWhenTheCollidersGo()
+    {
+        var fixture = new EngineFixture();
+        var physics = fixture.Runtime.Physics;
+        var holder = new SceneObject("pool");
+        holder.SetActive(false);
+        var (lender, _) = Piece<BoxCollider2D>(Vector3.One, c => c.Size = Vector2.One);
+        var (borrower, _) = Piece<BoxCollider2D>(Vector3.One, c => c.Size = Vector2.One);
+        lender.Transform.SetParent(holder.Transform, false);
+        borrower.Transform.SetParent(holder.Transform, false);
+        physics.Prewarm(holder);
+        Assert.Equal(2, physics.SpareFixtureSets);
+
+        // Both are laid out and retired in turn, each taking the set the other lent last.
+        lender.Transform.SetParent(null, true);
+        physics.Synchronize();
+        lender.SetActive(false);
+        borrower.Transform.SetParent(null, true);
+        physics.Synchronize();
+        borrower.SetActive(false);
+        Assert.Equal(2, physics.SpareFixtureSets);
+
+        SceneObject.DestroyImmediate(lender);
+        SceneObject.DestroyImmediate(borrower);
+        SceneObject.DestroyImmediate(holder);
+        Assert.Equal(0, physics.SpareFixtureSets);
+    }
+
+    [Fact]
+    public void APrewarmedCopyThatNeverWokeDropsItsSetWithItsObject()
+    {
+        var fixture = new EngineFixture();
+        var physics = fixture.Runtime.Physics;
+        var holder = new SceneObject("pool");
+        holder.SetActive(false);
+        var copy = new SceneObject("copy");
+        copy.Transform.SetParent(holder.Transform, false);
+        copy.AddComponent<BoxCollider2D>(box => box.Size = Vector2.One);
+        physics.Prewarm(holder);
+        int bodies = physics.BodyCount;
+        Assert.Equal(1, physics.SpareFixtureSets);
+
+        SceneObject.DestroyImmediate(holder);
+        Assert.Equal(0, physics.SpareFixtureSets);
+        Assert.Equal(bodies - 1, physics.BodyCount);
+    }
+
     private static void AssertBounds(Collider2D collider, Transform piece, Vector2[] localPoints)
     {
         var world = localPoints.Select(p => piece.TransformPoint(p)).ToArray();

@@ -23,7 +23,7 @@ public class ExecutableExitTests
         {
             var run = ExecutableRun.Start(["--headless", "--frames", "12", "--seed", "42", "--mode", "race", "--data-dir", dataDir], withoutDisplay: true);
             Assert.True(run.ExitCode == 0, run.StandardError);
-            Assert.Equal("{\"mode\":\"race\",\"seed\":42,\"frames\":12,\"score\":0,\"turns\":0,\"perfects\":0,\"crashes\":0,\"finished\":false,\"place\":null}", run.StandardOutput.Trim());
+            Assert.Equal("{\"mode\":\"race\",\"seed\":42,\"frames\":12,\"score\":0,\"turns\":0,\"perfects\":0,\"crashes\":0,\"finished\":false,\"place\":null,\"balance\":0,\"best\":0,\"experience\":0,\"rank\":1}", run.StandardOutput.Trim());
         }
         finally
         {
@@ -55,31 +55,40 @@ public class ExecutableExitTests
         }
     }
 
-    [Theory]
-    [InlineData("solo")]
-    [InlineData("race")]
-    public void An_autoplay_run_plays_well_and_a_race_reaches_its_finish_with_a_place(string mode)
+    [Fact]
+    public void Autoplay_runs_play_well_a_race_reaches_its_finish_and_the_summary_follows_the_economy_across_runs()
     {
-        string dataDir = Path.Combine(Path.GetTempPath(), $"pindrift-autoplay-{mode}-{Environment.ProcessId}");
+        string dataDir = Path.Combine(Path.GetTempPath(), $"pindrift-autoplay-{Environment.ProcessId}");
         try
         {
-            var run = ExecutableRun.Start(["--headless", "--autoplay", "--frames", "36000", "--seed", "7", "--mode", mode, "--data-dir", dataDir], withoutDisplay: true);
-            Assert.True(run.ExitCode == 0, run.StandardError);
-            using var summary = System.Text.Json.JsonDocument.Parse(run.StandardOutput.Trim());
-            var root = summary.RootElement;
-            Assert.Equal(mode, root.GetProperty("mode").GetString());
-            Assert.Equal(36000, root.GetProperty("frames").GetInt64());
-            if (mode == "solo") Assert.True(root.GetProperty("score").GetInt32() > 50, run.StandardOutput);
-            else
-            {
-                Assert.True(root.GetProperty("finished").GetBoolean(), run.StandardOutput);
-                Assert.InRange(root.GetProperty("place").GetInt32(), 1, 8);
-            }
+            var solo = Summary(dataDir, "solo");
+            Assert.True(solo.GetProperty("score").GetInt32() > 50, solo.ToString());
+            double balance = solo.GetProperty("balance").GetDouble();
+            Assert.True(balance > 0, "gems were taken on the road");
+            Assert.Equal(0, solo.GetProperty("experience").GetDouble());
+
+            var race = Summary(dataDir, "race");
+            Assert.True(race.GetProperty("finished").GetBoolean(), race.ToString());
+            Assert.InRange(race.GetProperty("place").GetInt32(), 1, 8);
+            Assert.True(race.GetProperty("balance").GetDouble() > balance, "the race paid gems on top of the solo run's");
+            Assert.True(race.GetProperty("experience").GetDouble() > 0 || race.GetProperty("rank").GetInt32() > 1, "the race paid experience");
+            Assert.True(race.GetProperty("best").GetInt32() >= solo.GetProperty("best").GetInt32(), "the best score is kept across runs");
         }
         finally
         {
             if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
         }
+    }
+
+    private static System.Text.Json.JsonElement Summary(string dataDir, string mode)
+    {
+        var run = ExecutableRun.Start(["--headless", "--autoplay", "--frames", "36000", "--seed", "7", "--mode", mode, "--data-dir", dataDir], withoutDisplay: true);
+        Assert.True(run.ExitCode == 0, run.StandardError);
+        using var summary = System.Text.Json.JsonDocument.Parse(run.StandardOutput.Trim());
+        var root = summary.RootElement.Clone();
+        Assert.Equal(mode, root.GetProperty("mode").GetString());
+        Assert.Equal(36000, root.GetProperty("frames").GetInt64());
+        return root;
     }
 
     [Fact]

@@ -15,6 +15,7 @@ public class LaunchOptionsParserTests
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
+        { "--window 1280x720", new LaunchOptions { ScreenSize = (1280, 720) } },
         { "--multisampling off", new LaunchOptions { Multisampling = Multisampling.Off } },
         { "--multisampling on --frames 5", new LaunchOptions { Multisampling = Multisampling.On, Frames = 5 } },
     };
@@ -43,6 +44,8 @@ public class LaunchOptionsParserTests
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
     [InlineData("--multisampling 8x", "--multisampling is auto, on or off, not '8x'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
+    [InlineData("--window 100x100", "--window wants a size such as 540x960, from 270x480 up, not '100x100'")]
+    [InlineData("--window wide", "--window wants a size such as 540x960, from 270x480 up, not 'wide'")]
     public void BadFlagsNameTheProblem(string commandLine, string error)
     {
         var parse = LaunchOptionsParser.Parse(Split(commandLine));

@@ -15,7 +15,7 @@ public sealed class HeartsTests
     public void Both_panels_fill_their_hearts_from_the_health_points_the_car_reports(int hp, float first, float second, float third)
     {
         var hud = new HudSceneFixture();
-        var badge = hud.Find<PinDrift.Game.Hud.Hearts.HealthPanel>();
+        var badge = hud.Badge;
 
         hud.Scene.Car.Health!.SetBaseHealth(hp);
 
@@ -62,7 +62,7 @@ public sealed class HeartsTests
     public void The_badge_shows_in_solo_play_only_and_follows_a_mode_switch()
     {
         var hud = new HudSceneFixture();
-        var badge = hud.Find<PinDrift.Game.Hud.Hearts.HealthPanel>();
+        var badge = hud.Badge;
         Assert.True(badge.Root!.ActiveSelf);
 
         hud.Scene.Racing.SwitchGameMode();

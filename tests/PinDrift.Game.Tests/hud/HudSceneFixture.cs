@@ -7,13 +7,14 @@ using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud;
 
-/// <summary>A seeded solo scene with the HUD on top of it, one frame in.</summary>
+/// <summary>A seeded solo scene with the HUD on top of it, and the solo hearts badge (the start overlay's), one frame in.</summary>
 internal sealed class HudSceneFixture
 {
     public HudSceneFixture(int seed = 7)
     {
         Scene = new SoloSceneFixture(seed);
         Canvas = HudBuilder.Build(Scene.Engine.Runtime.Scenes.ActiveScene);
+        Badge = HealthPanelsBuilder.BuildBadge(Canvas.Transform);
         Scene.Frame();
     }
 
@@ -23,6 +24,7 @@ internal sealed class HudSceneFixture
     public T Find<T>() where T : Component => Canvas.SceneObject.GetComponentInChildren<T>(includeInactive: true)!;
 
     public InGameHealthPanel Hearts => Find<InGameHealthPanel>();
+    public HealthPanel Badge { get; }
     public PerfectText Banner => Find<PerfectText>();
     public TopPanel Progress => Find<TopPanel>();
     public ScoreText Distance => Find<ScoreText>();

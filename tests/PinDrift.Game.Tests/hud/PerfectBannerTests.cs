@@ -1,4 +1,5 @@
 using PinDrift.Engine.UI;
+using PinDrift.Game.Hud;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud;
@@ -42,6 +43,27 @@ public sealed class PerfectBannerTests
         hud.Banner.ShowRoutine(2);
 
         Assert.Equal(0f, hud.Banner.Transform.LocalScale.X);
+        hud.Seconds(0.3f);
+        Assert.True(hud.Banner.IsShowing);
+    }
+
+    [Fact]
+    public void A_comment_thrown_across_the_screen_takes_the_banners_place_until_it_has_passed()
+    {
+        var hud = new HudSceneFixture();
+        var comment = ThrowCommentHandler.Instance!;
+        hud.Banner.ShowRoutine(3);
+        hud.Seconds(0.1f);
+        Assert.True(hud.Banner.IsShowing);
+
+        comment.CommentThrow(ThrowComment.Perfect, "");
+        hud.Seconds(0.1f);
+        Assert.True(comment.IsThrowing);
+        Assert.False(hud.Banner.IsShowing, "one 'perfect' on screen at a time");
+
+        hud.Seconds(3f);
+        Assert.False(comment.IsThrowing);
+        hud.Banner.ShowRoutine(4);
         hud.Seconds(0.3f);
         Assert.True(hud.Banner.IsShowing);
     }

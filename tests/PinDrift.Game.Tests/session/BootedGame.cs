@@ -18,14 +18,14 @@ internal sealed class BootedGame
 {
     private PerfectTiming timing = new();
 
-    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo)
+    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, AutoplayDriver? autoplay = null, int width = 540, int height = 960)
     {
         Settings = SettingsStore.Open(settingsFile);
         Runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = Settings });
         Settings.SetInt("TutorialShown", 1);
-        Platform = new HeadlessPlatform();
+        Platform = new HeadlessPlatform(width, height);
         Host = new GameHost(Runtime, Platform);
-        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, false, Path.GetDirectoryName(settingsFile)!));
+        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, autoplay.HasValue, Path.GetDirectoryName(settingsFile)!, autoplay ?? AutoplayDriver.Smart));
         Frames(2);
     }
 
@@ -49,14 +49,18 @@ internal sealed class BootedGame
         for (int i = 0; i < count; i++) Host.RunFrame();
     }
 
-    /// <summary>A tap: down for a frame, then up for a frame.</summary>
+    /// <summary>A tap in the middle of the screen: down for a frame, then up for a frame.</summary>
     public void Tap()
     {
+        Platform.Input.PointerPosition = new System.Numerics.Vector2(Platform.Width / 2f, Platform.Height / 2f);
         Platform.Input.PointerDown = true;
         Frames(1);
         Platform.Input.PointerDown = false;
         Frames(1);
     }
+
+    /// <summary>A click on <paramref name="button"/> at its place on screen, through the platform's pointer.</summary>
+    public void Click(PinDrift.Engine.UI.Button button) => PinDrift.Game.Tests.Foundation.PointerClick.Click(Platform, () => Frames(1), button);
 
     /// <summary>A press of the space bar, as a player on the keyboard presses the screen's main button.</summary>
     public void PressSpace()
@@ -113,6 +117,24 @@ internal sealed class BootedGame
             Host.RunFrame();
         }
         return Car.IsDeath;
+    }
+
+    /// <summary>The first object of that name in the loaded scenes, children searched depth first.</summary>
+    public SceneObject? FindObject(string name)
+    {
+        foreach (var scene in Runtime.Scenes.LoadedScenes)
+            foreach (var root in scene.RootObjects)
+                if (Find(root, name) is { } found) return found;
+        return null;
+    }
+
+    private static SceneObject? Find(SceneObject sceneObject, string name)
+    {
+        if (sceneObject.Name == name) return sceneObject;
+        var transform = sceneObject.Transform;
+        for (int i = 0; i < transform.ChildCount; i++)
+            if (Find(transform.GetChild(i).SceneObject, name) is { } found) return found;
+        return null;
     }
 
     private static int CountWithChildren(SceneObject sceneObject)

@@ -18,8 +18,8 @@ public sealed class GoldenRunTests : BootedGameTests
 
     [Theory]
     [InlineData(GameLaunchMode.Solo, AutoplayDriver.Smart, 11, 3000, "8ba120c3c349e3ba")]
-    [InlineData(GameLaunchMode.Solo, AutoplayDriver.Idiot, 12, 3000, "9aa7114e0ef3856b")]
-    [InlineData(GameLaunchMode.Race, AutoplayDriver.Smart, 13, 4000, "effb9ec5458fcf1d")]
+    [InlineData(GameLaunchMode.Solo, AutoplayDriver.Idiot, 12, 3000, "dd83f8bc6572b723")]
+    [InlineData(GameLaunchMode.Race, AutoplayDriver.Smart, 13, 4000, "ee28cd9665f6f561")]
     public void A_seeded_launch_plays_the_recorded_run(GameLaunchMode mode, AutoplayDriver driver, int seed, int frames, string recorded)
     {
         var settings = SettingsStore.Open(SettingsFile);

@@ -6,7 +6,7 @@ using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Tests.Session;
 
-/// <summary>The start overlay's mode button: locked until the third solo run has been played, then a switch to the race.</summary>
+/// <summary>The start overlay's mode button, clicked with the pointer: locked until the third solo run has been played, then a switch to the race.</summary>
 public sealed class ModeButtonTests : BootedGameTests
 {
     private static GameModeController ModeButton => ObjectFinder.FindFirstObjectOfType<GameModeController>()!;
@@ -21,9 +21,10 @@ public sealed class ModeButtonTests : BootedGameTests
         Assert.True(ModeButton.LockedContainer!.ActiveSelf);
         Assert.Equal("Play 3 games", ModeButton.TapToSwitchText!.Content);
 
-        ModeButton.SwitchButton!.Click();
+        game.Click(ModeButton.SwitchButton!);
         Assert.False(RacingManager.Instance!.IsMultiplayer);
         Assert.False(PlayerProfile.Current.RaceUnlocked);
+        Assert.False(game.Game.IsStarted, "a click on the mode button does not start a run");
 
         game.Tap();
         game.Frames(40);
@@ -41,7 +42,8 @@ public sealed class ModeButtonTests : BootedGameTests
         Assert.True(ModeButton.NotificationMark!.ActiveSelf);
         Assert.Equal("Level 1", ModeButton.RankText!.Content);
 
-        ModeButton.SwitchButton!.Click();
+        game.Click(ModeButton.SwitchButton!);
+        Assert.False(game.Game.IsStarted, "a click on the mode button does not start a run");
         Assert.True(RacingManager.Instance!.IsMultiplayer);
         Assert.True(ModeButton.MultiplayerContainer!.ActiveSelf);
         Assert.False(ModeButton.NotificationMark.ActiveSelf);

@@ -10,6 +10,9 @@ namespace PinDrift.Game.Tests.Session;
 /// <summary>The whole loop of solo runs through the booted game: start, crash, revive, end, restart, and again.</summary>
 public sealed class SoloLoopTests : BootedGameTests
 {
+    /// <summary>The frames of the beat between a crash and the end screen.</summary>
+    private static readonly int BeatFrames = (int)MathF.Ceiling(PinDrift.Game.Hud.EndGame.EndGameScript.CrashBeatSeconds * 60f);
+
     [Fact]
     public void The_boot_loads_the_permanent_scene_and_one_game_scene_whose_overlay_waits_for_a_tap()
     {
@@ -64,7 +67,7 @@ public sealed class SoloLoopTests : BootedGameTests
         Assert.True(game.RunIntoWall());
         Assert.True(game.Game.IsFinished);
         Assert.Equal(0, car.Health.CurrentHp);
-        Assert.True(game.FramesUntil(() => game.EndScreen.IsShown, 30));
+        Assert.True(game.FramesUntil(() => game.EndScreen.IsShown, BeatFrames + 30));
         Assert.Equal(score.ToString(), game.EndScreen.CurrentScoreText!.Content);
         Assert.Equal(score.ToString(), game.EndScreen.BestScoreText!.Content);
         Assert.Equal(score, game.HighScore);
@@ -148,7 +151,7 @@ public sealed class SoloLoopTests : BootedGameTests
         game.Tap();
         game.Frames(40);
         Assert.True(game.RunIntoWall());
-        game.Frames(20);
+        game.Frames(BeatFrames + 20);
 
         Assert.Equal(1, offer.Offers);
         Assert.Equal(100, game.Car.Health!.CurrentHp);
@@ -157,7 +160,7 @@ public sealed class SoloLoopTests : BootedGameTests
         Assert.False(game.Car.IsDeath);
 
         Assert.True(game.RunIntoWall());
-        game.Frames(20);
+        game.Frames(BeatFrames + 20);
         Assert.Equal(1, offer.Offers);
         Assert.True(game.EndScreen.IsShown);
     }

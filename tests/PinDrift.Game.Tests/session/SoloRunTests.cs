@@ -59,15 +59,18 @@ public sealed class SoloRunTests
         car.OnTurn += (_, _) => releases++;
         var turn = scene.FirstTurn;
         scene.StartRun();
+        bool swinging = false;
 
         bool crashed = scene.RunUntil(() =>
         {
             scene.Finger.PointerDown = car.LastPinRoad == turn;
+            if (!car.IsDeath) swinging = car.Tie.IsRotationStarted;
             return car.IsDeath;
         }, 600);
 
         Assert.True(crashed);
-        Assert.True(car.Tie.IsRotationStarted);
+        Assert.True(swinging, "the car was swinging round the pin when it hit the wall");
+        Assert.False(car.Tie.HasActiveRopeConnection, "the wreck holds no rope");
         Assert.Equal(0, releases);
         Assert.Equal(turn, car.LastPinRoad);
     }

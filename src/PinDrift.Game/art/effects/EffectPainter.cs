@@ -70,6 +70,27 @@ internal static class EffectPainter
         return canvas.ToSprite(name, Color.White);
     }
 
+    /// <summary>
+    /// The player's halo: an oval ring, white with a dark rim outside it and a faint light inside, drawn
+    /// round the car so that it reads on every road colour, the fever's glow included. 0.9 x 1.3 units.
+    /// </summary>
+    public static Sprite Halo(string name)
+    {
+        var half = new Vector2(0.45f, 0.65f);
+        var canvas = new SpriteCanvas(-half - new Vector2(0.06f), half + new Vector2(0.06f), RopePixelsPerUnit);
+        canvas.Paint((p, _, _) =>
+        {
+            // Distance to the ellipse, roughly in units: the scaled radius minus one, times the mean half-axis.
+            float d = (new Vector2(p.X / half.X, p.Y / half.Y).Length() - 1f) * 0.55f;
+            float px = canvas.PixelSize;
+            var rim = Color.Black.WithAlpha(0.45f * Paint.Coverage(MathF.Abs(d - 0.03f) - 0.02f, px));
+            var ring = Color.White.WithAlpha(0.95f * Paint.Coverage(MathF.Abs(d) - 0.018f, px));
+            var inner = Color.White.WithAlpha(d < 0f ? 0.16f * MathF.Exp(d / 0.08f) : 0f);
+            return Paint.Over(Paint.Over(inner, rim), ring);
+        });
+        return canvas.ToSprite(name, Color.White);
+    }
+
     /// <summary>A rounded triangle pointing down at its pivot, for the marker above the player's car in a race.</summary>
     public static Sprite Pointer(string name)
     {

@@ -15,6 +15,7 @@ public static class EffectSprites
     private static readonly Lazy<Sprite> smoke = Pictures.Lazy("Smoke", EffectPainter.Smoke);
     private static readonly Lazy<Sprite> spark = Pictures.Lazy("Spark", EffectPainter.Spark);
     private static readonly Lazy<Sprite> pointer = Pictures.Lazy("PlayerPointer", EffectPainter.Pointer);
+    private static readonly Lazy<Sprite> halo = Pictures.Lazy("PlayerHalo", EffectPainter.Halo);
 
     /// <summary>Stretched along its local +y from a pivot at the bottom centre.</summary>
     public static Sprite Rope => rope.Value;
@@ -26,6 +27,9 @@ public static class EffectSprites
     public static Sprite Spark => spark.Value;
 
     public static Sprite Pointer => pointer.Value;
+
+    /// <summary>The ring round the player's car.</summary>
+    public static Sprite Halo => halo.Value;
 
     /// <summary>Drift smoke off the tyres on the night road: a cool pale grey.</summary>
     public static Color SmokeColor { get; } = Paint.Hex("#D5DDF5").WithAlpha(0.42f);

@@ -8,6 +8,12 @@ namespace PinDrift.Game.Control.Cameras;
 /// Moves the camera rig after its target with a damped lag and a short look-ahead along x, one
 /// physics step at a time, once following has been switched on (when the player's car crosses the
 /// start line). Before that the camera stays where it was placed.
+///
+/// A damped follow trails a moving target by about its speed times <see cref="Damping"/>, which at the
+/// speed of a level change leaves the car behind. The heading lead aims ahead of the target along its
+/// motion by that lag plus <see cref="HeadingLeadSeconds"/> of travel (at most <see cref="MaxHeadingLead"/>),
+/// itself smoothed over <see cref="HeadingLeadDamping"/> so that a swing turns the view gently; a jump
+/// of the target (a revive puts the car on the next straight) is not taken for motion.
 /// </summary>
 public sealed class Camera2DFollow : GameBehaviour
 {
@@ -28,15 +34,32 @@ public sealed class Camera2DFollow : GameBehaviour
     /// <summary>Sideways movement per step above which the look-ahead is set.</summary>
     public float LookAheadMoveThreshold { get; set; } = 0.1f;
 
+    /// <summary>Seconds of the target's travel the view leads it by along its motion, beyond making up the lag (0: no heading lead).</summary>
+    public float HeadingLeadSeconds { get; set; }
+
+    /// <summary>The longest heading lead, units.</summary>
+    public float MaxHeadingLead { get; set; }
+
+    /// <summary>Smoothing time of the heading lead, seconds.</summary>
+    public float HeadingLeadDamping { get; set; } = 0.3f;
+
+    /// <summary>A move of the target per step beyond this is a jump, not motion.</summary>
+    public const float JUMP_DISTANCE = 2.5f;
+
     /// <summary>Camera depth minus target depth.</summary>
     public float OffsetZ { get; set; }
 
     private Vector3 lastTargetPosition;
     private Vector3 currentVelocity;
     private Vector3 lookAheadPos;
+    private Vector3 headingLead;
+    private Vector3 headingLeadVelocity;
 
     /// <summary>Where the look-ahead currently leads the target.</summary>
     public Vector3 LookAhead => lookAheadPos;
+
+    /// <summary>Where the heading lead currently puts the aim ahead of the target.</summary>
+    public Vector3 HeadingLead => headingLead;
 
     /// <summary>Called by the car factory after placing the player's car.</summary>
     public void SetInitialPosition(Vector3 position)
@@ -62,9 +85,21 @@ public sealed class Camera2DFollow : GameBehaviour
         else
             lookAheadPos = MoveTowards(lookAheadPos, Vector3.Zero, step * LookAheadReturnSpeed);
 
-        Vector3 aim = targetPosition + lookAheadPos + Vector3.UnitZ * OffsetZ;
+        FollowHeading(targetPosition - lastTargetPosition, step);
+        Vector3 aim = targetPosition + lookAheadPos + headingLead + Vector3.UnitZ * OffsetZ;
         Transform.Position = SmoothDamp.Toward(Transform.Position, aim, ref currentVelocity, Damping, step);
         lastTargetPosition = targetPosition;
+    }
+
+    private void FollowHeading(Vector3 moved, float step)
+    {
+        if (HeadingLeadSeconds <= 0f || step <= 0f) return;
+        moved.Z = 0f;
+        if (moved.Length() > JUMP_DISTANCE) moved = Vector3.Zero;
+        Vector3 wanted = moved / step * (Damping + HeadingLeadSeconds);
+        float length = wanted.Length();
+        if (length > MaxHeadingLead) wanted *= MaxHeadingLead / length;
+        headingLead = SmoothDamp.Toward(headingLead, wanted, ref headingLeadVelocity, HeadingLeadDamping, step);
     }
 
     private static Vector3 MoveTowards(Vector3 current, Vector3 target, float maxDistance)

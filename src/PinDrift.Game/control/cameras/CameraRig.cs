@@ -20,6 +20,13 @@ public sealed record CameraRig(
     public const string RootName = "Camera Rig";
     public const string CameraName = "Main Camera";
 
+    // The game's follow: tighter than the follow's defaults and leading along the car's motion, so that
+    // the car stays clear of the HUD with the road ahead in view, at a level change's speed too.
+    public const float FOLLOW_DAMPING = 0.15f;
+    public const float SIDE_LOOK_AHEAD = 0f;
+    public const float HEADING_LEAD_SECONDS = 0.3f;
+    public const float MAX_HEADING_LEAD = 4f;
+
     /// <summary>Builds the rig at <paramref name="position"/> (z is the camera's depth) in <paramref name="scene"/>.</summary>
     public static CameraRig Build(Scene scene, Vector3 position)
     {
@@ -31,13 +38,16 @@ public sealed record CameraRig(
         var camera = cameraObject.AddComponent<Camera>();
         var shake = cameraObject.AddComponent<Shake>();
 
-        var follow = root.AddComponent<Camera2DFollow>();
+        var follow = root.AddComponent(new Camera2DFollow
+        {
+            Damping = FOLLOW_DAMPING,
+            LookAheadFactor = SIDE_LOOK_AHEAD,
+            HeadingLeadSeconds = HEADING_LEAD_SECONDS,
+            MaxHeadingLead = MAX_HEADING_LEAD,
+        });
         var background = root.AddComponent<BackgroundHandler>();
-        var levelChanger = root.AddComponent<LevelChangerUIHandler>();
-        levelChanger.CurrentCamera = camera;
-        levelChanger.CamBackground = background;
-        var distance = new CameraDistanceController { Camera = camera };
-        root.AddComponent(distance);
+        var levelChanger = root.AddComponent(new LevelChangerUIHandler { CurrentCamera = camera, CamBackground = background });
+        var distance = root.AddComponent(new CameraDistanceController { Camera = camera });
         return new CameraRig(follow, camera, shake, distance, levelChanger, background);
     }
 }

@@ -30,10 +30,11 @@ public sealed partial class EndGameScript
         StartSequence(RestartAfter(RetryWaitSeconds, RetryWaitSeconds));
     }
 
-    /// <summary>Offers the reward multiplier in place of the "no thanks" button.</summary>
+    /// <summary>Offers the reward multiplier in place of the "no thanks" button and of the free gems turned down, whose place it takes.</summary>
     public void ShowMultiplierButton()
     {
         NoThanksButton?.SceneObject.SetActive(false);
+        GemBonusButton?.SceneObject.SetActive(false);
         RetryButton?.SceneObject.SetActive(true);
         if (RewardMultiplierBonusButton is not { } multiplier) return;
         multiplier.SceneObject.SetActive(true);

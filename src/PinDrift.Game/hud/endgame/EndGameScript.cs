@@ -21,6 +21,9 @@ namespace PinDrift.Game.Hud.EndGame;
 /// </summary>
 public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
 {
+    /// <summary>The crash is seen (the shake, the sparks, the zoom) before the screen comes up over it.</summary>
+    public const float CrashBeatSeconds = 0.6f;
+
     public const float FadeSeconds = 0.2f;
     public const float PopSeconds = 0.25f;
     public const float PopStep = 0.1f;
@@ -86,6 +89,9 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
 
     private IEnumerator<object?> EndRoutine(RunResult result)
     {
+        if (Group is { } screen) screen.Alpha = 0f;
+        SetInteractive(false);
+        yield return Wait.Seconds(CrashBeatSeconds);
         PrepareTexts(result);
         SetInteractive(true);
         FadeTo(0f, 1f);

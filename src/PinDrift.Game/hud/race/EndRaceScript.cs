@@ -1,12 +1,14 @@
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Hud.Race;
 
 /// <summary>
-/// The race end screen: transparent and untouchable from creation; at the end of a race it fades in,
+/// The race end screen: transparent and untouchable from creation; at the end of a race (after a beat
+/// when the race ended in a crash, so the crash is seen) it fades in,
 /// does the end-of-run bookkeeping once and hands over to the completed or the failed panel.
 /// </summary>
 public sealed class EndRaceScript : GameBehaviour
@@ -34,6 +36,7 @@ public sealed class EndRaceScript : GameBehaviour
 
     private IEnumerator<object?> EndRaceRoutine(RunResult result)
     {
+        if (!result.Completed) yield return Wait.Seconds(EndGameScript.CrashBeatSeconds);
         SetShown(true, 0f);
         if (Group is { } screen)
             Tween.To(screen, FadeTween, () => screen.Alpha, alpha => screen.Alpha = alpha, 1f, FadeSeconds).SetEase(EaseKind.Linear);

@@ -121,6 +121,16 @@ internal static class CarParticles
     /// <summary>A golden shower on the car when an upgrade is bought.</summary>
     public static void UpgradeBurst(ParticleEmitter burst) => Burst(burst, new ColorRange(EffectSprites.SparkleColor, EffectSprites.SparkleTint), 36);
 
+    /// <summary>Hot sparks flying off the wall at a crash, fast and short-lived.</summary>
+    public static void CrashSparks(ParticleEmitter sparks)
+    {
+        Burst(sparks, new ColorRange(new Color(1f, 0.55f, 0.15f), new Color(1f, 0.95f, 0.6f)), 64);
+        sparks.StartSpeed = new FloatRange(4f, 9f);
+        sparks.StartLifetime = new FloatRange(0.35f, 0.8f);
+        sparks.StartSize = new FloatRange(0.1f, 0.22f);
+        sparks.Damping = 5f;
+    }
+
     private static void Burst(ParticleEmitter burst, ColorRange color, int count)
     {
         burst.PlayOnEnable = false;

@@ -32,7 +32,7 @@ public static class CarSceneParts
         var input = new SceneObject("Input", scene).AddComponent<InputManager>();
 
         var stats = CarStatsAsset.Shared;
-        var game = new SceneObject("Game Manager", scene).AddComponent(new GameManager { GameSettings = settings, CarStatsList = stats });
+        var game = new SceneObject("Game Manager", scene).AddComponent(new GameManager { GameSettings = settings, CarStatsList = stats, Shake = rig.Shake });
         new SceneObject("Upgrade Manager", scene).AddComponent(new UpgradeManager { CarStatsList = stats });
 
         var start = new SceneObject("Car Start Point", scene);

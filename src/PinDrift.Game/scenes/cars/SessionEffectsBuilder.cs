@@ -5,7 +5,7 @@ using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes.Cars;
 
-/// <summary>The run's one-off bursts: revive and upgrade on the player's car, and the repair-token bursts.</summary>
+/// <summary>The run's one-off bursts: revive, upgrade and crash sparks on the player's car, and the repair-token bursts.</summary>
 internal static class SessionEffectsBuilder
 {
     private const int RepairBursts = 3;
@@ -17,6 +17,7 @@ internal static class SessionEffectsBuilder
         {
             ReviveVFX = Burst(root, "Revive Burst", CarParticles.ReviveBurst),
             UpgradeVFX = Burst(root, "Upgrade Burst", CarParticles.UpgradeBurst),
+            CrashVFX = Burst(root, "Crash Sparks", CarParticles.CrashSparks),
         });
         var repair = new GetRepairVFX();
         for (int i = 0; i < RepairBursts; i++) repair.Vfxs.Add(Burst(root, "Repair Burst " + i, CarParticles.UpgradeBurst));

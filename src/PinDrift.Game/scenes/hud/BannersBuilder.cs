@@ -10,7 +10,12 @@ namespace PinDrift.Game.Scenes.Hud;
 /// <summary>The perfect banner over the upper road and the comment strip thrown across the middle of the screen.</summary>
 internal static class BannersBuilder
 {
-    private static readonly Vector2 PerfectPosition = new(0f, 430f);
+    public static readonly Vector2 PerfectPosition = new(0f, 430f);
+
+    /// <summary>In a race: right of the live ranking down the left, at the same height, three quarters the size.</summary>
+    public static readonly Vector2 PerfectRacePosition = new(205f, 430f);
+
+    public const float PerfectRaceScale = 0.75f;
     private static readonly Vector2 CommentPosition = new(0f, 200f);
 
     public static PerfectText BuildPerfect(Transform root)
@@ -18,10 +23,8 @@ internal static class BannersBuilder
         var size = SpriteSize(HudSprites.PerfectBanner);
         var plate = HudWidgets.Image("PerfectBanner", root, HudSprites.PerfectBanner, Color.White, PerfectPosition, size);
         HudWidgets.Text("Label", plate.Transform, "", 84f, Color.White, Vector2.Zero, size);
-        plate.SceneObject.AddComponent<CanvasGroup>().BlocksRaycasts = false;
-        var banner = plate.SceneObject.AddComponent<PerfectText>();
-        banner.ScaleSize = 1f;
-        return banner;
+        plate.SceneObject.AddComponent<CanvasGroup>(group => group.BlocksRaycasts = false);
+        return plate.SceneObject.AddComponent(new PerfectText { ScaleSize = 1f });
     }
 
     public static ThrowCommentHandler BuildComment(Transform root)
@@ -29,11 +32,12 @@ internal static class BannersBuilder
         var size = SpriteSize(HudSprites.CommentBanner);
         var strip = HudWidgets.Rect("ThrowComment", root, new Vector2(0.5f), CommentPosition, size);
         HudWidgets.Image("Plate", strip.Transform, HudSprites.CommentBanner, Color.White, Vector2.Zero, size);
-        var handler = strip.SceneObject.AddComponent<ThrowCommentHandler>();
-        handler.PerfectText = Comment(strip.Transform, "Perfect!", Paint.Hex("#FFFFFF"), size);
-        handler.GreatText = Comment(strip.Transform, "Great!", Paint.Hex("#FFF4B0"), size);
-        handler.GoodText = Comment(strip.Transform, "Good!", Paint.Hex("#D8FFF4"), size);
-        return handler;
+        return strip.SceneObject.AddComponent(new ThrowCommentHandler
+        {
+            PerfectText = Comment(strip.Transform, "Perfect!", Paint.Hex("#FFFFFF"), size),
+            GreatText = Comment(strip.Transform, "Great!", Paint.Hex("#FFF4B0"), size),
+            GoodText = Comment(strip.Transform, "Good!", Paint.Hex("#D8FFF4"), size),
+        });
     }
 
     private static Text Comment(Transform parent, string content, Color color, Vector2 size) =>

@@ -20,31 +20,33 @@ internal static class HealthPanelsBuilder
     public static InGameHealthPanel BuildInGame(Transform top)
     {
         var row = HudWidgets.Rect("Hearts", top, new Vector2(0f, 1f), new Vector2(40f, -44f), new Vector2(Hearts * HeartSize, HeartSize), new Vector2(0f, 1f));
-        var panel = row.SceneObject.AddComponent<InGameHealthPanel>();
-        for (int i = 0; i < Hearts; i++)
+        return row.SceneObject.AddComponent<InGameHealthPanel>(panel =>
         {
-            var centre = new Vector2((i + 0.5f - Hearts / 2f) * HeartSize, 0f);
-            var heart = Heart(row.Transform, "Heart" + (i + 1), centre, HeartSize * 0.9f, FillMethod.Horizontal);
-            panel.Hearts.Add(heart);
-            panel.Effects.Add(Effect(row.Transform, centre, HeartSize * 1.4f));
-        }
-        return panel;
+            for (int i = 0; i < Hearts; i++)
+            {
+                var centre = new Vector2((i + 0.5f - Hearts / 2f) * HeartSize, 0f);
+                var heart = Heart(row.Transform, "Heart" + (i + 1), centre, HeartSize * 0.9f, FillMethod.Horizontal);
+                panel.Hearts.Add(heart);
+                panel.Effects.Add(Effect(row.Transform, centre, HeartSize * 1.4f));
+            }
+        });
     }
 
     public static HealthPanel BuildBadge(Transform root)
     {
         var anchor = HudWidgets.Rect("HealthBadge", root, new Vector2(0f, 0f), new Vector2(40f, 60f), new Vector2(Hearts * BadgeHeartSize + 40f, 64f), new Vector2(0f, 0f));
-        var panel = anchor.SceneObject.AddComponent<HealthPanel>();
-        var plate = HudWidgets.Pill("Plate", anchor.Transform, HudSprites.BarTrough, Vector2.Zero, anchor.SizeDelta);
-        panel.Root = plate.SceneObject;
-        for (int i = 0; i < Hearts; i++)
+        return anchor.SceneObject.AddComponent<HealthPanel>(panel =>
         {
-            var centre = new Vector2((i + 0.5f - Hearts / 2f) * BadgeHeartSize, 0f);
-            var heart = Heart(plate.Transform, "Heart" + (i + 1), centre, BadgeHeartSize * 0.9f, FillMethod.Radial360);
-            heart.FillOrigin = FillOrigin.Top;
-            panel.Hearts.Add(heart);
-        }
-        return panel;
+            var plate = HudWidgets.Pill("Plate", anchor.Transform, HudSprites.BarTrough, Vector2.Zero, anchor.SizeDelta);
+            panel.Root = plate.SceneObject;
+            for (int i = 0; i < Hearts; i++)
+            {
+                var centre = new Vector2((i + 0.5f - Hearts / 2f) * BadgeHeartSize, 0f);
+                var heart = Heart(plate.Transform, "Heart" + (i + 1), centre, BadgeHeartSize * 0.9f, FillMethod.Radial360);
+                heart.FillOrigin = FillOrigin.Top;
+                panel.Hearts.Add(heart);
+            }
+        });
     }
 
     /// <summary>The dark slot and the heart over it that fills by <paramref name="fill"/>.</summary>
@@ -61,8 +63,7 @@ internal static class HealthPanelsBuilder
     private static SceneObject Effect(Transform parent, Vector2 centre, float size)
     {
         var burst = HudWidgets.Image("Break", parent, HudSprites.HeartBurst, Paint.Hex("#FF8FA8"), centre, new Vector2(size));
-        var effect = burst.SceneObject.AddComponent<HeartEffect>();
-        effect.Burst = burst;
+        burst.SceneObject.AddComponent<HeartEffect>(effect => effect.Burst = burst);
         burst.SceneObject.SetActive(false);
         return burst.SceneObject;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Control.Inputs;
+using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Hud;
 using PinDrift.Game.Hud.Hearts;
 using PinDrift.Game.Session;
@@ -11,8 +12,8 @@ namespace PinDrift.Game.Scenes.Hud;
 /// <summary>
 /// The in-run HUD of the game scene: the hearts and the gem counter along the top (the counter on a
 /// canvas of its own above the result screens), the progress bar with the current point and the
-/// distance under them, the perfect banner and the thrown comment over the road, and the solo hearts
-/// badge in the lower corner. It also gives the input reader the UI's pointer test, so that a touch on
+/// distance under them, and the perfect banner and the thrown comment over the road (the solo hearts
+/// badge is the start overlay's). It also gives the input reader the UI's pointer test, so that a touch on
 /// a button does not swing the car.
 /// </summary>
 public static class HudBuilder
@@ -25,22 +26,28 @@ public static class HudBuilder
     public static Canvas Build(Scene scene)
     {
         var root = new SceneObject("HUD", scene);
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingOrder = SORTING_ORDER;
+        var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = SORTING_ORDER);
         var top = HudWidgets.Rect("Top", root.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 320f), new Vector2(0.5f, 1f));
 
         var hearts = HealthPanelsBuilder.BuildInGame(top.Transform);
+        // Hidden until a solo run starts: the title and the race show no in-run hearts.
+        hearts.SceneObject.SetActive(false);
         var panel = TopPanelBuilder.Build(top.Transform, out var light, out var distance);
-        TopPanelBuilder.BuildGemCounter(top.Transform, GEM_COUNTER_SORTING_ORDER);
-        HealthPanelsBuilder.BuildBadge(root.Transform);
+        var gems = TopPanelBuilder.BuildGemCounter(top.Transform, GEM_COUNTER_SORTING_ORDER);
         var perfect = BannersBuilder.BuildPerfect(root.Transform);
         BannersBuilder.BuildComment(root.Transform);
 
-        var feed = root.AddComponent<HudRunFeed>();
-        feed.TopPanel = panel;
-        feed.ScoreText = distance;
-        feed.PerfectLight = light;
-        feed.PerfectText = perfect;
+        root.AddComponent(new HudRunFeed
+        {
+            TopPanel = panel,
+            ScoreText = distance,
+            PerfectLight = light,
+            PerfectText = perfect,
+            GemCounter = gems.Transform.Parent!.SceneObject,
+            perfectSoloPosition = BannersBuilder.PerfectPosition,
+            perfectRacePosition = BannersBuilder.PerfectRacePosition,
+            PerfectRaceScale = BannersBuilder.PerfectRaceScale,
+        });
 
         if (GameManager.Instance is { } game) game.InGameHealthPanel = hearts.SceneObject;
         if (InputManager.Instance is { } input) input.PointerOverUi = UiPointerTest.Instance;

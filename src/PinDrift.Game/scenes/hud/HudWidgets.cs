@@ -34,6 +34,7 @@ internal static class HudWidgets
     public static Text Text(string name, Transform parent, string content, float fontSize, Color color, Vector2 position, Vector2 size, Vector2? anchor = null)
     {
         var text = Rect(name, parent, anchor ?? new Vector2(0.5f), position, size).SceneObject.AddComponent<Text>();
+        text.RaycastTarget = false;
         text.Content = content;
         text.FontSize = fontSize;
         text.Color = color;

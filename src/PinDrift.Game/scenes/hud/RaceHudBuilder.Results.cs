@@ -35,14 +35,15 @@ public static partial class RaceHudBuilder
         var panel = UiParts.Child(screen, "Race Completed");
         RectTransform.Of(panel).Stretch();
 
-        var flags = HudWidgets.Rect("Flags", panel.Transform, new Vector2(0.5f), new Vector2(0f, 780f), new Vector2(900f, 130f));
+        // Under the gem counter in the top corner, which stays over this screen for the gems paid.
+        var flags = HudWidgets.Rect("Flags", panel.Transform, new Vector2(0.5f), new Vector2(0f, 730f), new Vector2(900f, 130f));
         HudWidgets.Image("Left", flags.Transform, RaceHudSprites.Flag, Color.White, new Vector2(-380f, 0f), new Vector2(128f, 120f));
         var right = HudWidgets.Image("Right", flags.Transform, RaceHudSprites.Flag, Color.White, new Vector2(380f, 0f), new Vector2(128f, 120f));
         right.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
-        var title = UiParts.ShadowedLabel(panel.Transform, "Race Over", "RACE OVER", new Vector2(0.5f), new Vector2(0f, 780f), 104f, UiParts.Accent);
+        var title = UiParts.ShadowedLabel(panel.Transform, "Race Over", "RACE OVER", new Vector2(0.5f), new Vector2(0f, 730f), 104f, UiParts.Accent);
 
         float listHeight = ListedPlaces * RowSpacing;
-        var layout = HudWidgets.Rect("Ranking", panel.Transform, new Vector2(0.5f), new Vector2(0f, 680f), new Vector2(RaceHudSprites.RowSize.X, listHeight), new Vector2(0.5f, 1f));
+        var layout = HudWidgets.Rect("Ranking", panel.Transform, new Vector2(0.5f), new Vector2(0f, 640f), new Vector2(RaceHudSprites.RowSize.X, listHeight), new Vector2(0.5f, 1f));
         var retry = RetryButton(panel.Transform, new Vector2(0f, -690f));
 
         var handler = panel.AddComponent(new RaceCompletedPanelHandler

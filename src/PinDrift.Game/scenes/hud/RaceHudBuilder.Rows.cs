@@ -23,9 +23,11 @@ public static partial class RaceHudBuilder
     private static SceneObject BuildRivalRow(Scene scene)
     {
         var row = RowRoot(scene, "RivalResultRow", out var plate);
-        var handler = row.AddComponent<RaceOverResultRankingHandler>();
-        handler.BackgroundImage = plate;
-        FillRow(handler, row.Transform, RaceHudSprites.RivalText);
+        row.AddComponent<RaceOverResultRankingHandler>(handler =>
+        {
+            handler.BackgroundImage = plate;
+            FillRow(handler, row.Transform, RaceHudSprites.RivalText);
+        });
         return row;
     }
 
@@ -33,12 +35,14 @@ public static partial class RaceHudBuilder
     {
         var row = RowRoot(scene, "PlayerResultRow", out var plate);
         plate.Sprite = RaceHudSprites.PlayerRow;
-        var handler = row.AddComponent<RaceOverPlayerResultRankingHandler>();
-        FillRow(handler, row.Transform, RaceHudSprites.PlayerText);
-        handler.GemPosition = handler.GemRewardText!.Transform;
-        var bonus = UiButtons.Plate(row.Transform, "Double Reward", "x3  WATCH AD", new Vector2(0f, -110f), new Vector2(420f, 90f), fontSize: 42f);
-        bonus.SceneObject.SetActive(false);
-        handler.RewardedButton = bonus;
+        row.AddComponent<RaceOverPlayerResultRankingHandler>(handler =>
+        {
+            FillRow(handler, row.Transform, RaceHudSprites.PlayerText);
+            handler.GemPosition = handler.GemRewardText!.Transform;
+            var bonus = UiButtons.Plate(row.Transform, "Double Reward", "x3  WATCH AD", new Vector2(0f, -110f), new Vector2(420f, 90f), fontSize: 42f);
+            bonus.SceneObject.SetActive(false);
+            handler.RewardedButton = bonus;
+        });
         return row;
     }
 

@@ -23,50 +23,51 @@ public static partial class RaceHudBuilder
     public static RaceHudFeed Build(Scene scene, ObjectPooler pooler)
     {
         pooler.ItemsToPool.AddRange(ResultRowItems());
-        var canvas = new SceneObject("Race HUD", scene).AddComponent<Canvas>();
-        canvas.SortingOrder = SortingOrder;
-        var feed = canvas.SceneObject.AddComponent<RaceHudFeed>();
-        feed.RacingPanel = BuildRacingPanel(canvas.Transform);
-        feed.EndRaceScreen = BuildEndScreen(scene);
-        return feed;
+        var canvas = new SceneObject("Race HUD", scene).AddComponent<Canvas>(c => c.SortingOrder = SortingOrder);
+        return canvas.SceneObject.AddComponent(new RaceHudFeed { RacingPanel = BuildRacingPanel(canvas.Transform), EndRaceScreen = BuildEndScreen(scene) });
     }
 
     private static RacingPanelHandler BuildRacingPanel(Transform root)
     {
         var column = HudWidgets.Rect("Racing Panel", root, new Vector2(0f, 1f), ColumnTopLeft, new Vector2(RaceHudSprites.SlotSize.X, 4f * SlotSpacing), new Vector2(0f, 1f));
-        var panel = column.SceneObject.AddComponent<RacingPanelHandler>();
-        panel.RivalBGSprite = RaceHudSprites.RivalSlot;
-        panel.PlayerBGSprite = RaceHudSprites.PlayerSlot;
-        panel.RivalTextColor = RaceHudSprites.RivalText;
-        panel.PlayertextColor = RaceHudSprites.PlayerText;
-        for (int i = 0; i < panel.Top3Indicators.Length; i++) panel.Top3Indicators[i] = LeaderSlot(column.Transform, i);
-        panel.PlayerIndicator = PlayerSlot(column.Transform, 3);
-        return panel;
+        return column.SceneObject.AddComponent<RacingPanelHandler>(panel =>
+        {
+            panel.RivalBGSprite = RaceHudSprites.RivalSlot;
+            panel.PlayerBGSprite = RaceHudSprites.PlayerSlot;
+            panel.RivalTextColor = RaceHudSprites.RivalText;
+            panel.PlayertextColor = RaceHudSprites.PlayerText;
+            for (int i = 0; i < panel.Top3Indicators.Length; i++) panel.Top3Indicators[i] = LeaderSlot(column.Transform, i);
+            panel.PlayerIndicator = PlayerSlot(column.Transform, 3);
+        });
     }
 
     private static RankingIndicatorHandler LeaderSlot(Transform column, int index)
     {
         var size = RaceHudSprites.SlotSize;
         var slot = HudWidgets.Rect("Place" + (index + 1), column, new Vector2(0f, 1f), new Vector2(0f, -index * SlotSpacing), size, new Vector2(0f, 1f));
-        var handler = slot.SceneObject.AddComponent<RankingIndicatorHandler>();
-        handler.Indicator = slot.SceneObject.AddComponent<RacingIndicator>();
-        handler.BackgroundImage = HudWidgets.Image("Plate", slot.Transform, RaceHudSprites.RivalSlot, Color.White, Vector2.Zero, size);
-        handler.RankingText = SlotText("Place", slot.Transform, NumberTexts.GetOrderText(index + 1), 40f, new Vector2(-size.X / 2f + 54f, 0f), 90f);
-        (handler.CarIcon, handler.CarShadow) = CarIcon(slot.Transform, new Vector2(-size.X / 2f + 124f, 0f), 64f);
-        handler.NameText = SlotText("Name", slot.Transform, "", 38f, new Vector2(78f, 0f), 170f);
-        handler.NameText.Alignment = TextAlignment.Left;
-        return handler;
+        var indicator = slot.SceneObject.AddComponent<RacingIndicator>();
+        return slot.SceneObject.AddComponent<RankingIndicatorHandler>(handler =>
+        {
+            handler.Indicator = indicator;
+            handler.BackgroundImage = HudWidgets.Image("Plate", slot.Transform, RaceHudSprites.RivalSlot, Color.White, Vector2.Zero, size);
+            handler.RankingText = SlotText("Place", slot.Transform, NumberTexts.GetOrderText(index + 1), 40f, new Vector2(-size.X / 2f + 54f, 0f), 90f);
+            (handler.CarIcon, handler.CarShadow) = CarIcon(slot.Transform, new Vector2(-size.X / 2f + 124f, 0f), 64f);
+            handler.NameText = SlotText("Name", slot.Transform, "", 38f, new Vector2(78f, 0f), 170f);
+            handler.NameText.Alignment = TextAlignment.Left;
+        });
     }
 
     private static PlayerRankingIndicatorHandler PlayerSlot(Transform column, int index)
     {
         var size = new Vector2(220f, RaceHudSprites.SlotSize.Y);
         var slot = HudWidgets.Rect("Player Place", column, new Vector2(0f, 1f), new Vector2(0f, -index * SlotSpacing - 12f), size, new Vector2(0f, 1f));
-        var handler = slot.SceneObject.AddComponent<PlayerRankingIndicatorHandler>();
-        HudWidgets.Image("Plate", slot.Transform, RaceHudSprites.PlayerSlot, Color.White, Vector2.Zero, size);
-        (handler.CarIcon, handler.CarShadow) = CarIcon(slot.Transform, new Vector2(-size.X / 2f + 50f, 0f), 64f);
-        handler.RankingText = SlotText("Place", slot.Transform, "", 46f, new Vector2(30f, 0f), 140f);
-        handler.RankingText.Color = RaceHudSprites.PlayerText;
+        var handler = slot.SceneObject.AddComponent<PlayerRankingIndicatorHandler>(handler =>
+        {
+            HudWidgets.Image("Plate", slot.Transform, RaceHudSprites.PlayerSlot, Color.White, Vector2.Zero, size);
+            (handler.CarIcon, handler.CarShadow) = CarIcon(slot.Transform, new Vector2(-size.X / 2f + 50f, 0f), 64f);
+            handler.RankingText = SlotText("Place", slot.Transform, "", 46f, new Vector2(30f, 0f), 140f);
+            handler.RankingText.Color = RaceHudSprites.PlayerText;
+        });
         slot.SceneObject.SetActive(false);
         return handler;
     }

@@ -18,6 +18,7 @@ internal static class TopPanelBuilder
     private const float BarWidth = 600f;
     private const float BarHeight = 30f;
     private static readonly Vector2 BarCentre = new(0f, -190f);
+    private const float EndBubbleGap = 96f;
 
     public static TopPanel Build(Transform top, out PerfectLightHandler light, out ScoreText distance)
     {
@@ -34,28 +35,26 @@ internal static class TopPanelBuilder
         var marker = HudWidgets.Image("Bubble", markerRoot.Transform, HudSprites.Bubble, HudSprites.BarFill, Vector2.Zero, new Vector2(100f, 100f));
         var point = HudWidgets.Text("Point", markerRoot.Transform, "0", 50f, Paint.Hex("#140A26"), Vector2.Zero, new Vector2(100f, 100f));
 
-        var start = EndBubble("Start", bar.Transform, -BarWidth / 2f - 62f);
-        var destination = EndBubble("Destination", bar.Transform, BarWidth / 2f + 62f);
+        // Far enough out that the marker (100 across) at either end of the bar never covers their numbers.
+        var start = EndBubble("Start", bar.Transform, -BarWidth / 2f - EndBubbleGap);
+        var destination = EndBubble("Destination", bar.Transform, BarWidth / 2f + EndBubbleGap);
 
         var metres = HudWidgets.Text("Distance", top, "", 40f, Color.White.WithAlpha(0.85f), BarCentre + new Vector2(0f, -78f), new Vector2(400f, 50f), new Vector2(0.5f, 1f));
-        distance = metres.SceneObject.AddComponent<ScoreText>();
-        distance.MeshPro = metres;
-
-        light = glow.SceneObject.AddComponent<PerfectLightHandler>();
-        light.Image = glow;
-
-        var panel = bar.SceneObject.AddComponent<TopPanel>();
-        panel.BarWidth = BarWidth;
-        panel.BarImage = fill;
-        panel.BarRect = fill.RectTransform;
-        panel.CurrentPointBg = markerRoot;
-        panel.CurrentPointBgImage = marker;
-        panel.CurrentPointText = point;
-        panel.HighscoreBg = pennant.RectTransform;
-        panel.HighscoreText = best;
-        panel.StartPointText = start;
-        panel.DestinationText = destination;
-        return panel;
+        distance = metres.SceneObject.AddComponent(new ScoreText { MeshPro = metres });
+        light = glow.SceneObject.AddComponent(new PerfectLightHandler { Image = glow });
+        return bar.SceneObject.AddComponent(new TopPanel
+        {
+            BarWidth = BarWidth,
+            BarImage = fill,
+            BarRect = fill.RectTransform,
+            CurrentPointBg = markerRoot,
+            CurrentPointBgImage = marker,
+            CurrentPointText = point,
+            HighscoreBg = pennant.RectTransform,
+            HighscoreText = best,
+            StartPointText = start,
+            DestinationText = destination,
+        });
     }
 
     /// <summary>
@@ -67,9 +66,11 @@ internal static class TopPanelBuilder
     {
         var layer = HudWidgets.Rect("Gem Counter", top, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);
         layer.Stretch();
-        var canvas = layer.SceneObject.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = sortingOrder;
+        layer.SceneObject.AddComponent<Canvas>(canvas =>
+        {
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = sortingOrder;
+        });
 
         var gems = HudWidgets.Rect("Gems", layer.Transform, new Vector2(1f, 1f), new Vector2(-40f, -50f), new Vector2(260f, 80f), new Vector2(1f, 1f));
         HudWidgets.Pill("Plate", gems.Transform, HudSprites.BarTrough, Vector2.Zero, new Vector2(260f, 72f));

@@ -26,12 +26,12 @@ internal static class PieceParts
     public static T Root<T>(Scene scene, string name) where T : RoadObject, new()
     {
         var root = new SceneObject(name, scene) { Tag = RoadLayers.ROAD_TAG, Layer = Layer(scene, RoadLayers.ROAD) };
-        var piece = root.AddComponent<T>();
-        piece.EnterCollider = root.AddComponent<BoxCollider2D>();
-        piece.EnterCollider.IsTrigger = true;
-        piece.EnterCollider.Size = new Vector2(RoadGeometry.RoadWidth, RoadGeometry.EntryTriggerDepth);
-        piece.EnterCollider.Offset = new Vector2(0f, RoadGeometry.EntryTriggerDepth / 2f);
-        return piece;
+        return root.AddComponent<T>(piece => piece.EnterCollider = root.AddComponent<BoxCollider2D>(trigger =>
+        {
+            trigger.IsTrigger = true;
+            trigger.Size = new Vector2(RoadGeometry.RoadWidth, RoadGeometry.EntryTriggerDepth);
+            trigger.Offset = new Vector2(0f, RoadGeometry.EntryTriggerDepth / 2f);
+        }));
     }
 
     public static SceneObject Child(SceneObject parent, string name, Vector2 position, float rotation = 0f)

@@ -21,7 +21,8 @@ public static class StartLineBuilder
 
         var line = PieceParts.Sprite(root, "Line", RoadSprites.StartLine, Vector2.Zero, Order, RoadLayers.OVER_ROAD);
         var flag = PieceParts.Sprite(root, "Flag", RoadSprites.StartFlag, new Vector2(RoadGeometry.HalfWidth + 0.25f, 0f), Order, RoadLayers.OVER_ROAD);
-        var textObject = PieceParts.Child(root, "Text", new Vector2(0f, 1.1f));
+        // Before the line: when the car crosses it the word swells and fades behind the car, not round it.
+        var textObject = PieceParts.Child(root, "Text", new Vector2(0f, -1.4f));
         var text = textObject.AddComponent<TextMesh>();
         text.Text = Word;
         text.FontSize = 0.8f;

@@ -17,9 +17,10 @@ internal static class ModeButtonBuilder
     private static readonly Vector2 Size = new(560f, 150f);
     private static readonly Color Pink = Paint.Hex("#FF4FA3");
 
-    public static GameModeController Build(Transform parent, Vector2 position)
+    /// <summary>The button at <paramref name="position"/> from <paramref name="anchor"/> of the parent, its hint just under it.</summary>
+    public static GameModeController Build(Transform parent, Vector2 position, Vector2 anchor)
     {
-        var button = UiButtons.Plate(parent, "Mode Button", "", position, Size);
+        var button = UiButtons.Plate(parent, "Mode Button", "", position, Size, anchor: anchor);
         var root = button.Transform;
 
         var solo = UiParts.Child(root, "Solo");
@@ -38,7 +39,7 @@ internal static class ModeButtonBuilder
         HudWidgets.Text("Mode", locked.Transform, "RACE", 64f, Color.White.WithAlpha(0.75f), new Vector2(40f, 6f), new Vector2(300f, 90f));
 
         var mark = HudWidgets.Image("New", root, HudSprites.Bubble, Pink, new Vector2(Size.X / 2f - 16f, Size.Y / 2f - 16f), new Vector2(44f, 44f));
-        var hint = HudWidgets.Text("Hint", parent, "Tap To Switch", 38f, UiParts.Muted, position + new Vector2(0f, -Size.Y / 2f - 34f), new Vector2(600f, 54f));
+        var hint = HudWidgets.Text("Hint", parent, "Tap To Switch", 38f, UiParts.Muted, position + new Vector2(0f, -Size.Y / 2f - 34f), new Vector2(600f, 54f), anchor);
 
         return button.SceneObject.AddComponent(new GameModeController
         {

@@ -13,13 +13,12 @@ namespace PinDrift.Game.Scenes.UI;
 /// <summary>The screens' buttons: a glossy plate with its label, pressed by the pointer with its press sounds, and the main ones by Space or Enter as well.</summary>
 internal static class UiButtons
 {
-    public static Button Plate(Transform parent, string name, string label, Vector2 position, Vector2 size, float fontSize = 64f, bool keyboard = false)
+    public static Button Plate(Transform parent, string name, string label, Vector2 position, Vector2 size, float fontSize = 64f, bool keyboard = false, Vector2? anchor = null)
     {
-        var plate = HudWidgets.Image(name, parent, RaceHudSprites.Button, Color.White, position, size);
+        var plate = HudWidgets.Image(name, parent, RaceHudSprites.Button, Color.White, position, size, anchor);
         plate.RaycastTarget = true;
         HudWidgets.Text("Label", plate.Transform, label, fontSize, Color.White, new Vector2(0f, 4f), size - new Vector2(40f, 30f));
-        var button = plate.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = plate;
+        var button = plate.SceneObject.AddComponent<Button>(b => b.TargetGraphic = plate);
         plate.SceneObject.AddComponent<ButtonPressSoundHandler>();
         if (keyboard) plate.SceneObject.AddComponent(new KeyboardPress { Button = button });
         return button;
@@ -30,8 +29,7 @@ internal static class UiButtons
     {
         var text = HudWidgets.Text(name, parent, label, 48f, UiParts.Muted, position, new Vector2(420f, 90f));
         text.RaycastTarget = true;
-        var button = text.SceneObject.AddComponent<Button>();
-        button.TargetGraphic = text;
+        var button = text.SceneObject.AddComponent<Button>(b => b.TargetGraphic = text);
         text.SceneObject.AddComponent<ButtonPressSoundHandler>();
         return button;
     }

@@ -18,19 +18,19 @@ internal static class UiParts
 
     public static Canvas Canvas(Scene scene, string name, int sortingOrder)
     {
-        var canvas = new SceneObject(name, scene).AddComponent<Canvas>();
-        canvas.SortingOrder = sortingOrder;
-        return canvas;
+        return new SceneObject(name, scene).AddComponent<Canvas>(canvas => canvas.SortingOrder = sortingOrder);
     }
 
-    /// <summary>A child that fills its parent, with a canvas group for fading it as a whole.</summary>
+    /// <summary>
+    /// A child that fills its parent, with a canvas group for fading it as a whole. The group lets its
+    /// buttons take the pointer; its panels and labels never catch it, so a touch beside a button
+    /// still reaches the game.
+    /// </summary>
     public static CanvasGroup Group(Transform parent, string name)
     {
         var child = Child(parent, name);
         RectTransform.Of(child).Stretch();
-        var group = child.AddComponent<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        return group;
+        return child.AddComponent<CanvasGroup>();
     }
 
     /// <summary>A plain rectangle of <paramref name="size"/> whose centre sits at <paramref name="anchor"/> of the parent, moved by <paramref name="offset"/>.</summary>
@@ -60,6 +60,7 @@ internal static class UiParts
     public static Text Label(Transform parent, string name, string content, Vector2 anchor, Vector2 offset, float fontSize, Color color, bool bold = false)
     {
         var text = Child(parent, name).AddComponent<Text>();
+        text.RaycastTarget = false;
         text.Content = content;
         text.FontSize = fontSize;
         text.Color = color;

@@ -12,7 +12,7 @@ using PinDrift.Game.UI.Upgrades;
 namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
-/// The upgrade panel along the bottom of the menu, between the hearts and the gear: five cards with
+/// The upgrade panel on the menu, on the road between the side columns and the start prompt: five cards with
 /// the upgrade's title, level, stat and the next price (gems, or an advert) and an info button whose
 /// panel shows above a dark background, and the message that flies up when a level is bought.
 /// </summary>
@@ -21,8 +21,8 @@ internal static class UpgradePanelBuilder
     public const int SortingOrder = 23;
     private static readonly Vector2 CardSize = new(132f, 176f);
     private const float CardGap = 8f;
-    private const float RowCentreX = 21f;
-    private const float RowY = 128f;
+    private const float RowCentreX = 0f;
+    private const float RowY = 630f;
     private static readonly Color AdvertTint = new(0.75f, 0.92f, 1f);
     private static readonly Color CardInk = new(0.05f, 0.22f, 0.10f);
 
@@ -57,8 +57,8 @@ internal static class UpgradePanelBuilder
             TextPanelTransform = message,
             UpgradeText = text,
             TextPanelImage = plate,
-            StartPoint = new Vector2(0f, -520f),
-            EndPoint = new Vector2(0f, -260f),
+            StartPoint = new Vector2(0f, -190f),
+            EndPoint = new Vector2(0f, 10f),
         });
         darkButton.OnClick += panel.CloseInfos;
         return panel;

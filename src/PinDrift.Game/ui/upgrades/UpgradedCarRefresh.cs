@@ -28,11 +28,8 @@ public sealed class UpgradedCarRefresh : GameBehaviour
 
     public static void Refresh()
     {
-        if (CarFactory.Instance?.PlayerCar is { } car)
-        {
-            car.SetCarStats();
-            if (GameManager.Instance is not { IsStarted: true }) car.Crash.LoadHealthFromStats();
-        }
+        // The stats carry the health base, so a car already under way keeps its hearts.
+        if (CarFactory.Instance?.PlayerCar is { } car && GameManager.Instance is not { IsStarted: true }) car.SetCarStats();
         ObjectFinder.FindFirstObjectOfType<CameraDistanceController>()?.SetCameraSize();
     }
 }

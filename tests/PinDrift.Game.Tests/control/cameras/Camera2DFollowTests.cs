@@ -30,18 +30,21 @@ public class Camera2DFollowTests
     }
 
     [Fact]
-    public void FollowingAMovingCar_LagsBoundedlyAndSettlesOnItWhenItStops()
+    public void FollowingAMovingCar_LeadsItAlongItsMotionWithoutLosingItAndSettlesOnItWhenItStops()
     {
         rig.Follow.StartFollowing();
         car.Velocity = new Vector2(0f, 5f);
-        float largestLag = 0f;
+        float largestGap = 0f;
         for (int i = 0; i < 180; i++)
         {
             engine.Host.RunFrame();
-            largestLag = MathF.Max(largestLag, Vector2.Distance(Flat(CameraPosition), Flat(car.Transform.Position)));
+            largestGap = MathF.Max(largestGap, Vector2.Distance(Flat(CameraPosition), Flat(car.Transform.Position)));
         }
-        Assert.InRange(Flat(CameraPosition).Y, 5f, 15f);
-        Assert.True(largestLag < 5.5f, $"lag {largestLag}");
+        // At a steady 5 units a second the lag is made up and the view runs ahead by the lead's travel time.
+        float lead = CameraPosition.Y - car.Transform.Position.Y;
+        Assert.InRange(lead, 5f * CameraRig.HEADING_LEAD_SECONDS - 0.2f, 5f * CameraRig.HEADING_LEAD_SECONDS + 0.2f);
+        Assert.Equal(car.Transform.Position.X, CameraPosition.X, 3);
+        Assert.True(largestGap <= CameraRig.MAX_HEADING_LEAD, $"gap {largestGap}");
 
         car.Velocity = Vector2.Zero;
         engine.RunFrames(360);
@@ -50,8 +53,25 @@ public class Camera2DFollowTests
     }
 
     [Fact]
+    public void AFastCarIsLedByTheLongestLeadAtMostAndAJumpIsNotTakenForMotion()
+    {
+        rig.Follow.StartFollowing();
+        car.Velocity = new Vector2(0f, 40f);
+        engine.RunFrames(120);
+        Assert.Equal(CameraRig.MAX_HEADING_LEAD, rig.Follow.HeadingLead.Length(), 0.05f);
+
+        car.Velocity = Vector2.Zero;
+        engine.RunFrames(240);
+        car.Transform.Position += new Vector3(0f, 30f, 0f);
+        engine.RunFrames(2);
+        Assert.True(rig.Follow.HeadingLead.Length() < 0.01f, $"lead {rig.Follow.HeadingLead}");
+    }
+
+    [Fact]
     public void FastSidewaysMotion_SnapsTheLookAhead_AndSlowMotionLetsItDriftBack()
     {
+        // The side look-ahead at its usual strength (the game's camera leads along the heading instead).
+        rig.Follow.LookAheadFactor = 3f;
         rig.Follow.StartFollowing();
         car.Velocity = new Vector2(10f, 0f); // 0.2 per physics step
         engine.RunFrames(5);

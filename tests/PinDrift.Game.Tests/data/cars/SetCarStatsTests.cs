@@ -54,6 +54,26 @@ public sealed class SetCarStatsTests
 
         Assert.Equal((entry + 0.1f, entry + 0.2f, entry + 0.3f, entry + 0.4f, entry * 10f + 5f),
             (car.TurnValueCurrentRoad, car.StabilizationAfterRopeValue, car.TurnValueRope, car.DefaultVelocity, car.ReviveChance), new Near());
+        Assert.Equal(entry == 1 ? 300 : 100, car.Health!.CurrentHp);
+    }
+
+    [Fact]
+    public void A_raised_health_entry_reaches_the_cars_hearts_when_the_stats_are_loaded_again()
+    {
+        var car = CarIn(race: false, Stats);
+        car.Driver = new PlayerControlInput();
+        car.SetCarStats();
+        var shown = new List<int>();
+        Health.OnHealthCountChanged += shown.Add;
+        try
+        {
+            car.CarStatsList!.GetFor(EStatsType.ESolo)!.Health = 400;
+            car.SetCarStats();
+        }
+        finally { Health.OnHealthCountChanged -= shown.Add; }
+
+        Assert.Equal(400, car.Health!.CurrentHp);
+        Assert.Equal([400], shown);
     }
 
     [Fact]

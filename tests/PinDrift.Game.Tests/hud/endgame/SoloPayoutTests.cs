@@ -7,6 +7,7 @@ using PinDrift.Game.Foundation;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Road;
 using PinDrift.Game.Session;
+using PinDrift.Game.Tests.Ads;
 using PinDrift.Game.Tests.Session;
 
 namespace PinDrift.Game.Tests.Hud.EndGame;
@@ -185,34 +186,5 @@ public sealed class SoloPayoutTests : BootedGameTests
     private sealed class Offline : PinDrift.Engine.INetworkReachability
     {
         public bool IsReachable => false;
-    }
-
-    /// <summary>An advert front end whose adverts are always ready and close when the test says.</summary>
-    private sealed class ScriptedAdverts : IRewardedAdverts
-    {
-        private string? open;
-
-        public List<string> Shown { get; } = new();
-
-        public event Action<string>? RewardReceived;
-        public event Action<string>? AdHidden;
-        public event Action<string>? DisplayFailed;
-
-        public bool CanShowRewarded(string placement, bool reportAvailability) => true;
-
-        public void ShowRewarded(string placement)
-        {
-            open = placement;
-            Shown.Add(placement);
-        }
-
-        public void Close(bool rewarded)
-        {
-            var placement = open ?? throw new InvalidOperationException("No advert is open.");
-            open = null;
-            if (rewarded) RewardReceived?.Invoke(placement);
-            AdHidden?.Invoke(placement);
-            _ = DisplayFailed;
-        }
     }
 }

@@ -1,5 +1,6 @@
 using PinDrift.Game.Art.Hud.Race;
 using PinDrift.Game.Cars;
+using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Hud.Race;
 using PinDrift.Game.Remote;
 
@@ -99,7 +100,7 @@ public sealed class RaceResultsTests
         car.RacingStats = new PinDrift.Game.Cars.RacingStatDetails(length * 3 / 5, 1, 0f);
 
         car.Crash.Kill();
-        hud.Seconds(EndRaceScript.FadeSeconds + 0.6f);
+        hud.Seconds(EndGameScript.CrashBeatSeconds + EndRaceScript.FadeSeconds + 0.6f);
 
         Assert.True(hud.Failed.SceneObject.ActiveSelf);
         Assert.False(hud.Completed.SceneObject.ActiveSelf);

@@ -1,3 +1,4 @@
+using PinDrift.Game.Ads;
 using PinDrift.Game.Scenes;
 using PinDrift.Raylib;
 
@@ -26,6 +27,12 @@ internal sealed record LaunchOptions
 
     /// <summary>The mode asked for; none keeps the stored one.</summary>
     public GameLaunchMode? Mode { get; init; }
+
+    /// <summary>The remote configuration's address; none keeps the stored setting's.</summary>
+    public string? RemoteConfigAddress { get; init; }
+
+    /// <summary>How the house adverts behave.</summary>
+    public HouseAdMode Ads { get; init; } = HouseAdMode.Fill;
 
     /// <summary>Whether the window multisamples; by default only under a hardware GL renderer.</summary>
     public Multisampling Multisampling { get; init; } = Multisampling.Auto;

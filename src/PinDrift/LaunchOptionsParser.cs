@@ -1,4 +1,6 @@
 using System.Globalization;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes;
 using PinDrift.Raylib;
 
@@ -11,7 +13,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--window WxH] [--multisampling auto|on|off] [--export-sounds DIR] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--remote-config URL|file:PATH] [--ads fill|nofill|offline|fail-load|fail-display|close-early] [--window WxH] [--multisampling auto|on|off] [--export-sounds DIR] [--help]";
 
     public const string Help = Usage + """
 
@@ -24,6 +26,8 @@ internal static class LaunchOptionsParser
           --autoplay         a computer drives the player's car
           --driver KIND      which computer drives it: smart (the default), normal or idiot
           --mode solo|race   the mode to start in
+          --remote-config A  fetch the remote configuration from A (http, https or file:PATH); else the stored "remote_config_url"
+          --ads MODE         how the house adverts behave: fill (the default), nofill, offline, fail-load, fail-display, close-early
           --window WxH       the screen's size in pixels, e.g. 1280x720 (540x960 unless given)
           --multisampling M  smooth edges by multisampling: auto (on under a hardware GL renderer only), on or off
           --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
@@ -81,6 +85,14 @@ internal static class LaunchOptionsParser
                     if (value is not ("smart" or "normal" or "idiot")) return Fail($"--driver is smart, normal or idiot, not '{value}'");
                     options = options with { Driver = value switch { "normal" => AutoplayDriver.Normal, "idiot" => AutoplayDriver.Idiot, _ => AutoplayDriver.Smart } };
                     break;
+                case "--remote-config":
+                    if (RemoteConfigSources.TryCreate(value!, out var problem) is null) return Fail($"--remote-config: {problem}");
+                    options = options with { RemoteConfigAddress = value };
+                    break;
+                case "--ads":
+                    if (!HouseAdModes.ByName.TryGetValue(value!, out var ads)) return Fail($"--ads is one of {string.Join(", ", HouseAdModes.ByName.Keys)}, not '{value}'");
+                    options = options with { Ads = ads };
+                    break;
                 case "--window":
                     if (ParseSize(value!) is not { } size) return Fail($"--window wants a size such as 540x960, from 270x480 up, not '{value}'");
                     options = options with { ScreenSize = size };
@@ -98,7 +110,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--window" or "--multisampling" or "--export-sounds";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--remote-config" or "--ads" or "--window" or "--multisampling" or "--export-sounds";
 
     private static (int Width, int Height)? ParseSize(string value)
     {

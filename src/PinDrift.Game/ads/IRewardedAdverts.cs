@@ -2,7 +2,7 @@ namespace PinDrift.Game.Ads;
 
 /// <summary>
 /// The rewarded-advert front end as the reward buttons use it: whether an advert is ready for a
-/// placement, showing it, and its three outcomes, each with the placement.
+/// placement, showing it, its three outcomes, each with the placement, and the arrival of a loaded advert.
 /// </summary>
 public interface IRewardedAdverts
 {
@@ -13,4 +13,7 @@ public interface IRewardedAdverts
     event Action<string>? RewardReceived;
     event Action<string>? AdHidden;
     event Action<string>? DisplayFailed;
+
+    /// <summary>An advert has loaded and can be shown.</summary>
+    event Action? AdLoaded;
 }

@@ -120,6 +120,9 @@ public sealed class JsonAssetReader
         return result;
     }
 
+    /// <summary>Whether the object has a field of this name (for optional fields).</summary>
+    public bool Has(string name) => element.TryGetProperty(name, out _);
+
     /// <summary>A list of objects, each read by <paramref name="read"/> with a reader for that object.</summary>
     public IReadOnlyList<T> List<T>(string name, Func<JsonAssetReader, T> read)
     {

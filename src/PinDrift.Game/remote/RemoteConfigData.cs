@@ -15,11 +15,12 @@ public sealed class RemoteConfigData
 {
     public const string NOT_LOADED = "Not Loaded";
 
-    public RemoteConfigData(RemoteType type, string key, string baseValue)
+    public RemoteConfigData(RemoteType type, string key, string baseValue, RemoteValueCheck? check = null)
     {
         Type = type;
         Key = key;
         BaseValue = baseValue;
+        Check = check ?? RemoteValueCheck.None;
     }
 
     public RemoteType Type { get; }
@@ -28,10 +29,22 @@ public sealed class RemoteConfigData
     /// <summary>The built-in value: an integer, a decimal number, "True"/"False", or any text (JSON included).</summary>
     public string BaseValue { get; }
 
+    /// <summary>The sensible values of the key; a delivered value outside them is refused.</summary>
+    public RemoteValueCheck Check { get; }
+
     public RemoteValuesByType RemoteValuesByType { get; } = new();
 
     /// <summary>Text of the last value the service delivered.</summary>
     public string NewLoadedValue { get; set; } = NOT_LOADED;
+
+    /// <summary>Puts a delivered value in force when it is sensible for the key; else the reason, changing nothing.</summary>
+    public string? TryTakeDelivered(string text)
+    {
+        if (Check.Problem(Type, text) is { } problem) return problem;
+        TrySetFromText(text);
+        NewLoadedValue = text;
+        return null;
+    }
 
     /// <summary>Puts the built-in value in force; false, changing nothing, when it does not read as the entry's type.</summary>
     public bool TrySetFromText(string text)

@@ -1,3 +1,4 @@
+using System.Text;
 using PinDrift.Engine;
 using PinDrift.Game.Foundation;
 
@@ -20,6 +21,12 @@ public sealed class RemoteController : GameBehaviour
 
     /// <summary>Raised after the values in force have changed: every consumer that shows one refreshes.</summary>
     public static event Action? RemoteLoaded;
+
+    /// <summary>Where the A/B group is stored (the save record); none: the group is not kept.</summary>
+    public IABGroupStore? ABGroupStore { get; set; }
+
+    /// <summary>A/B group changes waiting for analytics.</summary>
+    public ABReports ABReports { get; } = new();
 
     public RemoteDataList DataList => remoteDataList ??= RemoteDataList.Load();
 
@@ -54,17 +61,43 @@ public sealed class RemoteController : GameBehaviour
     }
 
     /// <summary>
-    /// Takes the delivered texts of the keys they name: a text that does not read as its key's type is
-    /// logged and leaves that key's value as it was. Raises <see cref="RemoteLoaded"/> once, after all.
+    /// Takes the delivered texts of every key: a key the document lacks, or a text that does not read as
+    /// its key's type or lies outside its sensible values, is logged and keeps the value in force. Raises
+    /// <see cref="RemoteLoaded"/> once, after all keys, and then stores the A/B group the service gave.
     /// </summary>
     public void LoadRemoteConfigData(IReadOnlyDictionary<string, string> delivered)
     {
+        var missing = new List<string>();
         foreach (var entry in DataList.RemoteConfigDatas)
         {
-            if (!delivered.TryGetValue(entry.Key, out var text)) continue;
-            if (entry.TrySetFromText(text)) entry.NewLoadedValue = text;
-            else Log.Warning($"Wrong info in {entry.Type} Remote Settings: Key: {entry.Key} Error: \"{text}\" does not read as {entry.Type}");
+            if (!delivered.TryGetValue(entry.Key, out var text)) missing.Add(entry.Key);
+            else if (entry.TryTakeDelivered(text) is { } problem)
+                Log.Warning($"Wrong info in {entry.Type} Remote Settings: Key: {entry.Key} Error: {problem}");
         }
+        if (missing.Count > 0) Log.Warning($"[Remote] The remote document lacks {string.Join(", ", missing)}; their values stay as they were.");
+        if (Log.MinimumLevel <= LogLevel.Debug) DebugAllRemoteData();
         RemoteLoaded?.Invoke();
+        UpdateABGroup(StringOf(RemoteKeys.AB_TEST_GROUP), StringOf(RemoteKeys.AB_TEST_NAME));
     }
+
+    /// <summary>
+    /// Stores the A/B group and test name through the controller's store and queues the changes of their
+    /// combined label for analytics on the controller (<see cref="ABReports"/>).
+    /// </summary>
+    public static void UpdateABGroup(string testGroup, string testName)
+    {
+        if (Instance is not { ABGroupStore: { } store } controller) return;
+        controller.ABReports.Enqueue(store.Store(testGroup, testName));
+    }
+
+    /// <summary>Logs every key with its loaded and built-in value (at the debug level, after every load).</summary>
+    public void DebugAllRemoteData()
+    {
+        var line = new StringBuilder();
+        foreach (var entry in DataList.RemoteConfigDatas)
+            line.Append(entry.Key).Append(" - Loaded value: ").Append(entry.NewLoadedValue).Append("\nBase value: ").Append(entry.BaseValue).Append(";\n\n");
+        Log.Debug(line.ToString());
+    }
+
+    private string StringOf(string key) => DataList.ReturnDataByKey(key)?.RemoteValuesByType.StringValue ?? "";
 }

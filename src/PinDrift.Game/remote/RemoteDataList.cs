@@ -33,10 +33,11 @@ public sealed class RemoteDataList
         var entries = json.List("RemoteConfigDatas", entry =>
         {
             var type = EnumField.Read<RemoteType>(entry, "Type");
-            var data = new RemoteConfigData(type, NonEmpty(entry, "Key"), entry.String("BaseValue"));
+            var data = new RemoteConfigData(type, NonEmpty(entry, "Key"), entry.String("BaseValue"), ReadCheck(entry, type));
             // A built-in value that does not read as its type would put a wrong value in force without a word.
             if (!data.TrySetFromText(data.BaseValue)) throw entry.Fail("BaseValue", $"\"{data.BaseValue}\" does not read as {type}");
-            if (BuiltInTextCheck.Problem(data.Key, type, data.BaseValue) is { } problem) throw entry.Fail("BaseValue", problem);
+            if (BuiltInTextCheck.Problem(data.Key, type, data.BaseValue) is { } builtInProblem) throw entry.Fail("BaseValue", builtInProblem);
+            if (data.Check.Problem(type, data.BaseValue) is { } problem) throw entry.Fail("BaseValue", problem);
             return data;
         });
         for (int i = 0; i < entries.Count; i++)
@@ -48,6 +49,20 @@ public sealed class RemoteDataList
         foreach (var key in RemoteKeys.All)
             if (list.ReturnDataByKey(key) is null) throw json.Fail("RemoteConfigDatas", $"has no entry for \"{key}\"");
         return list;
+    }
+
+    /// <summary>Every numeric key names its range as [lowest, highest]; a text key may name the JSON shape it holds.</summary>
+    private static RemoteValueCheck ReadCheck(JsonAssetReader entry, RemoteType type)
+    {
+        if (type is RemoteType.INT or RemoteType.FLOAT)
+        {
+            if (!entry.Has("Range")) throw entry.Fail("Range", "is missing: a numeric key needs its [lowest, highest]");
+            var range = entry.FloatList("Range");
+            if (range.Count != 2 || range[0] > range[1]) throw entry.Fail("Range", "must be [lowest, highest] with lowest at most highest");
+            return new RemoteValueCheck(range[0], range[1]);
+        }
+        if (type != RemoteType.STRING || !entry.Has("Shape")) return RemoteValueCheck.None;
+        return new RemoteValueCheck(Shape: EnumField.Read<RemoteShape>(entry, "Shape"));
     }
 
     private static string NonEmpty(JsonAssetReader entry, string name)

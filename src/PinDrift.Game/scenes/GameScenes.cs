@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Economy.Save;
@@ -8,11 +9,17 @@ namespace PinDrift.Game.Scenes;
 
 public enum GameLaunchMode { Solo, Race }
 
-/// <summary>What the game was started with: the run's seed, the mode asked for (none: the stored one), whether a computer drives, where data lives.</summary>
 /// <summary>Which computer driver plays the player's car when the launch plays itself.</summary>
 public enum AutoplayDriver { Smart, Normal, Idiot }
 
-public sealed record GameLaunchOptions(int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory, AutoplayDriver Driver = AutoplayDriver.Smart);
+/// <summary>
+/// What the game was started with: the run's seed, the mode asked for (none: the stored one), whether a
+/// computer drives, where data lives, the remote configuration's address (none: the stored setting's),
+/// and how the house adverts behave (none: no advert provider, so no advert is ever ready).
+/// </summary>
+public sealed record GameLaunchOptions(
+    int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory, AutoplayDriver Driver = AutoplayDriver.Smart,
+    string? RemoteConfigAddress = null, HouseAdMode? Ads = null);
 
 /// <summary>
 /// The game's boot: its sorting layers and its scene builders, registered with the runtime; the save

@@ -1,6 +1,10 @@
 using PinDrift.Engine;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Ads.House;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes.UI;
 using PinDrift.Game.UI.Message;
@@ -8,7 +12,8 @@ using PinDrift.Game.UI.Message;
 namespace PinDrift.Game.Scenes;
 
 /// <summary>
-/// What outlives every run: the remote values and the message toast, with the notice that progress is
+/// What outlives every run: the remote values with their fetching, the advert front end with its house
+/// provider (when the launch asks for adverts), and the message toast, with the notice that progress is
 /// not being kept. Building it opens the player's profile for the launch (balance, best score, cars,
 /// rank). Loaded once, next to the game scene, and never unloaded.
 /// </summary>
@@ -19,8 +24,27 @@ public static class PermanentSceneBuilder
     public static void Build(Scene scene)
     {
         PlayerProfile.Open(ProfileDefaults.Fresh);
-        new SceneObject("Remote Config", scene).AddComponent<RemoteController>();
+        new SceneObject("Remote Config", scene).AddComponent(new RemoteController { ABGroupStore = new SavedABGroup() });
+        new SceneObject("Remote Services", scene).AddComponent(new RemoteServicesManager { Source = RemoteSource(), OnStarting = ABManager.UpdateWithABTest });
+        if (GameScenes.Launch?.Ads is { } ads) AddAdverts(scene, ads);
         var toast = MessageToastBuilder.Build(scene);
         toast.SceneObject.AddComponent<ProgressNotKeptNotice>();
+    }
+
+    /// <summary>The launch's address, else the stored one; none (and a warning for a bad stored one) means no fetch.</summary>
+    private static IRemoteConfigSource? RemoteSource()
+    {
+        string address = GameScenes.Launch?.RemoteConfigAddress ?? StoredSettings.RemoteConfigUrl.Value;
+        if (address.Length == 0) return null;
+        var source = RemoteConfigSources.TryCreate(address, out var problem);
+        if (source is null) Log.Warning($"[Remote] The stored \"{StoredKeys.REMOTE_CONFIG_URL}\" is unusable: {problem}; the built-in values stay in force.");
+        return source;
+    }
+
+    private static void AddAdverts(Scene scene, HouseAdMode mode)
+    {
+        var card = HouseAdCardBuilder.Build(scene);
+        var provider = new SceneObject("House Adverts", scene).AddComponent(new HouseAdProvider { Mode = mode, Card = card });
+        new SceneObject("Ads Manager", scene).AddComponent(new AdsManager { Provider = provider });
     }
 }

@@ -52,8 +52,10 @@ public sealed class RunPause
     /// </summary>
     public void ResumeGame(bool withHpHeal)
     {
-        // Only the revive after a crash comes without healing; a paid continue heals.
+        // Only the revive after a crash comes without healing; a paid continue heals, and the run it
+        // ended is open again (else the pause key and the HUD would treat the run as over).
         if (!withHpHeal) RunTally.CountCrash();
+        else game.IsFinished = false;
         if (GameManager.IsRace) game.ShowHealthPanel(false);
         else game.ShowHealthPanel(true);
         if (CarFactory.Instance?.PlayerCar is not { } car) return;

@@ -6,9 +6,10 @@ public class ExecutableExitTests
     [InlineData("--bogus", "unknown flag '--bogus'")]
     [InlineData("--frames", "--frames needs a value")]
     [InlineData("--mode=race", "unknown flag '--mode=race'")]
+    [InlineData("--ads sometimes", "--ads is one of fill, nofill")]
     public void BadFlagPrintsUsageAndExitsTwo(string flag, string reason)
     {
-        var run = ExecutableRun.Start([flag]);
+        var run = ExecutableRun.Start(flag.Split(' '));
         Assert.Equal(2, run.ExitCode);
         Assert.Contains(reason, run.StandardError);
         Assert.Contains("usage: PinDrift", run.StandardError);
@@ -28,6 +29,29 @@ public class ExecutableExitTests
         finally
         {
             if (Directory.Exists(dataDir)) Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void An_autoplay_run_with_a_remote_file_shows_the_values_it_put_in_force_and_keeps_the_out_of_range_one_out()
+    {
+        string dataDir = Path.Combine(Path.GetTempPath(), $"pindrift-remote-{Environment.ProcessId}");
+        Directory.CreateDirectory(dataDir);
+        try
+        {
+            string document = Path.Combine(dataDir, "remote.json");
+            File.WriteAllText(document, "{\"garnix_multiplier\": 7, \"token_price\": -1}");
+            var run = ExecutableRun.Start(["--headless", "--autoplay", "--frames", "60", "--seed", "4", "--data-dir", dataDir, "--remote-config", "file:" + document], withoutDisplay: true);
+            Assert.True(run.ExitCode == 0, run.StandardError);
+            using var summary = System.Text.Json.JsonDocument.Parse(run.StandardOutput.Trim());
+            var remote = summary.RootElement.GetProperty("remote");
+            Assert.Equal("7", remote.GetProperty("garnix_multiplier").GetString());
+            Assert.False(remote.TryGetProperty("token_price", out _));
+            Assert.Contains("token_price", run.StandardError);
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
         }
     }
 

@@ -1,3 +1,4 @@
+using PinDrift.Game.Ads;
 using PinDrift.Game.Scenes;
 using PinDrift.Raylib;
 
@@ -15,6 +16,8 @@ public class LaunchOptionsParserTests
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
+        { "--remote-config https://example.org/pd.json --ads close-early", new LaunchOptions { RemoteConfigAddress = "https://example.org/pd.json", Ads = HouseAdMode.CloseEarly } },
+        { "--remote-config file:/tmp/pd.json --ads nofill", new LaunchOptions { RemoteConfigAddress = "file:/tmp/pd.json", Ads = HouseAdMode.NoFill } },
         { "--window 1280x720", new LaunchOptions { ScreenSize = (1280, 720) } },
         { "--multisampling off", new LaunchOptions { Multisampling = Multisampling.Off } },
         { "--multisampling on --frames 5", new LaunchOptions { Multisampling = Multisampling.On, Frames = 5 } },
@@ -44,6 +47,9 @@ public class LaunchOptionsParserTests
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
     [InlineData("--multisampling 8x", "--multisampling is auto, on or off, not '8x'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
+    [InlineData("--ads always", "--ads is one of fill, nofill, offline, fail-load, fail-display, close-early, not 'always'")]
+    [InlineData("--remote-config ftp://example.org/pd.json", "--remote-config: 'ftp://example.org/pd.json' is not an http, https or file: address")]
+    [InlineData("--remote-config file:", "--remote-config: 'file:' names no file")]
     [InlineData("--window 100x100", "--window wants a size such as 540x960, from 270x480 up, not '100x100'")]
     [InlineData("--window wide", "--window wants a size such as 540x960, from 270x480 up, not 'wide'")]
     public void BadFlagsNameTheProblem(string commandLine, string error)

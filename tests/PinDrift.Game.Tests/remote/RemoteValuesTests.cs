@@ -88,7 +88,12 @@ public sealed class RemoteValuesTests
         Assert.Equal(reward, RemoteRewardTable.ForPlace(table, place));
 
     [Theory]
-    [InlineData("""{"Type":"INT","Key":"garnix_multiplier","BaseValue":"three"}""", "RemoteConfigDatas[0].BaseValue")]
+    [InlineData("""{"Type":"INT","Key":"garnix_multiplier","BaseValue":"three","Range":[1,10]}""", "RemoteConfigDatas[0].BaseValue")]
+    [InlineData("""{"Type":"INT","Key":"garnix_multiplier","BaseValue":"3"}""", "RemoteConfigDatas[0].Range")]
+    [InlineData("""{"Type":"INT","Key":"garnix_multiplier","BaseValue":"3","Range":[5,1]}""", "RemoteConfigDatas[0].Range")]
+    [InlineData("""{"Type":"INT","Key":"garnix_multiplier","BaseValue":"0","Range":[1,10]}""", "RemoteConfigDatas[0].BaseValue")]
+    [InlineData("""{"Type":"STRING","Key":"ranking_exp","BaseValue":"[]","Shape":"IntList"}""", "RemoteConfigDatas[0].BaseValue")]
+    [InlineData("""{"Type":"STRING","Key":"ranking_exp","BaseValue":"[1]","Shape":"Table"}""", "RemoteConfigDatas[0].Shape")]
     [InlineData("""{"Type":"NUMBER","Key":"garnix_multiplier","BaseValue":"3"}""", "RemoteConfigDatas[0].Type")]
     [InlineData("""{"Type":"BOOL","Key":"","BaseValue":"True"}""", "RemoteConfigDatas[0].Key")]
     public void A_broken_entry_names_its_field(string entry, string field)
@@ -100,10 +105,10 @@ public sealed class RemoteValuesTests
     [Fact]
     public void A_list_missing_a_key_or_listing_one_twice_is_refused()
     {
-        var missing = Assert.Throws<DataAssetException>(() => RemoteDataList.Parse("""{"RemoteConfigDatas":[{"Type":"INT","Key":"garnix_multiplier","BaseValue":"3"}]}"""));
+        var missing = Assert.Throws<DataAssetException>(() => RemoteDataList.Parse("""{"RemoteConfigDatas":[{"Type":"INT","Key":"garnix_multiplier","BaseValue":"3","Range":[1,10]}]}"""));
         Assert.Contains("rateus_interval", missing.Problem);
         var twice = Assert.Throws<DataAssetException>(() => RemoteDataList.Parse(
-            """{"RemoteConfigDatas":[{"Type":"INT","Key":"a","BaseValue":"3"},{"Type":"INT","Key":"a","BaseValue":"4"}]}"""));
+            """{"RemoteConfigDatas":[{"Type":"INT","Key":"a","BaseValue":"3","Range":[0,9]},{"Type":"INT","Key":"a","BaseValue":"4","Range":[0,9]}]}"""));
         Assert.Equal("RemoteConfigDatas[1].Key", twice.Field);
     }
 }

@@ -18,14 +18,16 @@ internal sealed class BootedGame
 {
     private PerfectTiming timing = new();
 
-    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, AutoplayDriver? autoplay = null, int width = 540, int height = 960)
+    /// <param name="ads">How the house adverts behave; none: no advert front end, so no advert is ever ready.</param>
+    public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, AutoplayDriver? autoplay = null, int width = 540, int height = 960,
+        PinDrift.Game.Ads.HouseAdMode? ads = null)
     {
         Settings = SettingsStore.Open(settingsFile);
         Runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = Settings });
         Settings.SetInt("TutorialShown", 1);
         Platform = new HeadlessPlatform(width, height);
         Host = new GameHost(Runtime, Platform);
-        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, autoplay.HasValue, Path.GetDirectoryName(settingsFile)!, autoplay ?? AutoplayDriver.Smart));
+        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, autoplay.HasValue, Path.GetDirectoryName(settingsFile)!, autoplay ?? AutoplayDriver.Smart, Ads: ads));
         Frames(2);
     }
 

@@ -43,8 +43,10 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         Assert.Equal(4, Menu.AllButtons.Count);
-        Assert.True(Menu.AllButtons.Single(b => b.MenuButtonType == MenuButtonItem.EMenuButtonType.Market).Button!.IsInteractable);
-        foreach (var item in Menu.AllButtons.Where(b => b.MenuButtonType != MenuButtonItem.EMenuButtonType.Market))
+        // The market and the token shop are built: their buttons take clicks.
+        var live = Menu.AllButtons.Where(item => item.MenuButtonType is MenuButtonItem.EMenuButtonType.Market or MenuButtonItem.EMenuButtonType.ReviveTokens).ToList();
+        Assert.All(live, item => Assert.True(item.Button!.IsInteractable));
+        foreach (var item in Menu.AllButtons.Except(live))
         {
             item.ShowNotification();
             Assert.False(item.HasBadge);
@@ -67,7 +69,7 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         var gear = ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Settings.SettingsPanel>()!.SettingsButton!;
-        foreach (var target in Menu.AllButtons.Cast<Component>().Append(gear).OrderBy(t => t is MenuButtonItem { MenuButtonType: MenuButtonItem.EMenuButtonType.Market }))
+        foreach (var target in Menu.AllButtons.Cast<Component>().Append(gear).OrderBy(t => t is not MenuButtonItem { MenuButtonType: MenuButtonItem.EMenuButtonType.Market }))
         {
             game.Platform.Input.PointerPosition = ClickThroughInput.ScreenCentre(target);
             game.Platform.Input.PointerDown = true;
@@ -76,11 +78,15 @@ public sealed class MenuTests : BootedGameTests
             game.Platform.Input.PointerDown = false;
             game.Frames(2);
             Assert.False(game.Game.IsStarted, target.SceneObject.Name);
+            if (target is not MenuButtonItem { MenuButtonType: MenuButtonItem.EMenuButtonType.Market }) continue;
+            // The market button, pressed first, opened its dialog: Escape closes it before the next press.
+            Assert.IsType<PinDrift.Game.UI.Market.PopupMarket>(PinDrift.Game.UI.Popups.PopupManager.Instance!.TopPopup);
+            game.PressKey(Key.Escape);
+            game.Frames(20);
         }
-        // The market button, pressed last, opened its dialog: Escape closes it before the run can start.
-        Assert.IsType<PinDrift.Game.UI.Market.PopupMarket>(PinDrift.Game.UI.Popups.PopupManager.Instance!.TopPopup);
-        game.PressKey(Key.Escape);
         game.Frames(30);
+        // The token button opened its shop, which holds the touches until it is closed.
+        ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Revive.ReviveTokensPopup>()?.Close();
         game.Platform.Input.PointerPosition = new System.Numerics.Vector2(game.Platform.Width / 2f, game.Platform.Height / 2f);
         game.Tap();
         game.Frames(40);

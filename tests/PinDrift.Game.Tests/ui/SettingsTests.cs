@@ -66,7 +66,7 @@ public sealed class SettingsTests : BootedGameTests
     {
         var game = new BootedGame(SettingsFile);
         game.Frames(30);
-        // The menu's live buttons (the market, the mode button) take the focus in drawing order too.
+        // The title's other buttons (the market, the mode button, the menu's token button) take the focus in drawing order too.
         for (int i = 0; i < 8 && PinDrift.Engine.UI.UiSystem.FocusedButton != Panel.SettingsButton; i++) game.PressKey(Key.Tab);
         Assert.Same(Panel.SettingsButton, PinDrift.Engine.UI.UiSystem.FocusedButton);
         var ring = ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Buttons.FocusRing>()!.Ring!;

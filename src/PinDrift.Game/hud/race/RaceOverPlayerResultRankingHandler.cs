@@ -22,6 +22,7 @@ public sealed class RaceOverPlayerResultRankingHandler : RaceResultRankingRow
     public Transform? GemPosition { get; set; }
 
     private RewardedAdvertWatch? watch;
+    private Action? pressed;
 
     /// <summary>The double reward's advert was watched: the gems start at the given position.</summary>
     public event Action<Vector3>? OnRewardedBonus;
@@ -34,12 +35,12 @@ public sealed class RaceOverPlayerResultRankingHandler : RaceResultRankingRow
     {
         base.Awake();
         watch = new RewardedAdvertWatch(RewardedAdverts.REWARD_X4, OnRewardGranted);
-        if (RewardedButton is not null) RewardedButton.OnClick += OnDoubleRewardPressed;
+        pressed = OnDoubleRewardPressed;
     }
 
     protected override void OnDestroy()
     {
-        if (RewardedButton is not null) RewardedButton.OnClick -= OnDoubleRewardPressed;
+        if (RewardedButton is not null) RewardedButton.OnClick -= pressed;
         watch?.Stop();
         base.OnDestroy();
     }
@@ -48,6 +49,9 @@ public sealed class RaceOverPlayerResultRankingHandler : RaceResultRankingRow
     public void PrepareRewardedButton()
     {
         if (RewardedButton is not { } button) return;
+        // Hooked here: the row's builder hands the button over after the row has woken.
+        button.OnClick -= pressed;
+        button.OnClick += pressed;
         Tween.Kill(button.Transform, RewardedScaleTween);
         button.Interactable = true;
         button.Transform.LocalScale = Vector3.One;

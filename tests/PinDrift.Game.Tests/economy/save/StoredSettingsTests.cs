@@ -49,6 +49,7 @@ public class StoredSettingsTests
         { "Garnixframework.RemoteConfig.ABTestKey", "" },
         { "Garnixframework.RemoteConfig.ABTestValue", "" },
         { "first_installed_version", "1.30" },
+        { "remote_config_url", "" },
         { "Rating.Rated", "false" },
         { "Rating.InitialPopupShown", "false" },
         { "Rating.WaitCount", "0" },

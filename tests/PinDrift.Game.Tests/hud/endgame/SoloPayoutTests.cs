@@ -55,7 +55,8 @@ public sealed class SoloPayoutTests : BootedGameTests
         }
         Assert.True(made >= turns);
         Assert.True(car.IsDeath);
-        Assert.True(game.FramesUntil(() => game.EndScreen.IsShown, 60));
+        // A score this high earns a continue offer first, which runs out untaken.
+        Assert.True(game.FramesUntil(() => game.EndScreen.IsShown, 60 * 7));
         return expected;
     }
 

@@ -5,7 +5,7 @@ using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
-using PinDrift.Game.Tests.Economy;
+using PinDrift.Game.Tests.Ads;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Market;
 using PinDrift.Game.UI.Menu;

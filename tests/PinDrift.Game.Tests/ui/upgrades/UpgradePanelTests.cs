@@ -8,7 +8,7 @@ using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
-using PinDrift.Game.Tests.Economy;
+using PinDrift.Game.Tests.Ads;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Upgrades;
 

@@ -64,6 +64,9 @@ public static class StoredKeys
     public const string REMOTE_CONFIG_AB_TEST_VALUE = "Garnixframework.RemoteConfig.ABTestValue";
     public const string FIRST_INSTALLED_VERSION = "first_installed_version";
 
+    /// <summary>The address of the remote configuration document; empty or absent: no fetch.</summary>
+    public const string REMOTE_CONFIG_URL = "remote_config_url";
+
     // The rating prompt.
     public const string RATING_RATED = "Rating.Rated";
     public const string RATING_INITIAL_POPUP_SHOWN = "Rating.InitialPopupShown";

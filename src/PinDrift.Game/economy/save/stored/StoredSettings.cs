@@ -50,6 +50,7 @@ public static class StoredSettings
     public static readonly StoredString RemoteConfigABTestKey = new(StoredKeys.REMOTE_CONFIG_AB_TEST_KEY, "");
     public static readonly StoredString RemoteConfigABTestValue = new(StoredKeys.REMOTE_CONFIG_AB_TEST_VALUE, "");
     public static readonly StoredString FirstInstalledVersion = new(StoredKeys.FIRST_INSTALLED_VERSION, "1.30");
+    public static readonly StoredString RemoteConfigUrl = new(StoredKeys.REMOTE_CONFIG_URL, "");
 
     public static readonly StoredBool RatingRated = new(StoredKeys.RATING_RATED, false);
     public static readonly StoredBool RatingInitialPopupShown = new(StoredKeys.RATING_INITIAL_POPUP_SHOWN, false);

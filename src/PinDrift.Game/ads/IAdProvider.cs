@@ -1,0 +1,35 @@
+namespace PinDrift.Game.Ads;
+
+/// <summary>
+/// The advert provider as the front end uses it, in the shape of an ad-mediation SDK: start it, load a
+/// rewarded advert of a unit, ask whether one is ready, show it. Its callbacks come on a later frame,
+/// on the main thread, each with the unit.
+/// </summary>
+public interface IAdProvider
+{
+    void Initialize();
+
+    void LoadRewarded(string unit);
+
+    bool IsRewardedReady(string unit);
+
+    void ShowRewarded(string unit, string placement);
+
+    event Action? Initialized;
+    event Action<string>? Loaded;
+    event Action<string, int>? LoadFailed;
+    event Action<string>? Displayed;
+    event Action<string, int>? DisplayFailed;
+    event Action<string>? RewardReceived;
+    event Action<string>? Hidden;
+}
+
+/// <summary>The error codes of the provider's failures, as an ad-mediation SDK reports them.</summary>
+public static class AdErrorCodes
+{
+    public const int UNSPECIFIED = -1;
+    public const int NO_FILL = 204;
+    public const int NO_NETWORK = -1009;
+    public const int LOAD_FAILED = -5001;
+    public const int DISPLAY_FAILED = -4205;
+}

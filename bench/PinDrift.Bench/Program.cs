@@ -14,6 +14,7 @@ var benches = new Dictionary<string, Func<object>>
     ["restart"] = () => StartupBench.RunRestart(),
     ["restart-leak"] = () => StartupBench.RunRestartLeak(),
     ["popup"] = () => PopupBench.Run(),
+    ["settings-write"] = () => SettingsWriteBench.Run(),
     ["sound"] = () => EffectsBench.RunSoundRequest(),
     ["gemburst"] = () => EffectsBench.RunGemBurst(),
     ["hudidle"] = () => EffectsBench.RunIdleHud(),

@@ -30,7 +30,10 @@ internal static class SceneBench
         {
             using var settings = SettingsStore.Open(Path.Combine(folder, SettingsStore.DefaultFileName));
             var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(Seed) { Settings = settings, Services = PlatformServices.Desktop() });
-            var host = new GameHost(runtime, new HeadlessPlatform());
+            // The window's device keeps no record of the sounds it starts; the headless one would grow its list.
+            var platform = new HeadlessPlatform();
+            platform.Audio.Records = false;
+            var host = new GameHost(runtime, platform);
             GameScenes.Boot(runtime, new GameLaunchOptions(Seed, mode, Autoplay: true, folder, AutoplayDriver.Smart));
 
             var medians = new List<double>();

@@ -27,6 +27,8 @@ internal static class GameLauncher
 
         if (platform is HeadlessPlatform headless)
         {
+            // Nobody reads the sounds a headless run started; recording them would grow without end.
+            headless.Audio.Records = false;
             RunFrames(host, signals, options.Frames ?? LaunchOptions.DefaultHeadlessFrames);
             Console.WriteLine(HeadlessSummary.OfRun(seed, headless.FramesPresented).ToJsonLine());
             return 0;

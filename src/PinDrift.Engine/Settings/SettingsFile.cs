@@ -7,7 +7,7 @@ namespace PinDrift.Engine;
 /// the new content, whole. The copy and the folder entry are synced to disk too, so that a power cut is
 /// as safe as a killed process. A file that cannot be used (not a regular file, too large, not UTF-8, not
 /// our JSON) is set aside by <see cref="BrokenCopies"/> for inspection and the last good copy is used
-/// instead, else nothing.
+/// instead, else nothing. <see cref="SettingsFileWriter"/> does the writing.
 /// </summary>
 internal static class SettingsFile
 {
@@ -36,28 +36,6 @@ internal static class SettingsFile
         var what = $"[Settings] The settings file {path} {problem}; " +
                    (keptAs is null ? "it could not be moved aside" : $"kept it as {keptAs}");
         return FromBackup(path, what);
-    }
-
-    public static void Write(string path, IReadOnlyDictionary<string, SettingValue> values, bool keepCurrentAsBackup)
-    {
-        var temporary = TemporaryPath(path);
-        WriteDurably(temporary, SettingsJson.Encode(values));
-        if (keepCurrentAsBackup && File.Exists(path))
-        {
-            // Through its own temporary name, so that the backup too is always whole.
-            var backupTemporary = TemporaryPath(BackupPath(path));
-            WriteDurably(backupTemporary, File.ReadAllBytes(path));
-            File.Move(backupTemporary, BackupPath(path), overwrite: true);
-        }
-        File.Move(temporary, path, overwrite: true);
-        NativeFiles.SyncFolder(Path.GetDirectoryName(path) ?? ".");
-    }
-
-    private static void WriteDurably(string path, ReadOnlySpan<byte> bytes)
-    {
-        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
-        stream.Write(bytes);
-        stream.Flush(flushToDisk: true);
     }
 
     private static bool TryReadValues(string path, out Dictionary<string, SettingValue> values, out string problem)

@@ -14,19 +14,22 @@ internal static class SettingsJson
     private const string FloatsSection = "floats";
     private const string TextsSection = "texts";
 
-    public static byte[] Encode(IReadOnlyDictionary<string, SettingValue> values)
+    public static readonly JsonWriterOptions WriterOptions = new() { Indented = true };
+
+    private static readonly Comparison<KeyValuePair<string, SettingValue>> ByKey = (a, b) => string.CompareOrdinal(a.Key, b.Key);
+
+    /// <summary>Writes <paramref name="values"/> through <paramref name="writer"/>, sorting them in the reused <paramref name="sorted"/>.</summary>
+    public static void Encode(Dictionary<string, SettingValue> values, List<KeyValuePair<string, SettingValue>> sorted, Utf8JsonWriter writer)
     {
-        var sorted = values.OrderBy(pair => pair.Key, StringComparer.Ordinal).ToList();
-        using var buffer = new MemoryStream();
-        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            writer.WriteStartObject();
-            WriteSection(writer, IntsSection, sorted, SettingKind.Int, (w, key, v) => w.WriteNumber(key, v.Int));
-            WriteSection(writer, FloatsSection, sorted, SettingKind.Float, WriteFloat);
-            WriteSection(writer, TextsSection, sorted, SettingKind.Text, (w, key, v) => w.WriteString(key, v.Text));
-            writer.WriteEndObject();
-        }
-        return buffer.ToArray();
+        sorted.Clear();
+        foreach (var pair in values) sorted.Add(pair);
+        sorted.Sort(ByKey);
+        writer.WriteStartObject();
+        WriteSection(writer, IntsSection, sorted, SettingKind.Int);
+        WriteSection(writer, FloatsSection, sorted, SettingKind.Float);
+        WriteSection(writer, TextsSection, sorted, SettingKind.Text);
+        writer.WriteEndObject();
+        writer.Flush();
     }
 
     /// <summary>Reads a file's bytes; on failure <paramref name="problem"/> says what is wrong and where.</summary>
@@ -101,12 +104,19 @@ internal static class SettingsJson
         else writer.WriteString(key, float.IsNaN(f) ? "NaN" : f > 0 ? "Infinity" : "-Infinity");
     }
 
-    private static void WriteSection(Utf8JsonWriter writer, string name, List<KeyValuePair<string, SettingValue>> sorted,
-        SettingKind kind, Action<Utf8JsonWriter, string, SettingValue> write)
+    private static void WriteSection(Utf8JsonWriter writer, string name, List<KeyValuePair<string, SettingValue>> sorted, SettingKind kind)
     {
         writer.WriteStartObject(name);
         foreach (var (key, value) in sorted)
-            if (value.Kind == kind) write(writer, key, value);
+        {
+            if (value.Kind != kind) continue;
+            switch (kind)
+            {
+                case SettingKind.Int: writer.WriteNumber(key, value.Int); break;
+                case SettingKind.Float: WriteFloat(writer, key, value); break;
+                default: writer.WriteString(key, value.Text); break;
+            }
+        }
         writer.WriteEndObject();
     }
 

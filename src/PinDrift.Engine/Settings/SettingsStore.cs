@@ -15,6 +15,7 @@ public sealed class SettingsStore : IDisposable
     public const double AutoFlushIntervalSeconds = 1.0;
 
     private readonly Dictionary<string, SettingValue> values;
+    private readonly SettingsFileWriter? writer;
     private bool fileIsGood;
     private bool writeFailing;
     private double lastAutoFlushAt = double.NegativeInfinity;
@@ -22,6 +23,7 @@ public sealed class SettingsStore : IDisposable
     private SettingsStore(string? filePath, SettingsFile.Loaded loaded)
     {
         FilePath = filePath;
+        writer = filePath is null ? null : new SettingsFileWriter(filePath);
         values = loaded.Values;
         fileIsGood = loaded.FileIsGood;
         IsDirty = loaded.NeedsRewrite;
@@ -96,14 +98,14 @@ public sealed class SettingsStore : IDisposable
     public void Flush()
     {
         if (!IsDirty) return;
-        if (FilePath is null)
+        if (writer is null)
         {
             IsDirty = false;
             return;
         }
         try
         {
-            SettingsFile.Write(FilePath, values, keepCurrentAsBackup: fileIsGood);
+            writer.Write(values, keepCurrentAsBackup: fileIsGood);
             fileIsGood = true;
             IsDirty = false;
             writeFailing = false;

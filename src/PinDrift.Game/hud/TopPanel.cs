@@ -40,6 +40,7 @@ public sealed class TopPanel : GameBehaviour
     public int currentPoint;
 
     private Action<float>? barStep;
+    private Func<float>? barWidthNow;
 
     public int CurrentPoint
     {
@@ -107,7 +108,8 @@ public sealed class TopPanel : GameBehaviour
         if (BarRect is not { } bar) return;
         float fraction = ProgressFraction.Of(currentPoint, StartPoint, DestinationPoint);
         barStep ??= SetBarWidth;
-        Tween.To(bar, BarTween, () => bar.SizeDelta.X, barStep, BarWidth * fraction, seconds).SetEase(EaseKind.InOutSine);
+        barWidthNow ??= () => BarRect is { } now ? now.SizeDelta.X : 0f;
+        Tween.To(bar, BarTween, barWidthNow, barStep, BarWidth * fraction, seconds).SetEase(EaseKind.InOutSine);
     }
 
     private void SetBarWidth(float width)
@@ -118,6 +120,10 @@ public sealed class TopPanel : GameBehaviour
 
     private static void SetNumber(Text? text, int value)
     {
-        if (text is not null) text.Content = value.ToString(CultureInfo.InvariantCulture);
+        // The score changes many times a run: written into the text's buffer, not a new string each time.
+        if (text is null) return;
+        Span<char> digits = stackalloc char[11];
+        value.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
+        text.SetContent(digits[..written]);
     }
 }

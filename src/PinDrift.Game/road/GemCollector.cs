@@ -38,7 +38,7 @@ public static class GemCollector
         item.Label.Text = fever ? feverLabel : normalLabel;
         item.Label.Enabled = true;
         // A gem lent out again meanwhile starts with its label hidden, so hiding it again is harmless.
-        Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, () => item.Label.Enabled = false);
+        Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, item.HideLabel);
         SoundRequests.PlaySound(AudioTypes.GemCollect);
         GemWallet.IncreaseCurrency(worth);
         return worth;

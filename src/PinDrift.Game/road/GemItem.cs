@@ -12,6 +12,12 @@ public sealed class GemItem : PoolableObject
 {
     private readonly SceneLookup<IRoadSession> session = new();
 
+    // Made once, so that taking a gem allocates no closure for its label's delayed hide.
+    public GemItem() => HideLabel = () => Label.Enabled = false;
+
+    /// <summary>Hides the "+n" label; the collector calls it when the label's time is up.</summary>
+    public Action HideLabel { get; }
+
     /// <summary>Gems this pickup was worth when it was taken.</summary>
     public int CollectedAmount { get; set; }
 

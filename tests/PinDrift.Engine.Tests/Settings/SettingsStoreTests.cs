@@ -31,6 +31,30 @@ public sealed class SettingsStoreTests
     }
 
     [Fact]
+    public void Each_write_of_one_store_holds_only_its_own_values_and_the_backup_the_file_before_it()
+    {
+        // One store's writes reuse their buffers: a shorter file after a longer one must not keep its tail.
+        using var folder = new TempFolder();
+        var path = folder.File("settings.json");
+        using var store = SettingsStore.Open(path);
+        for (int i = 0; i < 300; i++) store.SetString($"long.{i}", new string('x', 40));
+        store.SetInt("b", 2);
+        store.Flush();
+        var longFile = File.ReadAllBytes(path);
+        for (int i = 0; i < 300; i++) store.DeleteKey($"long.{i}");
+        store.SetFloat("a", 1.5f);
+        store.Flush();
+
+        var text = File.ReadAllText(path).ReplaceLineEndings("\n");
+        Assert.Equal("{\n  \"ints\": {\n    \"b\": 2\n  },\n  \"floats\": {\n    \"a\": 1.5\n  },\n  \"texts\": {}\n}", text);
+        Assert.Equal(longFile, File.ReadAllBytes(path + ".bak"));
+        store.SetInt("b", 3);
+        store.Flush();
+        Assert.Equal(text, File.ReadAllText(path + ".bak").ReplaceLineEndings("\n"));
+        Assert.Equal(3, SettingsStore.Open(path).GetInt("b"));
+    }
+
+    [Fact]
     public void Reads_across_types_convert_a_whole_number_to_a_decimal_and_otherwise_give_the_default()
     {
         var store = SettingsStore.InMemory();

@@ -86,6 +86,6 @@ public sealed partial class SoundManager
         if (slot.Playing is not { } emitter) return;
         Tween.Kill(emitter.SceneObject, FADE_IN_TWEEN);
         Tween.Value(emitter.SceneObject, FADE_OUT_TWEEN, emitter.Volume, 0f, transitionTime, emitter.VolumeControl)
-            .SetEase(EaseKind.OutSine).SetRealTime().OnComplete(emitter.Stop);
+            .SetEase(EaseKind.OutSine).SetRealTime().OnComplete(emitter.StopPlaying);
     }
 }

@@ -52,10 +52,20 @@ public sealed class SoundObject : PoolableObject
         firstFrameWaited = false;
     }
 
-    public void Stop() => Source.Stop();
+    // The fades' callbacks are made once: a method group would make a new delegate at every fade.
+    public SoundObject()
+    {
+        VolumeControl = value => Volume = value;
+        StopPlaying = Stop;
+    }
 
     /// <summary>The per-step callback of the fades.</summary>
-    public void VolumeControl(float val) => Volume = val;
+    public Action<float> VolumeControl { get; }
+
+    /// <summary><see cref="Stop"/> as the end of a fade out.</summary>
+    public Action StopPlaying { get; }
+
+    public void Stop() => Source.Stop();
 
     protected override void Init() => Lending++;
 

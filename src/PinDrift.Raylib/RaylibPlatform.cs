@@ -19,6 +19,7 @@ public sealed partial class RaylibPlatform : IPlatform
     private readonly DrawListPainter painter;
     private readonly StripFeather? feather;
     private readonly UiPainter uiPainter;
+    private readonly ShapedTextPainter shapedTexts;
     private readonly float? fixedFrameSeconds;
     private readonly RaylibAudio audio;
     private string? pendingScreenshot;
@@ -45,7 +46,8 @@ public sealed partial class RaylibPlatform : IPlatform
         fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
         feather = Window.Multisampled ? null : new StripFeather();
         painter = new DrawListPainter(textures, fonts, feather);
-        uiPainter = new UiPainter(textures, fonts);
+        shapedTexts = new ShapedTextPainter(settings.FontPath, settings.BoldFontPath);
+        uiPainter = new UiPainter(textures, fonts, shapedTexts);
         audio = RaylibAudio.Open();
     }
 
@@ -103,6 +105,7 @@ public sealed partial class RaylibPlatform : IPlatform
         closed = true;
         textures.UnloadAll();
         fonts.UnloadAll();
+        shapedTexts.Dispose();
         feather?.Dispose();
         audio.Dispose();
         CloseWindow();

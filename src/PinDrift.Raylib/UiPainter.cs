@@ -11,11 +11,13 @@ internal sealed class UiPainter
 {
     private readonly UiImagePainter images;
     private readonly UiTextPainter texts;
+    private readonly ShapedTextPainter shapedTexts;
 
-    public UiPainter(TextureCache textures, FontCache fonts)
+    public UiPainter(TextureCache textures, FontCache fonts, ShapedTextPainter shapedTexts)
     {
         images = new UiImagePainter(textures);
         texts = new UiTextPainter(fonts);
+        this.shapedTexts = shapedTexts;
     }
 
     public void Paint(UiDrawList ui, int screenHeight)
@@ -36,7 +38,8 @@ internal sealed class UiPainter
                     break;
                 case UiDrawKind.Text:
                     var text = ui.Texts[command.Index];
-                    texts.Paint(text, ui.TextRuns.Slice(text.FirstRun, text.RunCount), screenHeight);
+                    if (text.Shaped) shapedTexts.Paint(text, ui.TextRuns.Slice(text.FirstRun, text.RunCount), screenHeight);
+                    else texts.Paint(text, ui.TextRuns.Slice(text.FirstRun, text.RunCount), screenHeight);
                     break;
             }
         }

@@ -23,7 +23,12 @@ internal static class GameLauncher
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
         if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime);
-        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver, options.RemoteConfigAddress, options.Ads));
+        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver, options.RemoteConfigAddress, options.Ads)
+        {
+            Consent = options.Consent,
+            Language = options.Language,
+            HasWindow = !options.Headless,
+        });
 
         if (platform is HeadlessPlatform headless)
         {

@@ -1,5 +1,6 @@
 using PinDrift.Game.Ads;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Raylib;
 
 namespace PinDrift;
@@ -39,6 +40,12 @@ internal sealed record LaunchOptions
 
     /// <summary>Where to write the sound set as WAV files instead of playing; none plays.</summary>
     public string? ExportSoundsDirectory { get; init; }
+
+    /// <summary>The consent answer for scripted runs; none leaves it to the player.</summary>
+    public ConsentAnswer? Consent { get; init; }
+
+    /// <summary>The consent window's language, "ll-cc"; none takes the system's.</summary>
+    public string? Language { get; init; }
 
     public bool ShowHelp { get; init; }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Raylib;
 
 namespace PinDrift;
@@ -13,7 +14,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--remote-config URL|file:PATH] [--ads fill|nofill|offline|fail-load|fail-display|close-early] [--window WxH] [--multisampling auto|on|off] [--export-sounds DIR] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--remote-config URL|file:PATH] [--ads fill|nofill|offline|fail-load|fail-display|close-early] [--window WxH] [--multisampling auto|on|off] [--export-sounds DIR] [--consent accept|decline] [--lang ll-cc] [--help]";
 
     public const string Help = Usage + """
 
@@ -31,6 +32,8 @@ internal static class LaunchOptionsParser
           --window WxH       the screen's size in pixels, e.g. 1280x720 (540x960 unless given)
           --multisampling M  smooth edges by multisampling: auto (on under a hardware GL renderer only), on or off
           --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
+          --consent accept|decline  answer the consent window for a scripted run (headless without it: unanswered)
+          --lang ll-cc       the consent window's language, such as de-at or ar-eg (else the system's)
           --help             show this help
         """;
 
@@ -85,6 +88,14 @@ internal static class LaunchOptionsParser
                     if (value is not ("smart" or "normal" or "idiot")) return Fail($"--driver is smart, normal or idiot, not '{value}'");
                     options = options with { Driver = value switch { "normal" => AutoplayDriver.Normal, "idiot" => AutoplayDriver.Idiot, _ => AutoplayDriver.Smart } };
                     break;
+                case "--consent":
+                    if (value is not ("accept" or "decline")) return Fail($"--consent is accept or decline, not '{value}'");
+                    options = options with { Consent = value == "accept" ? ConsentAnswer.Accepted : ConsentAnswer.Declined };
+                    break;
+                case "--lang":
+                    if (!LanguageCode.IsWellFormed(value)) return Fail($"--lang wants a language and country such as de-at, not '{value}'");
+                    options = options with { Language = value!.ToLowerInvariant() };
+                    break;
                 case "--remote-config":
                     if (RemoteConfigSources.TryCreate(value!, out var problem) is null) return Fail($"--remote-config: {problem}");
                     options = options with { RemoteConfigAddress = value };
@@ -110,7 +121,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--remote-config" or "--ads" or "--window" or "--multisampling" or "--export-sounds";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--remote-config" or "--ads" or "--window" or "--multisampling" or "--export-sounds" or "--consent" or "--lang";
 
     private static (int Width, int Height)? ParseSize(string value)
     {

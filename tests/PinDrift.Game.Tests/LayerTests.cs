@@ -19,6 +19,7 @@ public sealed class LayerTests
     [
         "Foundation", "Data", "Remote",
         "Economy",
+        "Services",
         "Control", "Road", "Art", "Cars",
         "Session",
         "Ads",

@@ -84,6 +84,13 @@ public sealed class Text : Graphic
         set => lineSpacing = Math.Max(0f, value);
     }
 
+    /// <summary>
+    /// Laid out by the backend's text shaper as whole paragraphs: joined letter forms, conjuncts and marks,
+    /// right-to-left order for scripts that run so, fonts chosen by script. For texts in any language
+    /// (the consent window); rich-text tags are not read, and the first run's style holds for all.
+    /// </summary>
+    public bool Shaped { get; set; }
+
     public bool RichText
     {
         get => richText;
@@ -119,7 +126,7 @@ public sealed class Text : Graphic
         if (count == 0 || fontSize <= 0f) return;
         var baseColor = DrawnColor(Color, node.Alpha);
         if (baseColor.A <= 0f) return;
-        var block = new UiTextDraw(Transform.WorldMatrix, node.Rect, Alignment, VerticalAlignment, WrapWords, lineSpacing, 0, 0);
+        var block = new UiTextDraw(Transform.WorldMatrix, node.Rect, Alignment, VerticalAlignment, WrapWords, lineSpacing, 0, 0) { Shaped = Shaped };
         var output = drawList.AddText(block, count, node.Clip);
         for (int i = 0; i < runs.Count; i++)
         {

@@ -47,7 +47,11 @@ public readonly record struct UiImageDraw(
 /// </summary>
 public readonly record struct UiTextDraw(
     Affine2 Matrix, Rect Rect, TextAlignment Alignment, VerticalAlignment VerticalAlignment,
-    bool Wrap, float LineSpacing, int FirstRun, int RunCount);
+    bool Wrap, float LineSpacing, int FirstRun, int RunCount)
+{
+    /// <summary>Shape the block's text as paragraphs (see <see cref="Text.Shaped"/>) instead of drawing it code point by code point.</summary>
+    public bool Shaped { get; init; }
+}
 
 /// <summary>
 /// A piece of text in one style. <see cref="Size"/> is its font size in the block's local units.

@@ -1,6 +1,8 @@
 using PinDrift.Engine;
 using PinDrift.Game.Foundation.Singletons;
 
+using PinDrift.Game.Services.Analytics;
+
 namespace PinDrift.Game.Ads;
 
 /// <summary>
@@ -73,6 +75,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
     {
         LastAdPlacement = placement;
         bool loaded = IsRewardedLoaded;
+        if (reportAvailability) AnalyticsManager.Instance?.VideoAdsAvailableEvent(AdvertKind.Rewarded, placement, loaded ? "success" : "not_available");
         if (!loaded) LoadRewarded();
         return loaded;
     }
@@ -83,6 +86,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
         LastAdPlacement = shownPlacement = placement;
         // Shown is used: the next readiness check waits for a fresh load.
         adUnitToLoadedMapping[REWARDED_UNIT] = false;
+        AnalyticsManager.Instance?.VideoAdsStartedEvent(AdvertKind.Rewarded, placement, "start");
         Provider?.ShowRewarded(REWARDED_UNIT, placement);
     }
 
@@ -123,6 +127,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
     private void OnDisplayFailed(string unit, int code)
     {
         Log.Info($"[Ads] The rewarded advert for \"{shownPlacement}\" could not be shown ({ErrorKind(code)}).");
+        AnalyticsManager.Instance?.VideoAdsWatchEvent(AdvertKind.Rewarded, shownPlacement, "canceled");
         LoadRewarded();
         DisplayFailed?.Invoke(shownPlacement);
     }
@@ -131,6 +136,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
 
     private void OnHidden(string unit)
     {
+        AnalyticsManager.Instance?.VideoAdsWatchEvent(AdvertKind.Rewarded, shownPlacement, "watched");
         LoadRewarded();
         StartSequence(PassOnHidden(shownPlacement));
     }

@@ -3,6 +3,7 @@ using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes;
@@ -19,7 +20,17 @@ public enum AutoplayDriver { Smart, Normal, Idiot }
 /// </summary>
 public sealed record GameLaunchOptions(
     int Seed, GameLaunchMode? Mode, bool Autoplay, string DataDirectory, AutoplayDriver Driver = AutoplayDriver.Smart,
-    string? RemoteConfigAddress = null, HouseAdMode? Ads = null);
+    string? RemoteConfigAddress = null, HouseAdMode? Ads = null)
+{
+    /// <summary>The consent answer given on the command line; none leaves it to the player (headless: unanswered).</summary>
+    public ConsentAnswer? Consent { get; init; }
+
+    /// <summary>The consent window's language as "ll-cc"; none takes the system's.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>Whether a player can see the consent window (false headless).</summary>
+    public bool HasWindow { get; init; }
+}
 
 /// <summary>
 /// The game's boot: its sorting layers and its scene builders, registered with the runtime; the save

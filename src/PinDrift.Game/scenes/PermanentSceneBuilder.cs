@@ -29,6 +29,7 @@ public static class PermanentSceneBuilder
         if (GameScenes.Launch?.Ads is { } ads) AddAdverts(scene, ads);
         var toast = MessageToastBuilder.Build(scene);
         toast.SceneObject.AddComponent<ProgressNotKeptNotice>();
+        if (GameScenes.Launch is { } launch) ServicesStartupBuilder.Build(scene, launch);
     }
 
     /// <summary>The launch's address, else the stored one; none (and a warning for a bad stored one) means no fetch.</summary>

@@ -4,6 +4,7 @@ using PinDrift.Game.Data;
 using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Remote;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Scenes;
@@ -24,5 +25,6 @@ public static class ShippedAssets
         _ = NameHelper.AllNames;
         RemoteDataList.Load();
         UpgradeDataList.Load();
+        UserConsentSettings.Load();
     }
 }

@@ -4,6 +4,7 @@ using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Upgrades;
+using PinDrift.Game.Services.Analytics;
 
 namespace PinDrift.Game.Session;
 
@@ -53,6 +54,7 @@ public sealed partial class GameManager
         pending.LevelCount = (race ? PlayerProfile.Current.RacesStarted : PlayerProfile.Current.SoloRunsStarted).ToString();
         save.data.LevelStarted = true;
         save.Save();
+        RunAnalytics.Started(race, race ? PlayerProfile.Current.RacesStarted : PlayerProfile.Current.SoloRunsStarted);
 
         PointsRewardManager.Instance?.ResetRace();
         RacingManager.Instance?.StartRace();
@@ -67,6 +69,7 @@ public sealed partial class GameManager
         if (!save.data.LevelStarted) return;
         var cut = save.data.LevelFinishTracking;
         Log.Info($"[GameManager] The last {cut.GameMode} run ended with the app closed (level {cut.LevelCount}).");
+        RunAnalytics.Finished(cut);
         save.ClearLevelStarted();
     }
 
@@ -76,6 +79,7 @@ public sealed partial class GameManager
         var save = GameData.Instance.data;
         if (save.TokenAnalyticsSent) return;
         save.TokenAnalyticsSent = true;
+        RunAnalytics.TokensCounted(save.TokenEarnedInSession, save.TokenSpentInSession);
         foreach (var tokens in (ReadOnlySpan<TokenPerSession>)[save.TokenEarnedInSession, save.TokenSpentInSession])
         {
             tokens.Amount = 0;

@@ -3,6 +3,7 @@ using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Services.Analytics;
 
 namespace PinDrift.Game.Session;
 
@@ -59,6 +60,7 @@ public sealed class RunEnd
         finish.Continue = GameData.ContinueUsage.ToString();
         finish.LevelCount = PlayerProfile.Current.SoloRunsStarted.ToString();
         GameData.ContinueUsage = 0;
+        RunAnalytics.Finished(finish);
         save.ClearLevelStarted();
     }
 
@@ -80,6 +82,7 @@ public sealed class RunEnd
         finish.Progress = (ranking.FindIndex(car => car.IsPlayer) + 1).ToString();
         finish.Continue = "0";
         finish.LevelCount = PlayerProfile.Current.RacesStarted.ToString();
+        RunAnalytics.Finished(finish);
         GameData.Instance.ClearLevelStarted();
         int place = ranking.FindIndex(car => car.IsPlayer);
         Result = RunResult.Race(isCompleted, ranking, place, player?.RacingStats.RoadIndex ?? 0, RacingManager.Instance?.LengthOfRace ?? 0);

@@ -117,7 +117,8 @@ public sealed class ExecutableKillTests(ITestOutputHelper output) : IDisposable
         // A temporary file cut short is expected: it is never read, only renamed once whole.
         foreach (var file in Directory.GetFiles(data).Where(file => !file.EndsWith(".tmp", StringComparison.Ordinal)))
         {
-            if (file.EndsWith(".jsonl", StringComparison.Ordinal)) continue;
+            // The analytics lines and the install identifier are not settings, and not one JSON document each.
+            if (file.EndsWith(".jsonl", StringComparison.Ordinal) || Path.GetFileName(file) == "install-id") continue;
             using var _ = JsonDocument.Parse(File.ReadAllBytes(file));
         }
     }

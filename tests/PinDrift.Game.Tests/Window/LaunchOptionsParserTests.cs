@@ -1,5 +1,6 @@
 using PinDrift.Game.Ads;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Raylib;
 
 namespace PinDrift.Game.Tests.Window;
@@ -16,6 +17,8 @@ public class LaunchOptionsParserTests
         { "--autoplay --mode race --data-dir /tmp/pd", new LaunchOptions { Autoplay = true, Mode = GameLaunchMode.Race, DataDirectory = "/tmp/pd" } },
         { "--mode solo --help", new LaunchOptions { Mode = GameLaunchMode.Solo, ShowHelp = true } },
         { "--autoplay --driver idiot", new LaunchOptions { Autoplay = true, Driver = AutoplayDriver.Idiot } },
+        { "--headless --consent accept", new LaunchOptions { Headless = true, Consent = ConsentAnswer.Accepted } },
+        { "--consent decline --lang AR-EG", new LaunchOptions { Consent = ConsentAnswer.Declined, Language = "ar-eg" } },
         { "--remote-config https://example.org/pd.json --ads close-early", new LaunchOptions { RemoteConfigAddress = "https://example.org/pd.json", Ads = HouseAdMode.CloseEarly } },
         { "--remote-config file:/tmp/pd.json --ads nofill", new LaunchOptions { RemoteConfigAddress = "file:/tmp/pd.json", Ads = HouseAdMode.NoFill } },
         { "--window 1280x720", new LaunchOptions { ScreenSize = (1280, 720) } },
@@ -47,6 +50,9 @@ public class LaunchOptionsParserTests
     [InlineData("--autoplay --driver reckless", "--driver is smart, normal or idiot, not 'reckless'")]
     [InlineData("--multisampling 8x", "--multisampling is auto, on or off, not '8x'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
+    [InlineData("--consent yes", "--consent is accept or decline, not 'yes'")]
+    [InlineData("--lang german", "--lang wants a language and country such as de-at, not 'german'")]
+    [InlineData("--lang de_AT", "--lang wants a language and country such as de-at, not 'de_AT'")]
     [InlineData("--ads always", "--ads is one of fill, nofill, offline, fail-load, fail-display, close-early, not 'always'")]
     [InlineData("--remote-config ftp://example.org/pd.json", "--remote-config: 'ftp://example.org/pd.json' is not an http, https or file: address")]
     [InlineData("--remote-config file:", "--remote-config: 'file:' names no file")]

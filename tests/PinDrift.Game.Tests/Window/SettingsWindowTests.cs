@@ -9,7 +9,7 @@ public class SettingsWindowTests
         string dataDir = Directory.CreateTempSubdirectory("pindrift-x11-data-").FullName;
         try
         {
-            File.WriteAllText(Path.Combine(dataDir, "settings.json"), """{ "ints": { "TutorialShown": 1 }, "floats": {}, "texts": {} }""");
+            File.WriteAllText(Path.Combine(dataDir, "settings.json"), """{ "ints": { "TutorialShown": 1, "cons": 1 }, "floats": {}, "texts": {} }""");
             var (exit, error) = X11Trial.Run(dataDir, """
                 click 0.907 0.943
                 sleep 1

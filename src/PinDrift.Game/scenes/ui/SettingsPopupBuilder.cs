@@ -20,6 +20,7 @@ internal static class SettingsPopupBuilder
         popup.SoundButton = sound;
         popup.SoundButtonSU = soundState;
         popup.ResumeButton = resume;
+        popup.PrivacyButton = UiButtons.Link(panel, "Privacy", "Privacy", new Vector2(0f, -290f));
         return popup;
     }
 

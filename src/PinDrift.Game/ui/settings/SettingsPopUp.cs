@@ -1,4 +1,5 @@
 using PinDrift.Engine.UI;
+using PinDrift.Game.Services.Startup;
 using PinDrift.Game.UI.Haptics;
 using PinDrift.Game.UI.Popups;
 
@@ -7,21 +8,24 @@ namespace PinDrift.Game.UI.Settings;
 /// <summary>
 /// The pause dialog of a run: the sound toggle and the resume button. Closing it (resume, Escape)
 /// resumes the run through its countdown. The haptics switch stays hidden (no vibration here) and
-/// haptics are turned off when it starts; the privacy buttons wait for the consent window.
+/// haptics are turned off when it starts. The privacy button opens the consent window again.
 /// </summary>
 public sealed class SettingsPopUp : PopupBase
 {
     public Button? SoundButton { get; set; }
     public ButtonStateUpdater? SoundButtonSU { get; set; }
     public Button? ResumeButton { get; set; }
+    public Button? PrivacyButton { get; set; }
 
     private Action? soundTap;
     private Action? resumeTap;
+    private Action? privacyTap;
 
     protected override void Awake()
     {
         if (SoundButton is not null) SoundButton.OnClick += soundTap ??= OnSoundButtonTap;
         if (ResumeButton is not null) ResumeButton.OnClick += resumeTap ??= OnResumeButtonTap;
+        if (PrivacyButton is not null) PrivacyButton.OnClick += privacyTap ??= OnPrivacyButtonTap;
     }
 
     protected override void Start() => HapticManager.IsDisabled = true;
@@ -30,6 +34,7 @@ public sealed class SettingsPopUp : PopupBase
     {
         if (SoundButton is not null) SoundButton.OnClick -= soundTap;
         if (ResumeButton is not null) ResumeButton.OnClick -= resumeTap;
+        if (PrivacyButton is not null) PrivacyButton.OnClick -= privacyTap;
     }
 
     /// <summary>Draws the sound button as the stored setting stands.</summary>
@@ -46,4 +51,6 @@ public sealed class SettingsPopUp : PopupBase
     }
 
     public void OnResumeButtonTap() => Close(0f);
+
+    public void OnPrivacyButtonTap() => ServicesStartup.Instance?.ShowConsentWindow();
 }

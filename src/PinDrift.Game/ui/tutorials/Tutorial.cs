@@ -2,6 +2,7 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Services.Analytics;
 
 namespace PinDrift.Game.UI.Tutorials;
 
@@ -20,14 +21,25 @@ public sealed class Tutorial : GameBehaviour, ITutorialHints
 
     private CanvasGroup? cg;
     private Action? hideAll;
+    private bool startReported, endReported;
 
     private CanvasGroup Group => cg ??= GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
 
     public void ShowTapAndHold() => Show(TapAndHold);
 
-    public void ShowHold() => Show(Hold);
+    public void ShowHold()
+    {
+        Show(Hold);
+        if (!startReported) AnalyticsManager.Instance?.TrackTutorialSteps("01_tutorial_started");
+        startReported = true;
+    }
 
-    public void ShowRelease() => Show(Release);
+    public void ShowRelease()
+    {
+        Show(Release);
+        if (!endReported) AnalyticsManager.Instance?.TrackTutorialSteps("02_tutorial_ended");
+        endReported = true;
+    }
 
     public void Hide() => Fade(0f).OnComplete(hideAll ??= HideAllPanels);
 

@@ -37,8 +37,9 @@ public static class StoredSettings
     /// <summary>1 while haptics are on despite the key's name; written at every change and never read back.</summary>
     public static readonly StoredInt HapticFeedback = new(StoredKeys.HAPTIC_FEEDBACK, 0);
 
-    public static readonly StoredInt AdsConsent = new(StoredKeys.ADS_CONSENT, 1);
-    public static readonly StoredInt AnalyticsConsent = new(StoredKeys.ANALYTICS_CONSENT, 1);
+    // Consent is never assumed: an absent key reads as not granted until the player answers.
+    public static readonly StoredInt AdsConsent = new(StoredKeys.ADS_CONSENT, 0);
+    public static readonly StoredInt AnalyticsConsent = new(StoredKeys.ANALYTICS_CONSENT, 0);
 
     // The consent keys mean something by being present: test IsStored, remove with Delete.
     public static readonly StoredInt ConsentAccepted = new(StoredKeys.CONSENT_ACCEPTED, 0);

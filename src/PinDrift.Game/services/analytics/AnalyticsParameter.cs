@@ -1,0 +1,19 @@
+using System.Globalization;
+
+namespace PinDrift.Game.Services.Analytics;
+
+/// <summary>One named value of an event: a text, a whole number or a decimal, as the services take them.</summary>
+public readonly record struct AnalyticsParameter(string Name, string? Text, long? Whole, double? Decimal)
+{
+    public static AnalyticsParameter Of(string name, string value) => new(name, value, null, null);
+
+    public static AnalyticsParameter Of(string name, long value) => new(name, null, value, null);
+
+    public static AnalyticsParameter Of(string name, double value) => new(name, null, null, value);
+
+    public override string ToString() =>
+        Name + "=" + (Text ?? Whole?.ToString(CultureInfo.InvariantCulture) ?? Decimal?.ToString("R", CultureInfo.InvariantCulture));
+}
+
+/// <summary>An event as it waits to be written: which service it is for, its name and its parameters, and when it was raised.</summary>
+public sealed record AnalyticsRecord(DateTime RaisedUtc, string Service, string Name, IReadOnlyList<AnalyticsParameter> Parameters);

@@ -6,8 +6,10 @@ using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Market;
+using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Sounds;
+using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.UI.Haptics;
 
 namespace PinDrift.Game.UI.Market;
@@ -148,6 +150,7 @@ public sealed class MarketCarItem : GameBehaviour
         if (ItemDetail is not { IsUnlocked: false, UnlockType: CarUnlockType.WithGarnixes } car || Handler is not { } handler) return;
         if (GemWallet.GetCurrency() >= car.ValueToUnlock && GemWallet.SpendCurrency(car.ValueToUnlock))
         {
+            ReportUnlock("soft_purchase");
             UnlockItem();
             return;
         }
@@ -171,6 +174,7 @@ public sealed class MarketCarItem : GameBehaviour
             return;
         }
         EngineRuntime.Current.Services.Browser.Open(SocialPages.PageFor(car.Key));
+        ReportUnlock(SocialPages.UnlockKind(car.Key));
         Tween.DelayedCall(this, SocialTween, SocialUnlockDelay, UnlockItem).SetRealTime();
     }
 
@@ -188,8 +192,20 @@ public sealed class MarketCarItem : GameBehaviour
     {
         if (ItemDetail is not { } car) return;
         car.AccumulatedValue = MarketRules.AdvertsWatched(car) + 1;
-        if (car.AccumulatedValue < car.ValueToUnlock) UpdateButton();
-        else UnlockItem();
+        if (car.AccumulatedValue < car.ValueToUnlock)
+        {
+            UpdateButton();
+            return;
+        }
+        ReportUnlock("rewarded_ads");
+        UnlockItem();
+    }
+
+    /// <summary>Reports the car's unlock with <paramref name="kind"/> ("soft_purchase", "rewarded_ads", "soft_random", "follow_...").</summary>
+    public void ReportUnlock(string kind)
+    {
+        if (ItemDetail is { } car)
+            AnalyticsManager.Instance?.TrackUnlockSkin(new SkinUnlockTrackingData(car.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), kind, car.Type.ToString()));
     }
 
     private void SetTint(Color color, bool bobbing)

@@ -130,7 +130,9 @@ public sealed class MarketHandler : GameBehaviour
             RefuseForMoney(RandomButton?.Transform);
             return;
         }
-        eligible.GetRandom()!.UnlockItem();
+        var picked = eligible.GetRandom()!;
+        picked.ReportUnlock("soft_random");
+        picked.UnlockItem();
         UpdateUI();
         ScrollToSelected(withAnimation: true);
     }

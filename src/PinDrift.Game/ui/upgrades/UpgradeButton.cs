@@ -7,6 +7,7 @@ using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Sounds;
+using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.Session;
 using PinDrift.Game.UI.Sounds;
 
@@ -130,6 +131,9 @@ public sealed class UpgradeButton : GameBehaviour
     public void OnUpgradeSuccess(string source)
     {
         if (UpgradeManager.Instance is not { } manager) return;
+        int level = Level;
+        if (manager.GetDataByType(UpgradeType) is { } bought)
+            AnalyticsManager.Instance?.CarUpgradeEvent(UpgradeKinds.AnalyticsName(UpgradeType), level + 1, source, bought.Price(level));
         manager.UpgradeUsed(UpgradeType);
         // The level lives in the save record: written at once, so that a closed window keeps it.
         GameData.Instance.Save();

@@ -67,9 +67,11 @@ public sealed class MarketTests : BootedGameTests
     public void A_gem_car_is_bought_selected_and_put_on_the_road_and_an_owned_car_is_selected_back()
     {
         var game = OpenMarket(1000);
+        var analytics = RecordingAnalytics.Attach();
         var midnight = Card("CarMidnight");
         Assert.Equal(("x 150", Color.Black), (midnight.PriceText!.Content, midnight.Picture!.Color));
         Press(game, midnight, midnight.BuyButton!);
+        Assert.Equal(["unlock 0 soft_purchase NormalCar"], analytics.Events);
         Assert.Equal(850.0, PlayerProfile.Current.Balance);
         Assert.Equal(1, game.Settings.GetInt("CarMidnightLoaded", 0));
         AssertSelectedAndDriven(game, midnight.ItemDetail!);
@@ -123,16 +125,18 @@ public sealed class MarketTests : BootedGameTests
     }
 
     [Theory]
-    [InlineData("CarInstagramGarnix", "https://www.tiktok.com/@kestranegames")]
-    [InlineData("CarInstagramKestrane", "https://www.instagram.com/kestranegames/")]
-    public void A_follow_car_opens_its_page_and_is_won_a_moment_later(string key, string page)
+    [InlineData("CarInstagramGarnix", "https://www.tiktok.com/@kestranegames", "follow_tiktok")]
+    [InlineData("CarInstagramKestrane", "https://www.instagram.com/kestranegames/", "follow_instagram")]
+    public void A_follow_car_opens_its_page_and_is_won_a_moment_later(string key, string page, string kind)
     {
         var browser = new RecordingBrowser();
         var game = OpenMarket(0, g => g.Runtime.Services = g.Runtime.Services with { Browser = browser });
+        var analytics = RecordingAnalytics.Attach();
         var card = Card(key);
         Assert.Equal("follow kestrane games", card.SocialLabel!.Content);
         Press(game, card, card.SocialButton!);
         Assert.Equal([page], browser.Opened);
+        Assert.Equal([$"unlock {card.ItemDetail!.Id} {kind} {card.ItemDetail.Type}"], analytics.Events);
         Assert.False(card.ItemDetail!.IsUnlocked);
         game.Frames(20);
         AssertSelectedAndDriven(game, card.ItemDetail!);

@@ -50,6 +50,7 @@ public sealed class UpgradePanelTests : BootedGameTests
         var adverts = new ScriptedAdverts();
         RewardedAdverts.Current = adverts;
         var game = MenuAfterFirstRun(1000);
+        var analytics = PinDrift.Game.Tests.UI.Market.RecordingAnalytics.Attach();
         var button = ButtonOf(EUpgradeType.Stabilization);
         Assert.Equal(("Level 0", "100", true, false), (button.LevelText!.Content, button.PriceText!.Content, button.PriceRoot!.ActiveSelf, button.VideoRoot!.ActiveSelf));
         var flown = new List<string>();
@@ -69,6 +70,7 @@ public sealed class UpgradePanelTests : BootedGameTests
         adverts.Close(rewarded: true);
         Assert.Equal((2, 900.0), (UpgradeManager.Level(EUpgradeType.Stabilization), PlayerProfile.Current.Balance));
         Assert.Equal(("Level 2", "200", true), (button.LevelText.Content, button.PriceText.Content, button.PriceRoot.ActiveSelf));
+        Assert.Equal(["upgrade stabilization 1 soft 100", "upgrade stabilization 2 rewarded 150"], analytics.Events);
         Assert.False(adverts.IsListenedTo);
         Assert.False(game.Game.IsStarted);
         Assert.Equal(3.3f, game.Car.StabilizationAfterRopeValue, 4);

@@ -21,6 +21,7 @@ public sealed class LayerTests
         "Economy",
         "Services",
         "Control", "Road", "Art", "Cars",
+        "Goals",
         "Session",
         "Ads",
         "UI", "Hud",

@@ -6,6 +6,9 @@ public interface IClock
     DateTime LocalNow { get; }
 
     DateTime UtcNow { get; }
+
+    /// <summary>The player's time zone, which says when local midnight falls (and daylight-saving jumps).</summary>
+    TimeZoneInfo LocalZone => TimeZoneInfo.Local;
 }
 
 public sealed class DesktopClock : IClock

@@ -24,7 +24,14 @@ public sealed class ManualClock : IClock
 
     public TimeSpan LocalOffset { get; set; }
 
-    public DateTime LocalNow => DateTime.SpecifyKind(utcNow + LocalOffset, DateTimeKind.Local);
+    /// <summary>A real zone with its daylight-saving rules; when none is set, local time keeps <see cref="LocalOffset"/>.</summary>
+    public TimeZoneInfo? Zone { get; set; }
+
+    public TimeZoneInfo LocalZone => Zone ?? TimeZoneInfo.CreateCustomTimeZone("Manual", LocalOffset, "Manual", "Manual");
+
+    public DateTime LocalNow => Zone is null
+        ? DateTime.SpecifyKind(utcNow + LocalOffset, DateTimeKind.Local)
+        : DateTime.SpecifyKind(TimeZoneInfo.ConvertTimeFromUtc(utcNow, Zone), DateTimeKind.Local);
 
     public void Advance(TimeSpan by) => utcNow += by;
 }

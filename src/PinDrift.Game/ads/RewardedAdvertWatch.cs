@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Ads;
 
@@ -46,6 +47,7 @@ public sealed class RewardedAdvertWatch
             adverts.DisplayFailed += onFailed;
         }
         adverts.ShowRewarded(placement);
+        GoalEvents.RewardedAdvertShown();
         return true;
     }
 

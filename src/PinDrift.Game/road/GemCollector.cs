@@ -23,6 +23,9 @@ public static class GemCollector
     private static readonly string normalLabel = string.Format(COLLECTED_TEXT_FORMAT, GEM_WORTH);
     private static readonly string feverLabel = string.Format(COLLECTED_TEXT_FORMAT, FEVER_GEM_WORTH);
 
+    /// <summary>Raised with the worth of every road gem taken.</summary>
+    public static event Action<int>? Collected;
+
     public static int Worth(bool fever) => fever ? FEVER_GEM_WORTH : GEM_WORTH;
 
     /// <summary>
@@ -41,6 +44,7 @@ public static class GemCollector
         Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, item.HideLabel);
         SoundRequests.PlaySound(AudioTypes.GemCollect);
         GemWallet.IncreaseCurrency(worth);
+        Collected?.Invoke(worth);
         return worth;
     }
 }

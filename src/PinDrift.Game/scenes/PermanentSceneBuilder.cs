@@ -13,7 +13,8 @@ namespace PinDrift.Game.Scenes;
 
 /// <summary>
 /// What outlives every run: the remote values with their fetching, the advert front end with its house
-/// provider (when the launch asks for adverts), and the message toast, with the notice that progress is
+/// provider (when the launch asks for adverts), the goals (missions, quests, daily rewards), and the
+/// message toast, with the notice that progress is
 /// not being kept. Building it opens the player's profile for the launch (balance, best score, cars,
 /// rank). Loaded once, next to the game scene, and never unloaded.
 /// </summary>
@@ -27,6 +28,7 @@ public static class PermanentSceneBuilder
         new SceneObject("Remote Config", scene).AddComponent(new RemoteController { ABGroupStore = new SavedABGroup() });
         new SceneObject("Remote Services", scene).AddComponent(new RemoteServicesManager { Source = RemoteSource(), OnStarting = ABManager.UpdateWithABTest });
         if (GameScenes.Launch?.Ads is { } ads) AddAdverts(scene, ads);
+        GoalsBuilder.Build(scene);
         var toast = MessageToastBuilder.Build(scene);
         toast.SceneObject.AddComponent<ProgressNotKeptNotice>();
         if (GameScenes.Launch is { } launch) ServicesStartupBuilder.Build(scene, launch);

@@ -1,6 +1,7 @@
 using PinDrift.Game.Cars;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
 
@@ -23,6 +24,7 @@ public sealed partial class CarFactory
     {
         if (car.IsPlayer) PointsRewardManager.Instance?.IncreaseRewardCount();
         if (GameManager.Instance is { } game) game.Score = number;
+        if (car.IsPlayer) GoalEvents.RoadPointPassed();
     }
 
     private void OnRaceProgressed(Car car) => UpdateRacingStats();

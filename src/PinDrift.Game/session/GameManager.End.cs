@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Session.Loading;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
 

@@ -5,6 +5,7 @@ using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Services.Analytics;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
 
@@ -44,6 +45,7 @@ public sealed partial class GameManager
         bool race = IsRace;
         var save = GameData.Instance;
         save.StartLevel(race);
+        GoalEvents.RunStarted();
         if (!race) ShowHealthPanel(true);
 
         var pending = save.data.LevelFinishTracking;

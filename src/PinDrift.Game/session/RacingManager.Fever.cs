@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Data;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
 
@@ -23,6 +24,7 @@ public sealed partial class RacingManager
     {
         if (car.IsPlayer)
         {
+            GoalEvents.PlayerPerfect(car.PerfectStreak + 1, !AnyPerfectSuccess, !AnyPerfectFailed, GameManager.Instance?.Score ?? 0);
             AnyPerfectSuccess = true;
             if (car.PerfectStreak == FeverStreak) FeverStart(car);
         }
@@ -42,6 +44,7 @@ public sealed partial class RacingManager
     public void FeverStart(Car car)
     {
         IsFeverMode = true;
+        GoalEvents.FeverStarted();
         TweenDial(FeverStartTween, 1f);
         car.Trails.UpdateCarTrailColor(CurrentLevelColor);
         car.SetPerfectCar();

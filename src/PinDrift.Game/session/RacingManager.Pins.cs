@@ -2,6 +2,7 @@ using PinDrift.Game.Cars;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
 
@@ -30,6 +31,7 @@ public sealed partial class RacingManager
         {
             if (car.IsPlayer) PointsRewardManager.Instance?.IncreaseModifier();
             if (car.IsPlayer) SoundRequests.PlaySound(AudioTypes.LevelUp);
+            if (car.IsPlayer && !isMultiplayer) GoalEvents.LevelChangeStarted();
             car.Transition.Start(road);
             LevelUIHandler?.TransitionStart(road.Transform);
         }

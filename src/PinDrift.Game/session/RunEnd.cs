@@ -4,6 +4,7 @@ using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Services.Analytics;
+using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
 
@@ -62,6 +63,7 @@ public sealed class RunEnd
         GameData.ContinueUsage = 0;
         RunAnalytics.Finished(finish);
         save.ClearLevelStarted();
+        GoalEvents.SoloRunEnded(game.Score, RacingManager.Instance?.AnyPerfectSuccess ?? false);
     }
 
     /// <summary>A race ended, finished or crashed: the ranking is frozen and the end of the run is recorded.</summary>
@@ -85,6 +87,7 @@ public sealed class RunEnd
         RunAnalytics.Finished(finish);
         GameData.Instance.ClearLevelStarted();
         int place = ranking.FindIndex(car => car.IsPlayer);
+        if (isCompleted) GoalEvents.RaceCompleted(place + 1);
         Result = RunResult.Race(isCompleted, ranking, place, player?.RacingStats.RoadIndex ?? 0, RacingManager.Instance?.LengthOfRace ?? 0);
         if (!isCompleted) RunTally.CountCrash();
         RunTally.RaceEnded(place + 1, isCompleted);

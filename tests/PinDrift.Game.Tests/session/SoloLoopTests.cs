@@ -99,6 +99,9 @@ public sealed class SoloLoopTests : BootedGameTests
             var scene = game.Game.SceneObject.Scene;
             game.PressSpace();
             game.Frames(90);
+            // The third restart of the first launch offers the daily calendar; closed, it leaves nothing behind.
+            if (PinDrift.Game.UI.Popups.PopupManager.Instance!.TopPopup is PinDrift.Game.UI.Goals.DailyRewardsPopup calendar) calendar.Close(0f);
+            game.Frames(2);
 
             Assert.False(scene!.IsLoaded);
             Assert.DoesNotContain(scene.RootObjects, root => !root.IsDestroyed);

@@ -43,17 +43,19 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         Assert.Equal(4, Menu.AllButtons.Count);
-        // The market and the token shop are built: their buttons take clicks.
-        var live = Menu.AllButtons.Where(item => item.MenuButtonType is MenuButtonItem.EMenuButtonType.Market or MenuButtonItem.EMenuButtonType.ReviveTokens).ToList();
-        Assert.All(live, item => Assert.True(item.Button!.IsInteractable));
-        foreach (var item in Menu.AllButtons.Except(live))
+        // Every dialog is built: all four buttons take clicks.
+        Assert.All(Menu.AllButtons, item => Assert.True(item.Button!.IsInteractable));
+        // A button whose dialog is not there takes no click and shows no badge.
+        var unbuilt = Menu.AllButtons.Take(1).ToList();
+        unbuilt[0].DisableButton();
+        foreach (var item in unbuilt)
         {
             item.ShowNotification();
             Assert.False(item.HasBadge);
             Assert.False(item.Button!.IsInteractable);
         }
-        EnableFirst(Menu.AllButtons[0]);
-        Assert.True(Menu.AllButtons[0].HasBadge);
+        EnableFirst(unbuilt[0]);
+        Assert.True(unbuilt[0].HasBadge);
 
         static void EnableFirst(MenuButtonItem item)
         {
@@ -78,11 +80,11 @@ public sealed class MenuTests : BootedGameTests
             game.Platform.Input.PointerDown = false;
             game.Frames(2);
             Assert.False(game.Game.IsStarted, target.SceneObject.Name);
-            if (target is not MenuButtonItem { MenuButtonType: MenuButtonItem.EMenuButtonType.Market }) continue;
-            // The market button, pressed first, opened its dialog: Escape closes it before the next press.
-            Assert.IsType<PinDrift.Game.UI.Market.PopupMarket>(PinDrift.Game.UI.Popups.PopupManager.Instance!.TopPopup);
-            game.PressKey(Key.Escape);
-            game.Frames(20);
+            if (target is MenuButtonItem { MenuButtonType: MenuButtonItem.EMenuButtonType.Market })
+                Assert.IsType<PinDrift.Game.UI.Market.PopupMarket>(PinDrift.Game.UI.Popups.PopupManager.Instance!.TopPopup);
+            // The dialogs opened are closed again for the next press.
+            while (PinDrift.Game.UI.Popups.PopupManager.Instance!.CloseTop()) game.Frames(1);
+            game.Frames(2);
         }
         game.Frames(30);
         // The token button opened its shop, which holds the touches until it is closed.

@@ -85,6 +85,8 @@ public sealed class RatingTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         for (int start = 1; start < 5; start++)
         {
+            // The third restart of the first launch offers the daily calendar; it is not the prompt.
+            if (PopupManager.Instance!.TopPopup is PinDrift.Game.UI.Goals.DailyRewardsPopup calendar) calendar.Close(0f);
             Assert.False(PopupManager.Instance!.HasActivePopup(), $"start {start}");
             Assert.Equal(start, ReviewManager.WaitCount);
             GameManager.RestartGame();

@@ -15,11 +15,21 @@ public static class GemWallet
     /// <summary>The balance as a whole number; 0 while the profile is not open.</summary>
     public static int GetCurrency() => (int)PlayerProfile.Current.Balance;
 
+    /// <summary>Raised with every amount the balance gains (earnings, rewards, gems taken).</summary>
+    public static event Action<int>? Gained;
+
+    /// <summary>Raised with every successful spend, 0 included.</summary>
+    public static event Action<int>? Spent;
+
     public static bool CanAfford(int price) => GetCurrency() >= price;
 
     public static void IncreaseCurrency() => IncreaseCurrency(1);
 
-    public static void IncreaseCurrency(int amount) => PlayerProfile.Current.Balance = GetCurrency() + amount;
+    public static void IncreaseCurrency(int amount)
+    {
+        PlayerProfile.Current.Balance = GetCurrency() + amount;
+        Gained?.Invoke(amount);
+    }
 
     /// <summary>Takes <paramref name="amount"/> when the balance covers it; otherwise changes nothing and returns false.</summary>
     public static bool SpendCurrency(int amount)
@@ -29,6 +39,7 @@ public static class GemWallet
         int balance = GetCurrency();
         if (balance < amount) return false;
         profile.Balance = balance - amount;
+        Spent?.Invoke(amount);
         return true;
     }
 
@@ -41,5 +52,9 @@ public static class GemWallet
     }
 
     /// <summary>A reward: the whole amount joins the balance as it stands, fractions included.</summary>
-    public static void Earn(int amount) => PlayerProfile.Current.Balance += amount;
+    public static void Earn(int amount)
+    {
+        PlayerProfile.Current.Balance += amount;
+        Gained?.Invoke(amount);
+    }
 }

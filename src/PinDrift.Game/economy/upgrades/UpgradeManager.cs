@@ -74,10 +74,11 @@ public sealed class UpgradeManager : MonoSingleton<UpgradeManager>
 
     public UpgradeData? GetDataByType(EUpgradeType type) => DataList.GetDataByType(type);
 
-    /// <summary>One level bought: stored, its stat written, the level-up sound played and <see cref="Upgraded"/> raised.</summary>
+    /// <summary>One level bought: stored, reported to the quests, its stat written, the level-up sound played and <see cref="Upgraded"/> raised.</summary>
     public void UpgradeUsed(EUpgradeType type)
     {
         PlayerProfile.Current.SetUpgradeLevel(type, Level(type) + 1);
+        UpgradePurchases.RaiseLevelBought();
         UpdatePlayerStats(type);
         SoundRequests.PlaySound(AudioTypes.CharacterLevelUp);
         Upgraded?.Invoke();

@@ -88,7 +88,11 @@ public class UpgradeableItem<T> where T : UpgradeableItemSetup
         MarkDirty();
     }
 
-    public void IncreaseLevel() => CurrentLevel++;
+    public void IncreaseLevel()
+    {
+        CurrentLevel++;
+        UpgradePurchases.RaiseLevelBought();
+    }
 
     public void ResetLevel() => CurrentLevel = 0;
 

@@ -145,7 +145,8 @@ public sealed class MarketTests : BootedGameTests
     [Fact]
     public void A_daily_car_one_claim_away_shows_white_and_bobs_and_two_away_black_and_still()
     {
-        var game = OpenMarket(0, g => new SceneObject("Calendar", g.Runtime.Scenes.ActiveScene).AddComponent(new DailyCount { ClaimedCars = 1 }));
+        // The calendar has given one car: the second daily car is the next one.
+        var game = OpenMarket(0, g => g.Settings.SetInt("ClaimedCars", 1));
         var next = Card("CarViper");
         var later = Card("CarMiami");
         var nextStart = next.Picture!.RectTransform.AnchoredPosition;
@@ -199,10 +200,5 @@ public sealed class MarketTests : BootedGameTests
         Assert.True(Card("CarComet").SelectedIcon!.ActiveSelf);
         Assert.Equal($"x {3 - Math.Max(0, storedAdverts)}", Card("CarCitrus").VideoText!.Content);
         Assert.Equal(4, game.Car.CarDetails!.Id);
-    }
-
-    private sealed class DailyCount : Component, IDailyCarCount
-    {
-        public int ClaimedCars { get; init; }
     }
 }

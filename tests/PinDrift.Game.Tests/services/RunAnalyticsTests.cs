@@ -70,8 +70,10 @@ public sealed class RunAnalyticsTests : BootedGameTests
         Assert.Equal("game_closed", finishes[0].Parameters.GetProperty("result").GetString());
     }
 
-    [Fact]
-    public void Tokens_earned_since_the_last_report_are_reported_once_at_the_next_launch()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tokens_earned_since_the_last_report_are_reported_once_at_the_next_launch(bool laterLaunchesPlay)
     {
         var first = new BootedGame(SettingsFile, consent: ConsentAnswer.Accepted);
         first.Frames(5);
@@ -82,11 +84,14 @@ public sealed class RunAnalyticsTests : BootedGameTests
 
         for (int launch = 0; launch < 2; launch++)
         {
-            // Each launch plays a run, whose start saves the record with the counters started over.
+            // A launch closed before any run must not report the same tokens again.
             var next = new BootedGame(SettingsFile);
             next.Frames(30);
-            next.Tap();
-            Assert.True(next.PlayTurns(1));
+            if (laterLaunchesPlay)
+            {
+                next.Tap();
+                Assert.True(next.PlayTurns(1));
+            }
             next.Settings.Flush();
             next.Settings.Dispose();
         }

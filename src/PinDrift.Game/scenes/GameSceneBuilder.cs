@@ -16,7 +16,7 @@ namespace PinDrift.Game.Scenes;
 /// <summary>
 /// The game scene of a solo run: the pool, the road builder, the camera rig, the start line across the
 /// end of the piece the car starts on, the session's managers with the player's car, the start overlay,
-/// the main menu with its settings strip, the popups with the pause button, the tutorial's hints, the
+/// the main menu with its settings strip and the upgrade panel, the popups with the pause button, the tutorial's hints, the
 /// countdown, and the end screen with its continue offer. A launch that plays itself
 /// gives the player's car the smart computer driver and starts at once.
 /// </summary>
@@ -51,6 +51,7 @@ public static class GameSceneBuilder
         StartOverlayBuilder.Build(scene, startLine, startAtOnce: autoplay);
         PopupBuilder.Build(scene);
         ReviveTokensPopupBuilder.OpenFrom(MenuBuilder.Build(scene), ReviveTokensPopupBuilder.Build(scene));
+        UpgradePanelBuilder.Build(scene);
         PauseButtonBuilder.Build(scene);
         FocusRingBuilder.Build(scene);
         game.Tutorial = TutorialPanelsBuilder.Build(scene);

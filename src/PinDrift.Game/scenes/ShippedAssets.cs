@@ -1,6 +1,7 @@
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Services.Consent;
@@ -23,6 +24,7 @@ public static class ShippedAssets
         _ = DriverAssets.Shared;
         _ = NameHelper.AllNames;
         RemoteDataList.Load();
+        UpgradeDataList.Load();
         UserConsentSettings.Load();
     }
 }

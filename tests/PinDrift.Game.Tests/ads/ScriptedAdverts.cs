@@ -2,19 +2,24 @@ using PinDrift.Game.Ads;
 
 namespace PinDrift.Game.Tests.Ads;
 
-/// <summary>An advert front end whose adverts are always ready and close when the test says.</summary>
+/// <summary>An advert front end whose adverts are ready (unless a test clears <see cref="Ready"/>) and close when the test says.</summary>
 internal sealed class ScriptedAdverts : IRewardedAdverts
 {
     private string? open;
 
     public List<string> Shown { get; } = new();
 
+    public bool Ready { get; set; } = true;
+
+    /// <summary>Someone still listens to the adverts' closes.</summary>
+    public bool IsListenedTo => AdHidden is not null;
+
     public event Action<string>? RewardReceived;
     public event Action<string>? AdHidden;
     public event Action<string>? DisplayFailed;
     public event Action? AdLoaded;
 
-    public bool CanShowRewarded(string placement, bool reportAvailability) => true;
+    public bool CanShowRewarded(string placement, bool reportAvailability) => Ready;
 
     public void ShowRewarded(string placement)
     {

@@ -43,11 +43,11 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         Assert.Equal(4, Menu.AllButtons.Count);
-        // The token shop, the quests and the daily rewards are built: their buttons take clicks.
-        var built = Menu.AllButtons.Where(item => item.MenuButtonType is not MenuButtonItem.EMenuButtonType.Market).ToList();
-        Assert.Equal(3, built.Count);
-        Assert.All(built, item => Assert.True(item.Button!.IsInteractable));
-        var unbuilt = Menu.AllButtons.Except(built).ToList();
+        // Every dialog is built: all four buttons take clicks.
+        Assert.All(Menu.AllButtons, item => Assert.True(item.Button!.IsInteractable));
+        // A button whose dialog is not there takes no click and shows no badge.
+        var unbuilt = Menu.AllButtons.Take(1).ToList();
+        unbuilt[0].DisableButton();
         foreach (var item in unbuilt)
         {
             item.ShowNotification();
@@ -71,7 +71,7 @@ public sealed class MenuTests : BootedGameTests
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         var gear = ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Settings.SettingsPanel>()!.SettingsButton!;
-        foreach (var target in Menu.AllButtons.Cast<Component>().Append(gear))
+        foreach (var target in Menu.AllButtons.Cast<Component>().Append(gear).OrderBy(t => t is not MenuButtonItem { MenuButtonType: MenuButtonItem.EMenuButtonType.Market }))
         {
             game.Platform.Input.PointerPosition = ClickThroughInput.ScreenCentre(target);
             game.Platform.Input.PointerDown = true;
@@ -80,7 +80,9 @@ public sealed class MenuTests : BootedGameTests
             game.Platform.Input.PointerDown = false;
             game.Frames(2);
             Assert.False(game.Game.IsStarted, target.SceneObject.Name);
-            // The quests and daily buttons open their dialogs; closed again for the next press.
+            if (target is MenuButtonItem { MenuButtonType: MenuButtonItem.EMenuButtonType.Market })
+                Assert.IsType<PinDrift.Game.UI.Market.PopupMarket>(PinDrift.Game.UI.Popups.PopupManager.Instance!.TopPopup);
+            // The dialogs opened are closed again for the next press.
             while (PinDrift.Game.UI.Popups.PopupManager.Instance!.CloseTop()) game.Frames(1);
             game.Frames(2);
         }

@@ -66,8 +66,8 @@ public sealed class SettingsTests : BootedGameTests
     {
         var game = new BootedGame(SettingsFile);
         game.Frames(30);
-        // The title's other buttons (the mode button, the menu's token button) take the focus in drawing order too.
-        for (int i = 0; i < 6 && PinDrift.Engine.UI.UiSystem.FocusedButton != Panel.SettingsButton; i++) game.PressKey(Key.Tab);
+        // The title's other buttons (the market, the mode button, the menu's token button) take the focus in drawing order too.
+        for (int i = 0; i < 8 && PinDrift.Engine.UI.UiSystem.FocusedButton != Panel.SettingsButton; i++) game.PressKey(Key.Tab);
         Assert.Same(Panel.SettingsButton, PinDrift.Engine.UI.UiSystem.FocusedButton);
         var ring = ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Buttons.FocusRing>()!.Ring!;
         Assert.True(ring.SceneObject.ActiveSelf);

@@ -24,6 +24,9 @@ public sealed partial class PlayerProfile
     public int UpgradeLevel(EUpgradeType upgrade) =>
         GameData.Instance.data.UpgradeDataLevelsDictionary.TryGetValue(upgrade, out int level) ? Math.Max(0, level) : 0;
 
+    /// <summary>Stores the level of an upgrade; a level below 0 is stored as 0.</summary>
+    public void SetUpgradeLevel(EUpgradeType upgrade, int level) => GameData.Instance.data.UpgradeDataLevelsDictionary[upgrade] = Math.Max(0, level);
+
     /// <summary>The level of a levelled item, stored under its own key; <paramref name="freshLevel"/> before the first purchase.</summary>
     public int ItemLevel(string itemKey, int freshLevel) => runtime.Settings.GetInt(itemKey, freshLevel);
 

@@ -28,6 +28,8 @@ public static class IncomeUpgrade
     public static void UpdateIncomeStats(CarStatsList? stats)
     {
         if (stats?.GetFor(EStatsType.ESolo) is not { } solo) return;
-        solo.Income = Config.StatAt(StoredLevel);
+        var config = Config;
+        // A stored level beyond the maximum (an older table, a damaged save) pays as the maximum.
+        solo.Income = config.StatAt(Math.Clamp(StoredLevel, 0, Math.Max(0, config.MaxLevelUpgrade)));
     }
 }

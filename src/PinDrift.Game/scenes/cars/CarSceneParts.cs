@@ -4,6 +4,7 @@ using PinDrift.Game.Cars;
 using PinDrift.Game.Control.Cameras;
 using PinDrift.Game.Control.Inputs;
 using PinDrift.Game.Data;
+using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Cars;
 using PinDrift.Game.Foundation.Pools;
@@ -32,6 +33,7 @@ public static class CarSceneParts
 
         var stats = CarStatsAsset.Shared;
         var game = new SceneObject("Game Manager", scene).AddComponent(new GameManager { GameSettings = settings, CarStatsList = stats, Shake = rig.Shake });
+        new SceneObject("Upgrade Manager", scene).AddComponent(new UpgradeManager { CarStatsList = stats });
 
         var start = new SceneObject("Car Start Point", scene);
         start.Transform.Position = StartPosition;

@@ -5,6 +5,7 @@ using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Hud.Race;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Goals;
+using PinDrift.Game.UI.Market;
 using PinDrift.Game.UI.Menu;
 using PinDrift.Game.UI.Popups.Rating;
 using static PinDrift.Game.UI.Menu.MenuButtonItem;
@@ -13,8 +14,8 @@ namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
 /// The main menu over the start screen: two columns of buttons that slide in from the screen's sides
-/// (the market and quests on the left, the daily rewards and revive tokens on the right; the quests and
-/// daily buttons open their dialogs, the others show unavailable until theirs exist), the gear with its settings
+/// (the market and quests on the left, the daily rewards and revive tokens on the right; each opens its
+/// dialog), the gear with its settings
 /// strip, and the rating prompt's start counter.
 /// </summary>
 internal static class MenuBuilder
@@ -31,7 +32,7 @@ internal static class MenuBuilder
         var root = canvas.Transform;
         var left = new List<MenuButtonItem>
         {
-            Item(root, "Market Button", "MARKET", EMenuButtonType.Market, 0, leftSide: true),
+            Item(root, "Market Button", "MARKET", EMenuButtonType.Market, 0, leftSide: true, available: true),
             Item(root, "Quests Button", "QUESTS", EMenuButtonType.Missions, 1, leftSide: true, available: true),
         };
         var right = new List<MenuButtonItem>
@@ -39,6 +40,7 @@ internal static class MenuBuilder
             Item(root, "Daily Button", "DAILY", EMenuButtonType.DailyRewards, 0, leftSide: false, available: true),
             Item(root, "Tokens Button", "TOKENS", EMenuButtonType.ReviveTokens, 1, leftSide: false),
         };
+        left[0].SceneObject.AddComponent(new MarketButton { Button = left[0].SceneObject.GetComponent<Button>(), PopupTemplate = MarketBuilder.Market });
         SettingsPanelBuilder.Build(root);
         canvas.SceneObject.AddComponent(new RatingPromptStarter { PopupTemplate = SettingsPopupBuilder.Rating });
         canvas.SceneObject.AddComponent(new GoalMenuLinks

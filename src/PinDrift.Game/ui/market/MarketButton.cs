@@ -1,0 +1,36 @@
+using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
+using PinDrift.Game.UI.Popups;
+
+namespace PinDrift.Game.UI.Market;
+
+/// <summary>The main menu's market button: a click opens a fresh market over the menu, unless a dialog is open already.</summary>
+public sealed class MarketButton : GameBehaviour
+{
+    public Button? Button { get; set; }
+
+    /// <summary>Makes a fresh market dialog; the scene builder sets it.</summary>
+    public Func<PopupMarket>? PopupTemplate { get; set; }
+
+    private Action? click;
+
+    protected override void Awake()
+    {
+        if (Button is not null) Button.OnClick += click ??= Open;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Button is not null) Button.OnClick -= click;
+    }
+
+    public void Open()
+    {
+        if (PopupTemplate is null || PopupManager.Instance is not { } popups || popups.HasActivePopup()) return;
+        if (GameManager.Instance is { IsStarted: true }) return;
+        var popup = PopupTemplate();
+        popups.Show(popup);
+        popup.Init(CarFactory.Instance?.Roster ?? []);
+    }
+}

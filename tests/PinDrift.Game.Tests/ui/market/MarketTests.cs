@@ -1,0 +1,204 @@
+using PinDrift.Engine;
+using PinDrift.Game.Ads;
+using PinDrift.Game.Data.Cars;
+using PinDrift.Game.Economy.Cars;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Foundation;
+using PinDrift.Game.Session;
+using PinDrift.Game.Tests.Ads;
+using PinDrift.Game.Tests.Session;
+using PinDrift.Game.UI.Market;
+using PinDrift.Game.UI.Menu;
+using PinDrift.Game.UI.Popups;
+
+namespace PinDrift.Game.Tests.UI.Market;
+
+/// <summary>The market of the booted game, opened and pressed with the pointer: every way to win a car, selection, the random unlock and bad stored values.</summary>
+public sealed class MarketTests : BootedGameTests
+{
+    private readonly List<string> messages = new();
+
+    public MarketTests() => PlayerMessages.Shown += messages.Add;
+
+    public override void Dispose()
+    {
+        PlayerMessages.Shown -= messages.Add;
+        RewardedAdverts.Current = null;
+        base.Dispose();
+    }
+
+    private static MarketHandler Market => ObjectFinder.FindFirstObjectOfType<MarketHandler>() ?? throw new InvalidOperationException("The market is not open.");
+
+    private static MarketCarItem Card(string key) => Market.MarketButtons.Single(card => card.ItemDetail!.Key == key);
+
+    /// <summary>Boots, gives <paramref name="gems"/>, and opens the market with a click on the menu's market button.</summary>
+    private BootedGame OpenMarket(int gems, Action<BootedGame>? before = null)
+    {
+        var game = new BootedGame(SettingsFile);
+        before?.Invoke(game);
+        game.Frames(40);
+        PlayerProfile.Current.Balance = gems;
+        var button = ObjectFinder.FindFirstObjectOfType<MenuButtons>()!.AllButtons.Single(b => b.MenuButtonType == MenuButtonItem.EMenuButtonType.Market);
+        game.Click(button);
+        game.Frames(30);
+        Assert.IsType<PopupMarket>(PopupManager.Instance!.TopPopup);
+        Assert.False(game.Game.IsStarted);
+        return game;
+    }
+
+    /// <summary>Brings a card into view, then clicks one of its buttons.</summary>
+    private static void Press(BootedGame game, MarketCarItem card, Component button)
+    {
+        Market.ScrollToIndex(card.Index, withAnimation: false);
+        game.Frames(2);
+        game.Click(button);
+    }
+
+    private static void AssertSelectedAndDriven(BootedGame game, CarSetup car)
+    {
+        Assert.True(car.IsUnlocked);
+        Assert.Equal(car.Id, PlayerProfile.Current.SelectedCarId);
+        Assert.Equal(car.Id, game.Settings.GetInt("LastSelectedCarIndex", -1));
+        Assert.Equal(car.Id, game.Car.CarDetails!.Id);
+        Assert.True(Card(car.Key).SelectedIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gem_car_is_bought_selected_and_put_on_the_road_and_an_owned_car_is_selected_back()
+    {
+        var game = OpenMarket(1000);
+        var analytics = RecordingAnalytics.Attach();
+        var midnight = Card("CarMidnight");
+        Assert.Equal(("x 150", Color.Black), (midnight.PriceText!.Content, midnight.Picture!.Color));
+        Press(game, midnight, midnight.BuyButton!);
+        Assert.Equal(["unlock 0 soft_purchase NormalCar"], analytics.Events);
+        Assert.Equal(850.0, PlayerProfile.Current.Balance);
+        Assert.Equal(1, game.Settings.GetInt("CarMidnightLoaded", 0));
+        AssertSelectedAndDriven(game, midnight.ItemDetail!);
+
+        var comet = Card("CarComet");
+        Press(game, comet, comet.SelectButton!);
+        AssertSelectedAndDriven(game, comet.ItemDetail!);
+        Assert.False(midnight.SelectedIcon!.ActiveSelf);
+        Assert.True(midnight.SelectButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_the_gems_nothing_is_spent_and_the_player_is_told()
+    {
+        var game = OpenMarket(100);
+        var midnight = Card("CarMidnight");
+        Assert.False(midnight.BuyState!.CanAfford());
+        Press(game, midnight, midnight.BuyButton!);
+        Assert.Equal(["Not enough money!"], messages);
+        Assert.Equal(100.0, PlayerProfile.Current.Balance);
+        Assert.False(midnight.ItemDetail!.IsUnlocked);
+        Assert.Equal(4, game.Car.CarDetails!.Id);
+    }
+
+    [Fact]
+    public void An_advert_car_counts_down_x_3_x_2_x_1_and_is_won_and_selected_on_the_third_reward()
+    {
+        var adverts = new ScriptedAdverts();
+        RewardedAdverts.Current = adverts;
+        var game = OpenMarket(0);
+        var citrus = Card("CarCitrus");
+        var shown = new List<string> { citrus.VideoText!.Content };
+        for (int i = 0; i < 3; i++)
+        {
+            Press(game, citrus, citrus.VideoButton!);
+            if (i == 0)
+            {
+                adverts.Close(rewarded: false);
+                Assert.Equal("x 3", citrus.VideoText.Content);
+                Press(game, citrus, citrus.VideoButton!);
+            }
+            adverts.Close(rewarded: true);
+            shown.Add(citrus.VideoText.Content);
+            Assert.Equal(i + 1, game.Settings.GetInt("CarCitrusAccumulatedValue", -1));
+        }
+        Assert.Equal(["x 3", "x 2", "x 1", "x 1"], shown);
+        Assert.All(adverts.Shown, placement => Assert.Equal("skin_ads_cars", placement));
+        Assert.False(adverts.IsListenedTo);
+        AssertSelectedAndDriven(game, citrus.ItemDetail!);
+        Assert.Equal(0.0, PlayerProfile.Current.Balance);
+    }
+
+    [Theory]
+    [InlineData("CarInstagramGarnix", "https://www.tiktok.com/@kestranegames", "follow_tiktok")]
+    [InlineData("CarInstagramKestrane", "https://www.instagram.com/kestranegames/", "follow_instagram")]
+    public void A_follow_car_opens_its_page_and_is_won_a_moment_later(string key, string page, string kind)
+    {
+        var browser = new RecordingBrowser();
+        var game = OpenMarket(0, g => g.Runtime.Services = g.Runtime.Services with { Browser = browser });
+        var analytics = RecordingAnalytics.Attach();
+        var card = Card(key);
+        Assert.Equal("follow kestrane games", card.SocialLabel!.Content);
+        Press(game, card, card.SocialButton!);
+        Assert.Equal([page], browser.Opened);
+        Assert.Equal([$"unlock {card.ItemDetail!.Id} {kind} {card.ItemDetail.Type}"], analytics.Events);
+        Assert.False(card.ItemDetail!.IsUnlocked);
+        game.Frames(20);
+        AssertSelectedAndDriven(game, card.ItemDetail!);
+    }
+
+    [Fact]
+    public void A_daily_car_one_claim_away_shows_white_and_bobs_and_two_away_black_and_still()
+    {
+        // The calendar has given one car: the second daily car is the next one.
+        var game = OpenMarket(0, g => g.Settings.SetInt("ClaimedCars", 1));
+        var next = Card("CarViper");
+        var later = Card("CarMiami");
+        var nextStart = next.Picture!.RectTransform.AnchoredPosition;
+        var laterStart = later.Picture!.RectTransform.AnchoredPosition;
+        game.Frames(60);
+        Assert.Equal((Color.White, true), (next.Picture.Color, next.IsBobbing));
+        Assert.NotEqual(nextStart, next.Picture.RectTransform.AnchoredPosition);
+        Assert.Equal((Color.Black, false), (later.Picture.Color, later.IsBobbing));
+        Assert.Equal(laterStart, later.Picture.RectTransform.AnchoredPosition);
+        Assert.True(Card("CarBubblegum").SelectButton!.SceneObject.ActiveSelf);
+        Assert.True(next.DailyButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_random_unlock_wins_only_locked_gem_cars_and_hides_once_the_last_is_bought()
+    {
+        var game = OpenMarket(100000);
+        var gemCars = Market.MarketButtons.Where(card => card.ItemDetail!.UnlockType == CarUnlockType.WithGarnixes).Select(card => card.ItemDetail!).ToList();
+        var random = Market.RandomUnlockButton!;
+        var won = new List<CarSetup>();
+        for (int i = 0; i < gemCars.Count; i++)
+        {
+            var before = Market.MarketButtons.Where(card => card.ItemDetail!.IsUnlocked).Select(card => card.ItemDetail!).ToList();
+            game.Click(random);
+            var now = Market.MarketButtons.Where(card => card.ItemDetail!.IsUnlocked).Select(card => card.ItemDetail!).Except(before).ToList();
+            var car = Assert.Single(now);
+            Assert.Equal(CarUnlockType.WithGarnixes, car.UnlockType);
+            AssertSelectedAndDriven(game, car);
+            won.Add(car);
+        }
+        Assert.Equal(gemCars.OrderBy(c => c.Id), won.OrderBy(c => c.Id));
+        Assert.Equal(100000.0 - gemCars.Count * MarketHandler.RandomPrice, PlayerProfile.Current.Balance);
+        Assert.False(Market.IsRandomShown);
+
+        Market.UnlockRandomPressed();
+        Assert.Equal(100000.0 - gemCars.Count * MarketHandler.RandomPrice, PlayerProfile.Current.Balance);
+        Assert.Empty(messages);
+    }
+
+    [Theory]
+    [InlineData(99, -5)]
+    [InlineData(-3, 2)]
+    public void Unknown_selected_ids_select_the_default_car_and_advert_counts_are_kept_in_range(int storedId, int storedAdverts)
+    {
+        var game = OpenMarket(0, g =>
+        {
+            g.Settings.SetInt("LastSelectedCarIndex", storedId);
+            g.Settings.SetInt("CarCitrusAccumulatedValue", storedAdverts);
+        });
+        Assert.Equal(4, PlayerProfile.Current.SelectedCarId);
+        Assert.True(Card("CarComet").SelectedIcon!.ActiveSelf);
+        Assert.Equal($"x {3 - Math.Max(0, storedAdverts)}", Card("CarCitrus").VideoText!.Content);
+        Assert.Equal(4, game.Car.CarDetails!.Id);
+    }
+}

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using PinDrift.Engine;
 using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.Services.Consent;
@@ -68,6 +70,28 @@ public sealed class RunAnalyticsTests : BootedGameTests
         var finishes = Lines().Where(line => line.Name == "level_finish").ToArray();
         Assert.Single(finishes);
         Assert.Equal("game_closed", finishes[0].Parameters.GetProperty("result").GetString());
+    }
+
+    [Theory]
+    [InlineData(null, "1.30")]
+    [InlineData("1.42", "1.42")]
+    public void Starting_the_remote_configuration_sets_the_first_installed_version_user_property(string? stored, string expected)
+    {
+        var remote = Path.Combine(Path.GetDirectoryName(SettingsFile)!, "remote.json");
+        File.WriteAllText(remote, "{}");
+        using (var settings = SettingsStore.Open(SettingsFile))
+        {
+            settings.SetString(StoredKeys.REMOTE_CONFIG_URL, "file:" + remote);
+            if (stored is not null) settings.SetString(StoredKeys.FIRST_INSTALLED_VERSION, stored);
+            settings.Flush();
+        }
+
+        new BootedGame(SettingsFile, consent: ConsentAnswer.Accepted).Frames(30);
+
+        var property = Assert.Single(Lines(), line => line.Name == "user_property");
+        Assert.Equal(AnalyticsServices.APP_ANALYTICS, property.Service);
+        Assert.Equal("first_installed_version", property.Parameters.GetProperty("name").GetString());
+        Assert.Equal(expected, property.Parameters.GetProperty("value").GetString());
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using PinDrift.Engine;
 using PinDrift.Game.Control.Drivers;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Foundation.Haptics;
 using PinDrift.Game.Road;
 
 namespace PinDrift.Game.Cars;
@@ -32,6 +33,12 @@ public partial class Car
             // A car that has crossed the finish spins out on its own; a wall during that wait is no crash.
             if (!IsDeath && !Finish.IsOver && Run?.HasFinished(this) != true) Crash.Kill();
         }
+    }
+
+    /// <summary>The player's car bumping into another car gives a selection pulse.</summary>
+    protected override void OnCollisionEnter2D(Collision2D collision)
+    {
+        if (IsPlayer && collision.SceneObject.CompareTag(RoadLayers.CAR_TAG)) HapticRequests.Haptic(HapticTypes.Selection);
     }
 
     /// <summary>

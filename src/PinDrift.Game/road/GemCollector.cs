@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Gems;
+using PinDrift.Game.Foundation.Haptics;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Road;
 
@@ -43,6 +44,7 @@ public static class GemCollector
         // A gem lent out again meanwhile starts with its label hidden, so hiding it again is harmless.
         Tween.DelayedCall(item, LABEL_TWEEN, LABEL_SECONDS, item.HideLabel);
         SoundRequests.PlaySound(AudioTypes.GemCollect);
+        HapticRequests.Haptic(HapticTypes.LightImpact);
         GemWallet.IncreaseCurrency(worth);
         Collected?.Invoke(worth);
         return worth;

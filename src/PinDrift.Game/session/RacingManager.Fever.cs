@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Data;
+using PinDrift.Game.Foundation.Haptics;
 using PinDrift.Game.Goals;
 
 namespace PinDrift.Game.Session;
@@ -26,10 +27,20 @@ public sealed partial class RacingManager
         {
             GoalEvents.PlayerPerfect(car.PerfectStreak + 1, !AnyPerfectSuccess, !AnyPerfectFailed, GameManager.Instance?.Score ?? 0);
             AnyPerfectSuccess = true;
+            HapticRequests.Haptic(PerfectPulse(car.PerfectStreak));
             if (car.PerfectStreak == FeverStreak) FeverStart(car);
         }
         car.OnPerfect();
     }
+
+    /// <summary>The pulse of the player's perfect, by the streak before it: stronger as the streak grows, a success as the fever starts.</summary>
+    public static HapticTypes PerfectPulse(int streakBefore) => streakBefore switch
+    {
+        < 1 => HapticTypes.LightImpact,
+        1 => HapticTypes.MediumImpact,
+        FeverStreak => HapticTypes.Success,
+        _ => HapticTypes.HeavyImpact,
+    };
 
     public void PerfectFail(Car car)
     {

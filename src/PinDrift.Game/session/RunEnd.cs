@@ -3,6 +3,7 @@ using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Foundation.Haptics;
 using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.Goals;
 
@@ -30,6 +31,7 @@ public sealed class RunEnd
     public void CompleteEndGame(bool isNewHighscore)
     {
         RunTally.CountCrash();
+        HapticRequests.Haptic(HapticTypes.Failure);
         game.ShowHealthPanel(false);
         game.IsFinished = true;
         game.AnimateCameraToSize(game.WinCameraDistance);
@@ -73,6 +75,7 @@ public sealed class RunEnd
         if (game.IsFinished) return;
         var player = CarFactory.Instance?.PlayerCar;
         if (!isCompleted && player is not null && RacingManager.Instance?.HasFinished(player) == true) return;
+        HapticRequests.Haptic(isCompleted ? HapticTypes.Success : HapticTypes.Failure);
         game.ShowHealthPanel(false);
         game.IsFinished = true;
         game.AnimateCameraToSize(game.WinCameraDistance);

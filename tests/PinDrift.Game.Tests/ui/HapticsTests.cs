@@ -1,6 +1,7 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Foundation.Haptics;
 using PinDrift.Game.UI.Haptics;
 
 namespace PinDrift.Game.Tests.UI;

@@ -1,10 +1,16 @@
+using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation.Maths;
+using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.Tests.Foundation;
+using PinDrift.Game.Tests.Hud;
+using PinDrift.Game.UI.Buttons;
 using PinDrift.Game.UI.Menu;
 
 namespace PinDrift.Game.Tests.UI;
 
-/// <summary>The small shared helpers of the screens: how full a progress display is, the spinning wait mark.</summary>
+/// <summary>The small shared helpers of the screens: how full a progress display is, the spinning wait mark, the link button (clicked through the pointer) and the bobbing logo.</summary>
 public sealed class ScreenHelperTests
 {
     [Theory]
@@ -33,5 +39,45 @@ public sealed class ScreenHelperTests
         float before = mark.Transform.LocalRotation;
         for (int i = 0; i < 6; i++) host.RunFrame();
         Assert.Equal(-600f * 6f / 60f, mark.Transform.LocalRotation - before, 2);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/pindrift", true)]
+    [InlineData("http://example.org/", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("", false)]
+    public void A_link_button_opens_only_web_addresses_when_clicked(string link, bool opened)
+    {
+        var hud = new HudSceneFixture();
+        var button = UiButtons.Plate(hud.Canvas.Transform, "Page", "PAGE", new Vector2(0f, -300f), new Vector2(400f, 120f));
+        var linkButton = button.SceneObject.AddComponent(new LinkButton { Button = button, Link = link });
+        hud.Scene.Frame();
+        var browser = (RecordingBrowser)hud.Scene.Engine.Runtime.Services.Browser;
+
+        Assert.Empty(browser.Opened);
+        PointerClick.Click(hud.Scene.Engine.Platform, hud.Scene.Frame, button);
+
+        Assert.Equal(opened, linkButton.LastOpened);
+        Assert.Equal(opened ? 1 : 0, browser.Opened.Count);
+    }
+
+    [Fact]
+    public void The_logo_bobs_down_and_back_up_three_seconds_each_way()
+    {
+        var hud = new HudSceneFixture();
+        var holder = UiParts.Child(hud.Canvas.Transform, "Logo");
+        var rect = RectTransform.Of(holder);
+        rect.AnchoredPosition = new Vector2(0f, 500f);
+        var logo = holder.AddComponent(new Logo { BobDistance = 20f });
+        hud.Scene.Frame();
+
+        hud.Seconds(Logo.BobSeconds);
+        Assert.Equal(480f, rect.AnchoredPosition.Y, 0.5f);
+        hud.Seconds(Logo.BobSeconds / 2f);
+        Assert.InRange(rect.AnchoredPosition.Y, 485f, 495f);
+        hud.Seconds(Logo.BobSeconds / 2f);
+        Assert.Equal(500f, rect.AnchoredPosition.Y, 0.5f);
+        Assert.Equal(new Vector2(0f, 500f), logo.RestPosition);
     }
 }

@@ -12,7 +12,7 @@ using PinDrift.Game.Scenes.UI;
 namespace PinDrift.Game.Scenes.Cars;
 
 /// <summary>
-/// The road with its pool, the sound manager, the road's stains, the camera rig and the cars, without the screens: the part of a game scene
+/// The road with its pool, the sound manager and haptic requests, the road's stains, the camera rig and the cars, without the screens: the part of a game scene
 /// that plays whole runs and races by itself. The game scene adds its screens over it; headless tests
 /// and benchmarks build it on its own (after defining the sorting layers, as the launch does).
 /// </summary>
@@ -26,6 +26,7 @@ public sealed record DrivingScene(ObjectPooler Pooler, RoadCreator Road, CameraR
         var pooler = new SceneObject("ObjectPooler", scene).AddComponent<ObjectPooler>();
         pooler.ItemsToPool.AddRange(RoadPieceTemplates.PoolItems());
         SoundManagerBuilder.Build(scene, pooler);
+        HapticsBuilder.Build();
         SplatterSystemBuilder.Build(scene, pooler);
         var road = new SceneObject("RoadCreator", scene).AddComponent<RoadCreator>();
         var rig = CameraRig.Build(scene, new Vector3(0f, CarSceneParts.StartPosition.Y, CameraDepth));

@@ -3,6 +3,7 @@ using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Menu;
 using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.UI.Buttons;
 using PinDrift.Game.UI.Popups.Rating;
 using PinDrift.Game.UI.Settings;
 
@@ -29,6 +30,7 @@ internal static class SettingsPopupBuilder
         var (popup, panel) = PopupBuilder.Frame<PopupRating>("Rating Popup", "ENJOYING PINDRIFT?", new Vector2(900f, 760f));
         HudWidgets.Text("Ask", panel, "A rating on the game's page helps other drivers find it.", 46f, UiParts.Muted, new Vector2(0f, 110f), new Vector2(760f, 160f)).WrapWords = true;
         popup.OkButton = UiButtons.Plate(panel, "Ok", "RATE IT", new Vector2(0f, -90f), new Vector2(520f, 150f), 70f);
+        popup.OkButton.SceneObject.AddComponent(new LinkButton { Button = popup.OkButton, Link = ReviewManager.STORE_URL });
         popup.NoThanksButton = UiButtons.Link(panel, "No Thanks", "Not now", new Vector2(0f, -260f));
         return popup;
     }

@@ -3,6 +3,7 @@ using PinDrift.Engine;
 using PinDrift.Game.Hud;
 using PinDrift.Game.Road;
 using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.UI.Menu;
 using PinDrift.Game.UI.Start;
 
 namespace PinDrift.Game.Scenes.UI;
@@ -32,7 +33,8 @@ internal static class StartOverlayBuilder
         // The band ends above the middle of the screen, where the car stands, at 3 : 4 as at 9 : 16.
         var band = UiParts.Band(content, "Title Band", 1f, SoloBand.X, SoloBand.Y, UiParts.Shade);
         var rule = UiParts.Band(content, "Title Rule", 1f, SoloBand.Z, 6f, UiParts.Accent.WithAlpha(0.85f));
-        UiParts.ShadowedLabel(content, "Title", "PinDrift", new Vector2(0.5f, 1f), new Vector2(0f, -450f), 170f, UiParts.Ink);
+        var title = UiParts.ShadowedLabel(content, "Title", "PinDrift", new Vector2(0.5f, 1f), new Vector2(0f, -450f), 170f, UiParts.Ink);
+        title.Transform.Parent!.SceneObject.AddComponent<Logo>();
 
         var soloOnly = UiParts.Child(content, "Solo Only");
         PinDrift.Engine.UI.RectTransform.Of(soloOnly).Stretch();

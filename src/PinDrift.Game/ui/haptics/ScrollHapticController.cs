@@ -1,3 +1,4 @@
+using PinDrift.Game.Foundation.Haptics;
 using System.Numerics;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation;

@@ -8,6 +8,7 @@ using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Market;
 using PinDrift.Game.Economy.Save.Records;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Haptics;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.UI.Haptics;

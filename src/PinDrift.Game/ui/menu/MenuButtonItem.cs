@@ -1,3 +1,4 @@
+using PinDrift.Game.Foundation.Haptics;
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;

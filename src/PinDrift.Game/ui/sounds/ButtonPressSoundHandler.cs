@@ -1,11 +1,13 @@
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Haptics;
 using PinDrift.Game.Foundation.Sounds;
+using PinDrift.Game.UI.Haptics;
 
 namespace PinDrift.Game.UI.Sounds;
 
 /// <summary>
-/// The press sounds of a menu button, beside its <see cref="Button"/>: down as the finger goes down on
+/// The press sounds of a menu button, beside its <see cref="Button"/>: down (with a selection pulse) as the finger goes down on
 /// it, up as it lifts (unless <see cref="PlayPointerUpSound"/> is off); a button that cannot be pressed
 /// stays silent.
 /// </summary>
@@ -21,6 +23,7 @@ public sealed class ButtonPressSoundHandler : GameBehaviour, IPointerDownHandler
     {
         if (!CanSound()) return;
         SoundManager.PlaySound(AudioTypes.MenuButtonDown);
+        HapticManager.Haptic(HapticTypes.Selection);
     }
 
     public void OnPointerUp(PointerEventData pointer)

@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Economy.Save.Stored;
+using PinDrift.Game.UI.Buttons;
 
 namespace PinDrift.Game.UI.Popups.Rating;
 
@@ -43,9 +44,10 @@ public static class ReviewManager
     {
         if (PopupManager.Instance is not { } popups) return null;
         var popup = popupTemplate();
+        // The OK button's link opens the page; the address asked for here replaces the built one.
+        if (popup.OkButton?.GetComponent<LinkButton>() is { } link) link.Link = storeUrl;
         popup.OnOkButtonPressed += () =>
         {
-            EngineRuntime.Current.Services.Browser.Open(storeUrl);
             Rated = true;
             StoredSettings.HasReviewed.Value = 1;
         };

@@ -1,4 +1,4 @@
-namespace PinDrift.Game.UI.Haptics;
+namespace PinDrift.Game.Foundation.Haptics;
 
 /// <summary>The kinds of short pulse game events ask for.</summary>
 public enum HapticTypes

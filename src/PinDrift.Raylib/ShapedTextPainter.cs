@@ -22,6 +22,7 @@ internal sealed unsafe class ShapedTextPainter : IDisposable
     private readonly ScriptFonts fonts;
     private readonly ShaperCache shapers = new();
     private readonly Dictionary<Key, Texture2D> cache = [];
+    private readonly ShapedTextKeys texts = new();
 
     public ShapedTextPainter(string? fontPath, string? boldFontPath) => fonts = new ScriptFonts(fontPath, boldFontPath);
 
@@ -34,7 +35,7 @@ internal sealed unsafe class ShapedTextPainter : IDisposable
         int width = (int)MathF.Ceiling(rect.Width * scaleX), height = (int)MathF.Ceiling(rect.Height * scaleY);
         if (width < 1 || height < 1 || width > 4096 || height > 4096) return;
         var first = runs[0];
-        var key = new Key(Joined(runs), first.Size * scaleY, first.Bold, width, height, text.Alignment, text.VerticalAlignment, text.Wrap, text.LineSpacing);
+        var key = new Key(texts.Of(runs), first.Size * scaleY, first.Bold, width, height, text.Alignment, text.VerticalAlignment, text.Wrap, text.LineSpacing);
         if (!cache.TryGetValue(key, out var texture))
         {
             if (cache.Count >= MaxCached) UnloadAll();
@@ -61,18 +62,7 @@ internal sealed unsafe class ShapedTextPainter : IDisposable
     {
         foreach (var texture in cache.Values) UnloadTexture(texture);
         cache.Clear();
-    }
-
-    private static string Joined(ReadOnlySpan<UiTextRun> runs)
-    {
-        if (runs.Length == 1) return runs[0].Text.ToString();
-        var text = new System.Text.StringBuilder();
-        for (int i = 0; i < runs.Length; i++)
-        {
-            if (i > 0 && runs[i].StartsLine) text.Append('\n');
-            text.Append(runs[i].Text.Span);
-        }
-        return text.ToString();
+        texts.Clear();
     }
 
     private Texture2D Rasterise(Key key)

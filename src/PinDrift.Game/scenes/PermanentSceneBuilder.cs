@@ -7,6 +7,7 @@ using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Scenes.UI;
+using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.UI.Message;
 
 namespace PinDrift.Game.Scenes;
@@ -26,12 +27,19 @@ public static class PermanentSceneBuilder
     {
         PlayerProfile.Open(ProfileDefaults.Fresh);
         new SceneObject("Remote Config", scene).AddComponent(new RemoteController { ABGroupStore = new SavedABGroup() });
-        new SceneObject("Remote Services", scene).AddComponent(new RemoteServicesManager { Source = RemoteSource(), OnStarting = ABManager.UpdateWithABTest });
+        new SceneObject("Remote Services", scene).AddComponent(new RemoteServicesManager { Source = RemoteSource(), OnStarting = StartRemoteConfiguration });
         if (GameScenes.Launch?.Ads is { } ads) AddAdverts(scene, ads);
         GoalsBuilder.Build(scene);
         var toast = MessageToastBuilder.Build(scene);
         toast.SceneObject.AddComponent<ProgressNotKeptNotice>();
         if (GameScenes.Launch is { } launch) ServicesStartupBuilder.Build(scene, launch);
+    }
+
+    /// <summary>As the remote configuration starts: the install's first version as a user property, then the local A/B enrolment.</summary>
+    private static void StartRemoteConfiguration()
+    {
+        AnalyticsManager.Instance?.SetUserProperty(StoredKeys.FIRST_INSTALLED_VERSION, StoredSettings.FirstInstalledVersion.Value);
+        ABManager.UpdateWithABTest();
     }
 
     /// <summary>The launch's address, else the stored one; none (and a warning for a bad stored one) means no fetch.</summary>

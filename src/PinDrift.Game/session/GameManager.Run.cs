@@ -75,7 +75,10 @@ public sealed partial class GameManager
         save.ClearLevelStarted();
     }
 
-    /// <summary>Once per launch the per-session token counters start over from the launch's session count.</summary>
+    /// <summary>
+    /// Once per launch the per-session token counters start over from the launch's session count, saved
+    /// at once so that a launch closed without playing does not report the same tokens again.
+    /// </summary>
     private static void StartTokenCounting()
     {
         var save = GameData.Instance.data;
@@ -87,5 +90,6 @@ public sealed partial class GameManager
             tokens.Amount = 0;
             tokens.SessionCount = save.TotalSessionCount;
         }
+        GameData.Instance.Save();
     }
 }

@@ -1,5 +1,7 @@
 using System.Text.Json;
+using PinDrift.Engine;
 using PinDrift.Game.Economy.Save;
+using PinDrift.Game.Economy.Save.Stored;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Services.Analytics;
 using PinDrift.Game.Services.Consent;
@@ -70,8 +72,32 @@ public sealed class RunAnalyticsTests : BootedGameTests
         Assert.Equal("game_closed", finishes[0].Parameters.GetProperty("result").GetString());
     }
 
-    [Fact]
-    public void Tokens_earned_since_the_last_report_are_reported_once_at_the_next_launch()
+    [Theory]
+    [InlineData(null, "1.30")]
+    [InlineData("1.42", "1.42")]
+    public void Starting_the_remote_configuration_sets_the_first_installed_version_user_property(string? stored, string expected)
+    {
+        var remote = Path.Combine(Path.GetDirectoryName(SettingsFile)!, "remote.json");
+        File.WriteAllText(remote, "{}");
+        using (var settings = SettingsStore.Open(SettingsFile))
+        {
+            settings.SetString(StoredKeys.REMOTE_CONFIG_URL, "file:" + remote);
+            if (stored is not null) settings.SetString(StoredKeys.FIRST_INSTALLED_VERSION, stored);
+            settings.Flush();
+        }
+
+        new BootedGame(SettingsFile, consent: ConsentAnswer.Accepted).Frames(30);
+
+        var property = Assert.Single(Lines(), line => line.Name == "user_property");
+        Assert.Equal(AnalyticsServices.APP_ANALYTICS, property.Service);
+        Assert.Equal("first_installed_version", property.Parameters.GetProperty("name").GetString());
+        Assert.Equal(expected, property.Parameters.GetProperty("value").GetString());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Tokens_earned_since_the_last_report_are_reported_once_at_the_next_launch(bool laterLaunchesPlay)
     {
         var first = new BootedGame(SettingsFile, consent: ConsentAnswer.Accepted);
         first.Frames(5);
@@ -82,11 +108,14 @@ public sealed class RunAnalyticsTests : BootedGameTests
 
         for (int launch = 0; launch < 2; launch++)
         {
-            // Each launch plays a run, whose start saves the record with the counters started over.
+            // A launch closed before any run must not report the same tokens again.
             var next = new BootedGame(SettingsFile);
             next.Frames(30);
-            next.Tap();
-            Assert.True(next.PlayTurns(1));
+            if (laterLaunchesPlay)
+            {
+                next.Tap();
+                Assert.True(next.PlayTurns(1));
+            }
             next.Settings.Flush();
             next.Settings.Dispose();
         }

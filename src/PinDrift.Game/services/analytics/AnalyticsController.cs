@@ -33,4 +33,6 @@ public abstract class AnalyticsController
     public virtual void TokenPopUpOpened(int tokensHave) { }
 
     public virtual void TokenPopUpClosed(int tokensBought, int totalTokensHave) { }
+
+    public virtual void SetUserProperty(string name, string value) { }
 }

@@ -89,6 +89,8 @@ public sealed class AnalyticsManager : GameBehaviour
 
     public void TokenPopUpClosed(int tokensBought, int totalTokensHave) => FanOut(controller => controller.TokenPopUpClosed(tokensBought, totalTokensHave));
 
+    public void SetUserProperty(string name, string value) => FanOut(controller => controller.SetUserProperty(name, value));
+
     /// <summary>A record of another service (play analytics, attribution, the social report), gated like every event.</summary>
     public void Record(string service, string name, params AnalyticsParameter[] parameters) =>
         Outbox.Post(new AnalyticsRecord(EngineRuntime.Current.Services.Clock.UtcNow, service, name, parameters));

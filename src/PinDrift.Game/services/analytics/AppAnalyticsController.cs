@@ -65,6 +65,10 @@ public sealed class AppAnalyticsController : AnalyticsController
             AnalyticsParameter.Of("time_spent", (long)(clock.UtcNow - popupOpenTime).TotalSeconds),
             AnalyticsParameter.Of("total_tokens_have", totalTokensHave));
 
+    /// <summary>A user property describes the player rather than a moment, so it carries no "ab_group".</summary>
+    public override void SetUserProperty(string name, string value) =>
+        Post("user_property", [P("name", name), P("value", value)]);
+
     private void SendAdvert(string name, string adType, string placement, string result, int connection) =>
         Send(name, P("ad_type", adType), P("placement", placement), P("result", result), P("connection", connection == 1 ? "1" : "0"));
 

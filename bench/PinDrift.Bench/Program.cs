@@ -31,4 +31,4 @@ foreach (var name in chosen)
     }
     Console.WriteLine(bench());
 }
-return 0;
+return Environment.ExitCode;

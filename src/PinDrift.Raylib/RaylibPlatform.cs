@@ -35,6 +35,7 @@ public sealed partial class RaylibPlatform : IPlatform
 
         SetTraceLogLevel(RaylibLogLevel);
         Window = WindowOpener.Open(settings);
+        StartupTimeline.Mark("window opened");
         textures = new TextureCache(Window.Renderer is { } renderer && GlRenderer.IsSoftware(renderer) ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         Sprite.KeepNewSprites();
         SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
@@ -49,6 +50,7 @@ public sealed partial class RaylibPlatform : IPlatform
         shapedTexts = new ShapedTextPainter(settings.FontPath, settings.BoldFontPath);
         uiPainter = new UiPainter(textures, fonts, shapedTexts);
         audio = RaylibAudio.Open();
+        StartupTimeline.Mark("audio opened");
     }
 
     public bool ShouldClose => closed || WindowShouldClose();
@@ -75,12 +77,16 @@ public sealed partial class RaylibPlatform : IPlatform
 
     public void Present(DrawList drawList)
     {
-        if (!fontsLoaded)
+        bool first = !fontsLoaded;
+        if (first)
         {
+            StartupTimeline.Mark("first frame stepped");
             fonts.LoadAll();
             fontsLoaded = true;
+            StartupTimeline.Mark("fonts loaded");
         }
         textures.UploadNew();
+        if (first) StartupTimeline.Mark("textures uploaded");
         BeginDrawing();
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);

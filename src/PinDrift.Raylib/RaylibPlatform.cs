@@ -25,6 +25,7 @@ public sealed partial class RaylibPlatform : IPlatform
     private string? pendingScreenshot;
     private bool closed;
     private bool fontsLoaded;
+    private long frames;
 
     /// <exception cref="DisplayUnavailableException">There is no display to open the window on.</exception>
     public RaylibPlatform(RaylibWindowSettings? settings = null)
@@ -77,16 +78,10 @@ public sealed partial class RaylibPlatform : IPlatform
 
     public void Present(DrawList drawList)
     {
-        bool first = !fontsLoaded;
-        if (first)
-        {
-            StartupTimeline.Mark("first frame stepped");
-            fonts.LoadAll();
-            fontsLoaded = true;
-            StartupTimeline.Mark("fonts loaded");
-        }
+        if (frames == 0) StartupTimeline.Mark("first frame stepped");
         textures.UploadNew();
-        if (first) StartupTimeline.Mark("textures uploaded");
+        if (frames == 0) StartupTimeline.Mark("textures uploaded");
+        if (!fontsLoaded) fontsLoaded = !fonts.LoadNext();
         BeginDrawing();
         ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);
@@ -99,6 +94,7 @@ public sealed partial class RaylibPlatform : IPlatform
             SaveScreenshot(path);
         }
         EndDrawing();
+        frames++;
     }
 
     public void SetTargetFrameRate(int framesPerSecond) => SetTargetFPS(framesPerSecond);

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Game.Art.Sounds;
 using PinDrift.Game.Scenes;
 using PinDrift.Raylib;
 
@@ -10,6 +11,7 @@ internal static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         StartupTimeline.Mark("main");
+        GameSounds.StartMaking();
         using var signals = new ShutdownSignals();
         if (options.ScreenshotPath is { } screenshotPath) ScreenshotTarget.Check(screenshotPath);
         // The platform first: without a display the run stops here, before anything is written.

@@ -12,7 +12,7 @@ internal static class GameLauncher
     {
         StartupTimeline.Mark("main");
         GameSounds.StartMaking();
-        PictureWarmup.Start();
+        _ = PictureWarmup.Start();
         using var signals = new ShutdownSignals();
         if (options.ScreenshotPath is { } screenshotPath) ScreenshotTarget.Check(screenshotPath);
         // The platform first: without a display the run stops here, before anything is written.

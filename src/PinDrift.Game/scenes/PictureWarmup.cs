@@ -20,8 +20,8 @@ public static class PictureWarmup
     private static readonly PieceShape[] pieces =
         [PieceShapes.BackTurn, PieceShapes.FullTurn, PieceShapes.Turn, PieceShapes.Straight, PieceShapes.Finish, PieceShapes.Scaler];
 
-    /// <summary>Starts the warm-up once and returns at once.</summary>
-    public static void Start() => _ = warming.Value;
+    /// <summary>Starts the warm-up once and returns at once; the task ends when every picture of it is ready.</summary>
+    public static Task Start() => warming.Value;
 
     private static void Warm()
     {

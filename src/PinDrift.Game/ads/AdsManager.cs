@@ -1,7 +1,9 @@
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation.Singletons;
 
 using PinDrift.Game.Services.Analytics;
+using PinDrift.Game.Services.Consent;
 
 namespace PinDrift.Game.Ads;
 
@@ -52,12 +54,15 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
         provider.DisplayFailed += OnDisplayFailed;
         provider.RewardReceived += OnRewardReceived;
         provider.Hidden += OnHidden;
+        SetHasUserConsent(PlayerProfile.Current.ConsentGiven && PlayerProfile.Current.AdsConsent);
+        ConsentDecisions.Applied += SetHasUserConsent;
         provider.Initialize();
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(RewardedAdverts.Current, this)) RewardedAdverts.Current = null;
+        ConsentDecisions.Applied -= SetHasUserConsent;
         if (Provider is { } provider)
         {
             provider.Initialized -= OnInitialized;
@@ -88,6 +93,12 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
         adUnitToLoadedMapping[REWARDED_UNIT] = false;
         AnalyticsManager.Instance?.VideoAdsStartedEvent(AdvertKind.Rewarded, placement, "start");
         Provider?.ShowRewarded(REWARDED_UNIT, placement);
+    }
+
+    /// <summary>Tells the provider whether the player consented to personalised adverts.</summary>
+    public void SetHasUserConsent(bool consent)
+    {
+        if (Provider is { } provider) provider.HasUserConsent = consent;
     }
 
     /// <summary>Asks the provider for an advert. The flag drops first, so that a load reported at once is not overwritten.</summary>

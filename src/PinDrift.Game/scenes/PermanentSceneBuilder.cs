@@ -55,7 +55,8 @@ public static class PermanentSceneBuilder
     private static void AddAdverts(Scene scene, HouseAdMode mode)
     {
         var card = HouseAdCardBuilder.Build(scene);
-        var provider = new SceneObject("House Adverts", scene).AddComponent(new HouseAdProvider { Mode = mode, Card = card });
+        var provider = new SceneObject("House Adverts", scene).AddComponent(new HouseAdProvider { Mode = mode, Card = card, Settings = HouseAdSettings.Load() });
+        AdRevenueTracker.Initialize(provider);
         new SceneObject("Ads Manager", scene).AddComponent(new AdsManager { Provider = provider });
     }
 }

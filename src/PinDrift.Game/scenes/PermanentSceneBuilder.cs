@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
+using PinDrift.Game.Ads.Debugger;
 using PinDrift.Game.Ads.House;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Profile;
@@ -57,6 +58,8 @@ public static class PermanentSceneBuilder
         var card = HouseAdCardBuilder.Build(scene);
         var provider = new SceneObject("House Adverts", scene).AddComponent(new HouseAdProvider { Mode = mode, Card = card, Settings = HouseAdSettings.Load() });
         AdRevenueTracker.Initialize(provider);
-        new SceneObject("Ads Manager", scene).AddComponent(new AdsManager { Provider = provider });
+        var debugger = GameScenes.Launch?.MediationDebugger == true ? MediationDebuggerBuilder.Build(scene) : null;
+        if (debugger is not null) new SceneObject("Mediation Debugger Opener", scene).AddComponent(new MediationDebugger { Provider = provider });
+        new SceneObject("Ads Manager", scene).AddComponent(new AdsManager { Provider = provider, DebuggerView = debugger });
     }
 }

@@ -4,6 +4,7 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Menu;
 using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.UI.Consent;
 using PinDrift.Game.UI.Settings;
 
 namespace PinDrift.Game.Scenes.UI;
@@ -11,7 +12,8 @@ namespace PinDrift.Game.Scenes.UI;
 /// <summary>The gear in the start screen's bottom-right corner and the strip it unfolds to its left, holding the sound toggle, the privacy button and the consent platform's settings button.</summary>
 internal static class SettingsPanelBuilder
 {
-    private static readonly Vector2 GearPosition = new(-100f, 110f);
+    // With full consent; without it the holder drops by UIConsentBannerMoveHandler.NO_CONSENT_DROP to the corner.
+    private static readonly Vector2 GearPosition = new(-100f, 110f + UIConsentBannerMoveHandler.NO_CONSENT_DROP);
     private const float GearSize = 130f;
     // One button's room on the strip, as wide as a step of its open width.
     private const float ButtonStep = (SettingsPanel.WideWidth - SettingsPanel.NarrowWidth);
@@ -20,6 +22,7 @@ internal static class SettingsPanelBuilder
     {
         var holder = UiParts.Child(parent, "Settings");
         RectTransform.Of(holder).Stretch();
+        holder.AddComponent<UIConsentBannerMoveHandler>();
         var root = holder.Transform;
         var strip = HudWidgets.Pill("Settings Strip", root, UiParts.Shade, GearPosition, new Vector2(0f, GearSize), pivot: new Vector2(1f, 0.5f));
         strip.RectTransform.SetAnchors(Vector2.UnitX);

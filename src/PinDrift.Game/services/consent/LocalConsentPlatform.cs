@@ -15,6 +15,9 @@ public sealed class LocalConsentPlatform : IConsentPlatform
 {
     private readonly ConsentPlatformAnswer answer;
     private readonly ConsentReadyStatus status;
+
+    /// <summary>What the platform answers once initialised.</summary>
+    public ConsentReadyStatus Status => status;
     private readonly List<Action<IReadOnlyList<ServiceConsent>>> waiting = [];
 
     public LocalConsentPlatform(ConsentPlatformAnswer answer = ConsentPlatformAnswer.Ready, ConsentReadyStatus? status = null)

@@ -51,7 +51,10 @@ public sealed class SettingsPanel : GameBehaviour
     public bool IsOpen => isOpen;
 
     /// <summary>The consent platform's settings layer has been asked for and has not answered yet.</summary>
-    public bool IsWaitingForCmp { get; private set; }
+    public bool IsWaitingForCmp => cmpRequests > 0;
+
+    // Requests not yet completed: a second click while a layer is open completes at once, the first does not.
+    private int cmpRequests;
 
     private static UserConsentManager? Consent => ServicesStartup.Instance?.Flow;
 
@@ -108,9 +111,9 @@ public sealed class SettingsPanel : GameBehaviour
     public async Task OnCMPButtonTap()
     {
         if (Consent is not { } consent) return;
-        IsWaitingForCmp = true;
+        cmpRequests++;
         await consent.ShowCmpFromSettings();
-        IsWaitingForCmp = false;
+        cmpRequests--;
         AdsManager.Instance?.SetHasUserConsent(UserConsentManager.GdprConsent);
     }
 

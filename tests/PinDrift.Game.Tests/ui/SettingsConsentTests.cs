@@ -52,6 +52,19 @@ public sealed class SettingsConsentTests : BootedGameTests
     }
 
     [Fact]
+    public void A_click_between_the_open_strip_s_toggles_neither_starts_the_run_nor_reaches_what_lies_under_it()
+    {
+        var game = Boot(LocalConsentPlatform.Asking());
+        game.Click(Panel.SettingsButton!);
+        game.Frames(30);
+        var between = (ClickThroughInput.ScreenCentre(Panel.ConsentButton!) + ClickThroughInput.ScreenCentre(Panel.CmpButton!)) / 2f;
+        game.ClickAt(between);
+        game.Frames(5);
+        Assert.False(game.Game.IsStarted);
+        Assert.True(Panel.IsOpen);
+    }
+
+    [Fact]
     public void The_consent_platform_button_opens_one_layer_at_a_time_and_tells_the_advert_provider_once_it_is_answered()
     {
         var platform = new LocalConsentPlatform(ConsentPlatformAnswer.Ready, LocalConsentPlatform.Asking().Status) { HoldsLayer = true };

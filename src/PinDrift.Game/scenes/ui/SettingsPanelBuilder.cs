@@ -26,6 +26,8 @@ internal static class SettingsPanelBuilder
         var root = holder.Transform;
         var strip = HudWidgets.Pill("Settings Strip", root, UiParts.Shade, GearPosition, new Vector2(0f, GearSize), pivot: new Vector2(1f, 0.5f));
         strip.RectTransform.SetAnchors(Vector2.UnitX);
+        // The open strip lies over the mode button: a click between its toggles stays on the strip.
+        strip.RaycastTarget = true;
         var (soundButton, soundState) = Toggle(strip.Transform, "Sound Toggle", MenuIcons.Speaker, -150f);
         var (consentButton, consentState) = Toggle(strip.Transform, "Privacy", MenuIcons.Shield, -150f - ButtonStep);
         var (cmpButton, cmpState) = Toggle(strip.Transform, "Privacy Settings", MenuIcons.Sliders, -150f - 2 * ButtonStep);

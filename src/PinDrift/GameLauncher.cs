@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Raylib;
 
 namespace PinDrift;
@@ -28,6 +29,8 @@ internal static class GameLauncher
             Consent = options.Consent,
             Language = options.Language,
             HasWindow = !options.Headless,
+            ConsentPlatform = options.ConsentPlatform is { } cmp ? ConsentPlatforms.ByName[cmp]() : null,
+            MediationDebugger = options.MediationDebugger,
         });
 
         if (platform is HeadlessPlatform headless)

@@ -30,9 +30,11 @@ internal static class GoalPopupsBuilder
         }
         popup.Steps = steps;
         popup.Calendar = calendar;
+        popup.StepCar = HudWidgets.Image("Next Car", steps[^1].Item1.Transform, null, Color.White, new Vector2(0f, 25f), new Vector2(80f, 150f));
         popup.ClaimButton = UiButtons.Plate(panel, "Claim", "CLAIM", new Vector2(0f, -380f), new Vector2(520f, 150f), 70f, keyboard: true);
-        var car = HudWidgets.Pill("Car Unlocked", panel, new Color(0.10f, 0.11f, 0.22f, 0.98f), Vector2.Zero, new Vector2(900f, 500f));
-        HudWidgets.Text("Text", car.Transform, DailyRewardsPopup.CAR_UNLOCKED_TEXT, 80f, UiParts.Accent, Vector2.Zero, new Vector2(860f, 200f));
+        var car = HudWidgets.Pill("Car Unlocked", panel, new Color(0.10f, 0.11f, 0.22f, 0.98f), Vector2.Zero, new Vector2(900f, 640f));
+        popup.CarPicture = HudWidgets.Image("Car", car.Transform, null, Color.White, new Vector2(0f, 90f), new Vector2(100f, 200f));
+        popup.CarText = HudWidgets.Text("Text", car.Transform, DailyRewardsPopup.CAR_UNLOCKED_TEXT, 60f, UiParts.Accent, new Vector2(0f, -215f), new Vector2(860f, 170f));
         car.SceneObject.SetActive(false);
         popup.CarPanel = car.SceneObject;
         return popup;
@@ -58,6 +60,7 @@ internal static class GoalPopupsBuilder
         popup.WeeklyList = Enumerable.Range(0, 7).Select(i => Row(weekly.Transform, i, 420f)).ToList();
         BuildChest(popup, daily.Transform);
         BuildMilestones(popup, weekly.Transform);
+        BuildRewardPresentation(popup, panel);
         return popup;
     }
 
@@ -114,7 +117,12 @@ internal static class GoalPopupsBuilder
             .ToList();
         popup.CompletedChestText = HudWidgets.Text("Chests Done", daily, "Both chests opened today!", 48f, UiParts.Accent, new Vector2(0f, -180f), new Vector2(900f, 80f)).SceneObject;
         popup.ResetButton = UiButtons.Plate(daily, "Reroll", "NEW QUESTS (VIDEO)", new Vector2(0f, -480f), new Vector2(640f, 120f), 44f);
-        var reward = HudWidgets.Pill("Reward Presentation", daily, new Color(0.10f, 0.11f, 0.22f, 0.98f), new Vector2(0f, -180f), new Vector2(860f, 300f));
+    }
+
+    /// <summary>Over both tabs and built last, so that it draws on top: chest cars and milestone cars alike.</summary>
+    private static void BuildRewardPresentation(QuestsPopUp popup, Transform panel)
+    {
+        var reward = HudWidgets.Pill("Reward Presentation", panel, new Color(0.10f, 0.11f, 0.22f, 0.98f), new Vector2(0f, -180f), new Vector2(860f, 300f));
         popup.RewardPanelText = HudWidgets.Text("Text", reward.Transform, "", 72f, UiParts.Accent, Vector2.Zero, new Vector2(600f, 260f));
         popup.RewardPanelCar = HudWidgets.Image("Car", reward.Transform, null, Color.White, new Vector2(-300f, 0f), new Vector2(120f, 250f));
         popup.RewardPanelCar.SceneObject.SetActive(false);

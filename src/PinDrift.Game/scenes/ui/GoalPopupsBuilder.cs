@@ -13,8 +13,9 @@ internal static class GoalPopupsBuilder
     private static readonly Color RowColor = new(0.16f, 0.17f, 0.30f);
     private static readonly Color BadgeColor = new(1f, 0.3f, 0.35f);
 
-    /// <summary>Rows of the missions dialog: the shipped ladder's length fits the panel.</summary>
+    /// <summary>Rows of the missions dialog: one for each mission of the shipped ladder.</summary>
     private const int MissionRows = 10;
+    private const float MissionPitch = 128f;
 
     public static DailyRewardsPopup DailyRewards(DailyRewardCalendar calendar)
     {
@@ -67,11 +68,20 @@ internal static class GoalPopupsBuilder
     public static MissionsPopup Missions(int rows)
     {
         var (popup, panel) = PopupBuilder.Frame<MissionsPopup>("Missions Popup", "MISSIONS", new Vector2(1000f, 1760f));
+        // The view shows seven and a half rows, so that the next one peeks out below.
+        var viewport = HudWidgets.Image("Missions List", panel, null, Color.White.WithAlpha(0f), new Vector2(0f, 60f), new Vector2(940f, MissionPitch * 7.5f));
+        viewport.RaycastTarget = true;
+        var scroll = viewport.SceneObject.AddComponent(new ScrollView { Vertical = true, Horizontal = false, ScrollSensitivity = MissionPitch });
+        var content = HudWidgets.Rect("Content", viewport.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940f, rows * MissionPitch), pivot: new Vector2(0.5f, 1f));
+        scroll.Content = content;
+        popup.Scroll = scroll;
+        popup.RowPitch = MissionPitch;
         var list = new List<MissionButton>();
         for (int i = 0; i < rows; i++)
         {
-            float y = 580f - i * 128f;
-            var plate = HudWidgets.Pill($"Mission {i + 1}", panel, RowColor, new Vector2(0f, y), new Vector2(920f, 116f));
+            var plate = HudWidgets.Pill($"Mission {i + 1}", content.Transform, RowColor, Vector2.Zero, new Vector2(920f, 116f));
+            plate.RectTransform.SetAnchors(new Vector2(0.5f, 1f));
+            plate.RectTransform.AnchoredPosition = new Vector2(0f, -MissionPitch / 2f - i * MissionPitch);
             var t = plate.Transform;
             list.Add(plate.SceneObject.AddComponent(new MissionButton
             {
@@ -83,6 +93,7 @@ internal static class GoalPopupsBuilder
                 ClaimedTick = HudWidgets.Text("Tick", t, "DONE", 34f, UiParts.Accent, new Vector2(330f, -28f), new Vector2(220f, 44f)),
                 SkipButton = UiButtons.Plate(t, "Skip", "SKIP", new Vector2(330f, -26f), new Vector2(230f, 64f), 28f),
                 ClaimButton = UiButtons.Plate(t, "Claim", MissionButton.CLAIM_TEXT, new Vector2(330f, -26f), new Vector2(230f, 64f), 28f),
+                Popup = popup,
             }));
         }
         popup.Rows = list;

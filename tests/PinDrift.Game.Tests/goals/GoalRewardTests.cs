@@ -111,6 +111,8 @@ public sealed class GoalRewardTests : BootedGameTests
         game.Click(popup.ClaimButton!);
         game.Frames(30);
         Assert.True(popup.CarPanel!.ActiveInHierarchy);
+        Assert.False(popup.ClaimButton!.SceneObject.ActiveInHierarchy);
+        Assert.All(popup.Steps, step => Assert.False(step.Plate.SceneObject.ActiveInHierarchy));
         Assert.Equal(next.Id, popup.WonCar!.Id);
         Assert.Same(CarArtSprite(next), popup.CarPicture!.Sprite);
         Assert.EndsWith(next.Name, popup.CarText!.Content);

@@ -67,9 +67,9 @@ internal static class GoalPopupsBuilder
 
     public static MissionsPopup Missions(int rows)
     {
-        var (popup, panel) = PopupBuilder.Frame<MissionsPopup>("Missions Popup", "MISSIONS", new Vector2(1000f, 1760f));
+        var (popup, panel) = PopupBuilder.Frame<MissionsPopup>("Missions Popup", "MISSIONS", new Vector2(1000f, 1400f));
         // The view shows seven and a half rows, so that the next one peeks out below.
-        var viewport = HudWidgets.Image("Missions List", panel, null, Color.White.WithAlpha(0f), new Vector2(0f, 60f), new Vector2(940f, MissionPitch * 7.5f));
+        var viewport = HudWidgets.Image("Missions List", panel, null, Color.White.WithAlpha(0f), new Vector2(0f, -20f), new Vector2(940f, MissionPitch * 7.5f));
         viewport.RaycastTarget = true;
         var scroll = viewport.SceneObject.AddComponent(new ScrollView { Vertical = true, Horizontal = false, ScrollSensitivity = MissionPitch });
         var content = HudWidgets.Rect("Content", viewport.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940f, rows * MissionPitch), pivot: new Vector2(0.5f, 1f));
@@ -97,7 +97,7 @@ internal static class GoalPopupsBuilder
             }));
         }
         popup.Rows = list;
-        popup.CloseButton = UiButtons.Link(panel, "Close", "Close", new Vector2(0f, -800f));
+        popup.CloseButton = UiButtons.Link(panel, "Close", "Close", new Vector2(0f, -620f));
         return popup;
     }
 
@@ -133,8 +133,8 @@ internal static class GoalPopupsBuilder
     /// <summary>Over both tabs and built last, so that it draws on top: chest cars and milestone cars alike.</summary>
     private static void BuildRewardPresentation(QuestsPopUp popup, Transform panel)
     {
-        var reward = HudWidgets.Pill("Reward Presentation", panel, new Color(0.10f, 0.11f, 0.22f, 0.98f), new Vector2(0f, -180f), new Vector2(860f, 300f));
-        popup.RewardPanelText = HudWidgets.Text("Text", reward.Transform, "", 72f, UiParts.Accent, Vector2.Zero, new Vector2(600f, 260f));
+        var reward = HudWidgets.Pill("Reward Presentation", panel, new Color(0.22f, 0.24f, 0.44f), new Vector2(0f, -180f), new Vector2(880f, 320f));
+        popup.RewardPanelText = HudWidgets.Text("Text", reward.Transform, "", 58f, UiParts.Accent, Vector2.Zero, new Vector2(600f, 260f));
         popup.RewardPanelCar = HudWidgets.Image("Car", reward.Transform, null, Color.White, new Vector2(-300f, 0f), new Vector2(120f, 250f));
         popup.RewardPanelCar.SceneObject.SetActive(false);
         reward.SceneObject.SetActive(false);

@@ -119,6 +119,9 @@ public sealed class DailyRewardsPopup : PopupBase
     {
         if (CarPicture is not null) FitPicture(CarPicture, car);
         if (CarText is not null) CarText.Content = $"{CAR_UNLOCKED_TEXT}\n{car.Name}";
+        // The car has the dialog to itself: the steps and the claim give way.
+        foreach (var step in Steps) step.Plate.SceneObject.SetActive(false);
+        ClaimButton?.SceneObject.SetActive(false);
         CarPanel?.SetActive(true);
         Grow(CarPicture, CarTween, CAR_GROWN_SCALE, CAR_GROW_SECONDS, EaseKind.OutExpo);
         Grow(CarText, TextTween, 1f, TEXT_POP_SECONDS, EaseKind.OutBack);

@@ -62,6 +62,8 @@ public sealed partial class RaylibPlatform : IPlatform
     public OpenedWindow Window { get; }
     public IAudioDevice Audio => audio;
 
+    public IRumble Rumble { get; } = new RaylibRumble();
+
     public PlatformFrame BeginFrame()
     {
         FollowWindowHabits();

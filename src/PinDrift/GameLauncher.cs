@@ -1,6 +1,7 @@
 using PinDrift.Engine;
 using PinDrift.Game.Art.Sounds;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Raylib;
 
 namespace PinDrift;
@@ -28,12 +29,14 @@ internal static class GameLauncher
         StartupTimeline.Mark("assets checked, settings read");
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
-        if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime);
+        if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime, restore: options.ScreenSize is null);
         GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver, options.RemoteConfigAddress, options.Ads)
         {
             Consent = options.Consent,
             Language = options.Language,
             HasWindow = !options.Headless,
+            ConsentPlatform = options.ConsentPlatform is { } cmp ? ConsentPlatforms.ByName[cmp]() : null,
+            MediationDebugger = options.MediationDebugger,
         });
         StartupTimeline.Mark("booted");
 
@@ -51,10 +54,13 @@ internal static class GameLauncher
         return 0;
     }
 
-    /// <summary>The window opens where it was left, and its place is stored whenever it loses the focus and at exit.</summary>
-    private static void KeepWindowPlace(RaylibPlatform window, EngineRuntime runtime)
+    /// <summary>
+    /// The window opens where it was left (unless <c>--window</c> asked for a size, which wins), and its
+    /// place is stored whenever it loses the focus and at exit.
+    /// </summary>
+    private static void KeepWindowPlace(RaylibPlatform window, EngineRuntime runtime, bool restore)
     {
-        window.RestoreWindow(WindowPlacement.Read(runtime.Settings));
+        if (restore) window.RestoreWindow(WindowPlacement.Read(runtime.Settings));
         runtime.FocusChanged += hasFocus =>
         {
             if (!hasFocus) WindowPlacement.Write(runtime.Settings, window.WindowedBounds);

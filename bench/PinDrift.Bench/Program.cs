@@ -19,6 +19,7 @@ var benches = new Dictionary<string, Func<object>>
     ["gemburst"] = () => EffectsBench.RunGemBurst(),
     ["hudidle"] = () => EffectsBench.RunIdleHud(),
     ["save-record"] = () => SaveRecordBench.Run(),
+    ["paint"] = () => PaintBench.Run(),
 };
 
 // The window needs a display, so it runs only when named.

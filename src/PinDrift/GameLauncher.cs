@@ -1,5 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Art.Sounds;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Raylib;
 
 namespace PinDrift;
@@ -9,26 +11,34 @@ internal static class GameLauncher
 {
     public static int Run(LaunchOptions options)
     {
+        StartupTimeline.Mark("main");
+        GameSounds.StartMaking();
+        _ = PictureWarmup.Start();
         using var signals = new ShutdownSignals();
         if (options.ScreenshotPath is { } screenshotPath) ScreenshotTarget.Check(screenshotPath);
         // The platform first: without a display the run stops here, before anything is written.
         var (width, height) = options.ScreenSize ?? (RaylibWindowSettings.Default.Width, RaylibWindowSettings.Default.Height);
         using IPlatform platform = options.Headless ? new HeadlessPlatform(width, height) : new RaylibPlatform(WindowSettings(options, width, height));
+        StartupTimeline.Mark("platform open");
         int seed = options.Seed ?? Environment.TickCount;
         // Before anything is read or written: a broken asset stops the start with its one line alone.
         ShippedAssets.CheckAll();
         string dataDirectory = DataFolderCheck.Prepare(options.DataDirectory);
         if (options.ScreenshotPath is { } target) ScreenshotTarget.Prepare(target);
         using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
+        StartupTimeline.Mark("assets checked, settings read");
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
-        if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime);
+        if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime, restore: options.ScreenSize is null);
         GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver, options.RemoteConfigAddress, options.Ads)
         {
             Consent = options.Consent,
             Language = options.Language,
             HasWindow = !options.Headless,
+            ConsentPlatform = options.ConsentPlatform is { } cmp ? ConsentPlatforms.ByName[cmp]() : null,
+            MediationDebugger = options.MediationDebugger,
         });
+        StartupTimeline.Mark("booted");
 
         if (platform is HeadlessPlatform headless)
         {
@@ -44,10 +54,13 @@ internal static class GameLauncher
         return 0;
     }
 
-    /// <summary>The window opens where it was left, and its place is stored whenever it loses the focus and at exit.</summary>
-    private static void KeepWindowPlace(RaylibPlatform window, EngineRuntime runtime)
+    /// <summary>
+    /// The window opens where it was left (unless <c>--window</c> asked for a size, which wins), and its
+    /// place is stored whenever it loses the focus and at exit.
+    /// </summary>
+    private static void KeepWindowPlace(RaylibPlatform window, EngineRuntime runtime, bool restore)
     {
-        window.RestoreWindow(WindowPlacement.Read(runtime.Settings));
+        if (restore) window.RestoreWindow(WindowPlacement.Read(runtime.Settings));
         runtime.FocusChanged += hasFocus =>
         {
             if (!hasFocus) WindowPlacement.Write(runtime.Settings, window.WindowedBounds);
@@ -57,7 +70,11 @@ internal static class GameLauncher
     /// <summary>Runs frames until the window closes, the game quits, a stop signal came, or <paramref name="frames"/> ran.</summary>
     private static void RunFrames(GameHost host, ShutdownSignals signals, long frames)
     {
-        for (long i = 0; i < frames && !host.ShouldStop && !signals.StopRequested; i++) host.RunFrame();
+        for (long i = 0; i < frames && !host.ShouldStop && !signals.StopRequested; i++)
+        {
+            host.RunFrame();
+            if (i < 3) StartupTimeline.Mark($"frame {i} presented");
+        }
     }
 
     private static int RunToScreenshot(GameHost host, ShutdownSignals signals, string path, long frame)

@@ -53,6 +53,9 @@ public sealed class EngineRuntime
     /// <summary>Sources playing, the listener volume, and the platform's sound device.</summary>
     public AudioWorld Audio { get; } = new();
 
+    /// <summary>The gamepad's rumble, given by the platform when a host starts.</summary>
+    public IRumble Rumble { get; set; } = NoRumble.Instance;
+
     /// <summary>The key-value store of the player's progress; in memory until the host opens the file.</summary>
     public SettingsStore Settings { get; set; } = SettingsStore.InMemory();
 

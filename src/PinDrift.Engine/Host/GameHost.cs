@@ -19,6 +19,7 @@ public sealed class GameHost
         Runtime = runtime;
         Platform = platform;
         runtime.Audio.Device = platform.Audio;
+        runtime.Rumble = platform.Rumble;
     }
 
     public EngineRuntime Runtime { get; }

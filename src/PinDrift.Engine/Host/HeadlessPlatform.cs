@@ -44,6 +44,11 @@ public sealed class HeadlessPlatform : IPlatform, IFrameGrabber
 
     IAudioDevice IPlatform.Audio => Audio;
 
+    /// <summary>A pad that is not connected until a test connects it.</summary>
+    public RecordingRumble Rumble { get; } = new();
+
+    IRumble IPlatform.Rumble => Rumble;
+
     public PlatformFrame BeginFrame()
     {
         Tape.ApplyFrame(frame, Input);

@@ -24,6 +24,9 @@ public interface IPlatform : IDisposable
     /// <summary>The sound output; a machine without sound hardware gives one that accepts everything silently.</summary>
     IAudioDevice Audio { get; }
 
+    /// <summary>The gamepad's rumble motors; a backend without gamepad support has none.</summary>
+    IRumble Rumble => NoRumble.Instance;
+
     /// <summary>The path of the last screenshot written, or null when none was written.</summary>
     string? LastScreenshot { get; }
 }

@@ -30,6 +30,16 @@ public sealed class Camera : Component
 
     public Color BackgroundColor { get; set; } = new(0.07f, 0.09f, 0.16f);
 
+    /// <summary>
+    /// When set, a screen narrower than this aspect (width over height) shows as much width as this
+    /// aspect would at <see cref="OrthographicSize"/>: the view grows taller instead of narrower. Set by
+    /// <see cref="RatioFitter"/>.
+    /// </summary>
+    public float? KeepWidthBelowAspect { get; set; }
+
+    /// <summary>The half-height shown this frame: <see cref="OrthographicSize"/>, grown on a screen narrower than <see cref="KeepWidthBelowAspect"/>.</summary>
+    public float ShownOrthographicSize => RatioFitter.FitHalfHeight(orthographicSize, Aspect, KeepWidthBelowAspect);
+
     /// <summary>Width over height of the screen this frame.</summary>
     public float Aspect => View.ScreenWidth / (float)Math.Max(View.ScreenHeight, 1);
 
@@ -39,7 +49,9 @@ public sealed class Camera : Component
         get
         {
             var screen = SceneObject.Runtime.Screen;
-            return new ViewTransform(Transform.Position2, Transform.Rotation, orthographicSize, screen.Width, screen.Height);
+            float aspect = screen.Width / (float)Math.Max(screen.Height, 1);
+            float shown = RatioFitter.FitHalfHeight(orthographicSize, aspect, KeepWidthBelowAspect);
+            return new ViewTransform(Transform.Position2, Transform.Rotation, shown, screen.Width, screen.Height);
         }
     }
 
@@ -70,7 +82,7 @@ public sealed class Camera : Component
         return ScreenToWorldPoint(new Vector3(viewport.X * view.ScreenWidth, viewport.Y * view.ScreenHeight, viewport.Z));
     }
 
-    internal DrawCamera ToDrawCamera() => new(Transform.Position2, Transform.Rotation, orthographicSize, BackgroundColor);
+    internal DrawCamera ToDrawCamera() => new(Transform.Position2, Transform.Rotation, ShownOrthographicSize, BackgroundColor);
 
     internal override void RegisterWithRuntime() => SceneObject.Runtime.Rendering.AddCamera(this);
 

@@ -37,6 +37,13 @@ public abstract class Renderer : Component
 
     internal abstract void Submit(DrawList drawList, int layerOrder);
 
+    /// <summary>The world box this renderer draws into, where it has one it can tell without the backend (a text's width needs the font).</summary>
+    public virtual bool TryGetWorldBounds(out Bounds2D bounds)
+    {
+        bounds = default;
+        return false;
+    }
+
     internal int ResolveLayerOrder(SortingLayerRegistry layers)
     {
         if (resolvedVersion == layers.Version) return resolvedLayerOrder;

@@ -30,6 +30,20 @@ public sealed class SpriteRenderer : Renderer
     /// <summary>Forgets a set <see cref="Size"/>, so the sprite's own size applies again.</summary>
     public void ResetSize() => size = null;
 
+    /// <summary>The box round the drawn quad's four corners, wherever the sprite's pivot puts it; none without a sprite.</summary>
+    public override bool TryGetWorldBounds(out Bounds2D bounds)
+    {
+        bounds = default;
+        if (Sprite is not { } sprite) return false;
+        Vector2 drawSize = Size;
+        var matrix = Transform.WorldMatrix;
+        Vector2 origin = -sprite.Pivot * drawSize;
+        Vector2 a = matrix.TransformPoint(origin), b = matrix.TransformPoint(origin + new Vector2(drawSize.X, 0f));
+        Vector2 c = matrix.TransformPoint(origin + new Vector2(0f, drawSize.Y)), d = matrix.TransformPoint(origin + drawSize);
+        bounds = new Bounds2D(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        return true;
+    }
+
     internal override void Submit(DrawList drawList, int layerOrder)
     {
         var sprite = Sprite;

@@ -12,3 +12,13 @@ public sealed class WindowFactAttribute : FactAttribute
             Skip = "xvfb-run not found; install xvfb to run the window test";
     }
 }
+
+/// <summary>A table of window tests; skipped like <see cref="WindowFactAttribute"/>.</summary>
+public sealed class WindowTheoryAttribute : TheoryAttribute
+{
+    public WindowTheoryAttribute()
+    {
+        if (ExecutableRun.XvfbRunPath is null && Environment.GetEnvironmentVariable("CI") != "true")
+            Skip = "xvfb-run not found; install xvfb to run the window test";
+    }
+}

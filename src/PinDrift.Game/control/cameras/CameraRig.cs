@@ -36,6 +36,8 @@ public sealed record CameraRig(
         var cameraObject = new SceneObject(CameraName, scene) { Tag = Camera.MainCameraTag };
         cameraObject.Transform.SetParent(root.Transform, worldPositionStays: false);
         var camera = cameraObject.AddComponent<Camera>();
+        // A window taller than 9:16 sees more of the road ahead and behind, never less of its width.
+        cameraObject.AddComponent<RatioFitter>();
         var shake = cameraObject.AddComponent<Shake>();
 
         var follow = root.AddComponent(new Camera2DFollow

@@ -1,3 +1,4 @@
+using PinDrift.Game.UI.Haptics;
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
@@ -36,6 +37,8 @@ internal static class MarketBuilder
         var scroll = viewport.SceneObject.AddComponent(new ScrollView { Horizontal = true, Vertical = false, ScrollSensitivity = CardPitch / 2f });
         var content = HudWidgets.Rect("Content", viewport.Transform, new Vector2(0f, 0.5f), Vector2.Zero, new Vector2(CardPitch, ViewportSize.Y), pivot: new Vector2(0f, 0.5f));
         scroll.Content = content;
+        // A tick each time a card's width has passed under the finger.
+        viewport.SceneObject.AddComponent(new ScrollHapticController { ScrollRect = scroll, Sensitivity = CardPitch });
 
         var random = UiButtons.Plate(panel, "Random Unlock", "", new Vector2(0f, -370f), new Vector2(600f, 140f));
         HudWidgets.Text("Caption", random.Transform, "RANDOM CAR", 50f, Color.White, new Vector2(-90f, 4f), new Vector2(340f, 100f));

@@ -5,8 +5,8 @@ namespace PinDrift.Game.UI.Haptics;
 
 /// <summary>
 /// The one door for haptic pulses. A desktop has no vibration motor, so an accepted request is
-/// recorded (counted by kind, and the latest kept in order: what a test or a rumble-capable pad would
-/// read) and nothing else happens. The disabled switch is written by the settings screens; it starts
+/// recorded (counted by kind, and the latest kept in order, for the tests) and, where a gamepad is
+/// connected, runs its motors briefly (<see cref="HapticRumble"/>). The disabled switch is written by the settings screens; it starts
 /// off at every launch and its stored copy is written, never read back.
 /// </summary>
 public static class HapticManager
@@ -39,6 +39,7 @@ public static class HapticManager
         recent[recentNext] = type;
         recentNext = (recentNext + 1) % RECENT_CAPACITY;
         recentCount = Math.Min(recentCount + 1, RECENT_CAPACITY);
+        HapticRumble.Play(type);
     }
 
     /// <summary>How many pulses of <paramref name="type"/> were accepted since the last <see cref="ResetCounts"/>.</summary>

@@ -7,6 +7,8 @@ using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
 using PinDrift.Game.Tests.Ads;
 using PinDrift.Game.Tests.Session;
+using PinDrift.Game.Foundation.Haptics;
+using PinDrift.Game.UI.Haptics;
 using PinDrift.Game.UI.Market;
 using PinDrift.Game.UI.Menu;
 using PinDrift.Game.UI.Popups;
@@ -61,6 +63,32 @@ public sealed class MarketTests : BootedGameTests
         Assert.Equal(car.Id, game.Settings.GetInt("LastSelectedCarIndex", -1));
         Assert.Equal(car.Id, game.Car.CarDetails!.Id);
         Assert.True(Card(car.Key).SelectedIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Dragging_the_strip_ticks_once_per_card_that_passes_under_the_finger()
+    {
+        var game = OpenMarket(0);
+        var strip = PinDrift.Engine.UI.RectTransform.Of(Market.MarketButtons[0].SceneObject.Transform.Parent!.Parent!.SceneObject).ScreenRect;
+        var finger = game.Platform.Input;
+        // On the cards' pictures, above their buttons: a press there is no button's.
+        var at = new System.Numerics.Vector2(strip.Center.X, strip.Center.Y + strip.Height * 0.2f);
+        finger.PointerPosition = at;
+        finger.PointerDown = true;
+        game.Frames(1);
+        HapticManager.ResetCounts();
+        float cardPixels = 250f * Market.MarketButtons[0].SceneObject.Transform.LossyScale.X;
+        for (int i = 0; i < 30; i++)
+        {
+            at.X -= cardPixels / 10f;
+            finger.PointerPosition = at;
+            game.Frames(1);
+        }
+        finger.PointerDown = false;
+        game.Frames(1);
+
+        // Three cards' widths dragged: a tick past each, none at the start.
+        Assert.InRange(HapticManager.PlayedCount(HapticTypes.Selection), 2, 3);
     }
 
     [Fact]
@@ -145,8 +173,9 @@ public sealed class MarketTests : BootedGameTests
     [Fact]
     public void A_daily_car_one_claim_away_shows_white_and_bobs_and_two_away_black_and_still()
     {
-        // The calendar has given one car: the second daily car is the next one.
-        var game = OpenMarket(0, g => g.Settings.SetInt("ClaimedCars", 1));
+        // The calendar has given one car: the second daily car is the next one. Written through the
+        // profile as the calendar writes it: the menu has already read the stored count by now.
+        var game = OpenMarket(0, _ => PlayerProfile.Current.DailyRewardClaimedCars = 1);
         var next = Card("CarViper");
         var later = Card("CarMiami");
         var nextStart = next.Picture!.RectTransform.AnchoredPosition;

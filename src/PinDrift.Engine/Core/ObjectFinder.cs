@@ -7,9 +7,11 @@ public static class ObjectFinder
 
     public static T? FindFirstObjectOfType<T>(EngineRuntime runtime) where T : class
     {
-        foreach (var scene in runtime.Scenes.LoadedScenes)
+        // By index: the scene list's enumerator would be a new object on every search.
+        var scenes = runtime.Scenes;
+        for (int s = 0; s <= scenes.LoadedCount; s++)
         {
-            var roots = scene.RootObjects;
+            var roots = scenes.GetLoadedScene(s).RootObjects;
             for (int i = 0; i < roots.Count; i++)
             {
                 var found = Search<T>(roots[i]);

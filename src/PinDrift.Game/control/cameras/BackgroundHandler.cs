@@ -18,11 +18,14 @@ public sealed class BackgroundHandler : GameBehaviour
 
     public void ChangeBackgroundColor(Color color, bool withFade)
     {
-        if (!withFade)
-        {
-            OnColorUpdate(color);
-            return;
-        }
+        if (withFade) FadeBackgroundColor(color);
+        else OnColorUpdate(color);
+    }
+
+    // Apart from the method above: the completion's closure would otherwise be made on every call,
+    // and the unfaded one runs on every frame of a fever fade.
+    private void FadeBackgroundColor(Color color)
+    {
         if (Camera.Main is not { } camera) return;
         Tween.ColorTo(this, FadeTween, () => camera.BackgroundColor, OnColorUpdate, color, FadeSeconds)
             .SetEase(EaseKind.Linear)

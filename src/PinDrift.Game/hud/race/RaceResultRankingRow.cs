@@ -25,6 +25,12 @@ public abstract class RaceResultRankingRow : PoolableObject
 
     private float carRestY;
 
+    // Kept from one results screen to the next: a row is lent again at every race's end.
+    private Func<float>? bobGet;
+    private Action<float>? bobSet;
+    private int shownExperience = -1, shownGems = -1;
+    private string experienceText = "", gemsText = "";
+
     /// <summary>The 0-based place this row shows.</summary>
     public int Place { get; private set; }
 
@@ -35,8 +41,10 @@ public abstract class RaceResultRankingRow : PoolableObject
         Crown?.SetActive(place == 0);
         if (RankText is not null) RankText.Content = NumberTexts.GetOrderText(place + 1);
         if (NameText is not null) NameText.Content = driverName;
-        SetReward(ExpRewardText, $"+{experience} xp", showRewards);
-        SetReward(GemRewardText, $"+{gems}", showRewards);
+        if (experience != shownExperience) (shownExperience, experienceText) = (experience, $"+{experience} xp");
+        if (gems != shownGems) (shownGems, gemsText) = (gems, $"+{gems}");
+        SetReward(ExpRewardText, experienceText, showRewards);
+        SetReward(GemRewardText, gemsText, showRewards);
         ShowCar(car, place);
     }
 
@@ -60,11 +68,16 @@ public abstract class RaceResultRankingRow : PoolableObject
         var rect = image.RectTransform;
         rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.Y * car.Size.X / car.Size.Y, rect.SizeDelta.Y);
         carRestY = rect.AnchoredPosition.Y;
-        Tween.To(image, BobTween, () => rect.AnchoredPosition.Y, y => rect.AnchoredPosition = rect.AnchoredPosition with { Y = y }, carRestY + BobHeight, BobSeconds)
+        // Made once and reading the row's own picture: a closure over a local would be new at every call.
+        bobGet ??= () => BobRect.AnchoredPosition.Y;
+        bobSet ??= y => BobRect.AnchoredPosition = BobRect.AnchoredPosition with { Y = y };
+        Tween.To(image, BobTween, bobGet, bobSet, carRestY + BobHeight, BobSeconds)
             .SetEase(EaseKind.InOutSine)
             .SetLoops(-1, LoopKind.PingPong)
             .SetDelay(place * BobPhasePerPlace);
     }
+
+    private RectTransform BobRect => CarImage!.RectTransform;
 
     private static void SetReward(Text? text, string content, bool shown)
     {

@@ -62,7 +62,7 @@ public static class RichText
         if (name.Equals("color", StringComparison.OrdinalIgnoreCase))
         {
             if (closing) { next.PopColor(); return equals < 0; }
-            if (value.Length == 0 || value[0] != '#' || !Color.TryParseHex(value.ToString(), out var color)) return false;
+            if (value.Length == 0 || value[0] != '#' || !Color.TryParseHex(value, out var color)) return false;
             next.PushColor(color);
             return true;
         }

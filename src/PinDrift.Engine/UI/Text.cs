@@ -11,7 +11,8 @@ public sealed class Text : Graphic
 {
     private const string CaretText = "|";
 
-    private readonly List<RichTextRun> runs = new();
+    // Room made with the text: a text lent from a pool would otherwise grow its list when first shown in play.
+    private readonly List<RichTextRun> runs = new(4);
     private string content = "";
     // Characters set through SetContent(span): shown as they are, and turned into a string only when read.
     private char[] chars = [];

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation.Maths;
@@ -28,8 +29,9 @@ public abstract class RaceResultRankingRow : PoolableObject
     // Kept from one results screen to the next: a row is lent again at every race's end.
     private Func<float>? bobGet;
     private Action<float>? bobSet;
-    private int shownExperience = -1, shownGems = -1;
-    private string experienceText = "", gemsText = "";
+    // The rewards come from the places' table, a handful of values: each text is made once for all rows
+    // (of every runtime in the process, hence the concurrent map).
+    private static readonly ConcurrentDictionary<int, string> experienceTexts = new(), gemTexts = new();
 
     /// <summary>The 0-based place this row shows.</summary>
     public int Place { get; private set; }
@@ -41,10 +43,8 @@ public abstract class RaceResultRankingRow : PoolableObject
         Crown?.SetActive(place == 0);
         if (RankText is not null) RankText.Content = NumberTexts.GetOrderText(place + 1);
         if (NameText is not null) NameText.Content = driverName;
-        if (experience != shownExperience) (shownExperience, experienceText) = (experience, $"+{experience} xp");
-        if (gems != shownGems) (shownGems, gemsText) = (gems, $"+{gems}");
-        SetReward(ExpRewardText, experienceText, showRewards);
-        SetReward(GemRewardText, gemsText, showRewards);
+        SetReward(ExpRewardText, TextOf(experienceTexts, experience, " xp"), showRewards);
+        SetReward(GemRewardText, TextOf(gemTexts, gems, ""), showRewards);
         ShowCar(car, place);
     }
 
@@ -78,6 +78,9 @@ public abstract class RaceResultRankingRow : PoolableObject
     }
 
     private RectTransform BobRect => CarImage!.RectTransform;
+
+    private static string TextOf(ConcurrentDictionary<int, string> texts, int amount, string unit) =>
+        texts.GetOrAdd(amount, static (value, suffix) => $"+{value}{suffix}", unit);
 
     private static void SetReward(Text? text, string content, bool shown)
     {

@@ -18,6 +18,7 @@ var benches = new Dictionary<string, Func<object>>
     ["sound"] = () => EffectsBench.RunSoundRequest(),
     ["gemburst"] = () => EffectsBench.RunGemBurst(),
     ["hudidle"] = () => EffectsBench.RunIdleHud(),
+    ["paint"] = () => PaintBench.Run(),
 };
 
 // The window needs a display, so it runs only when named.

@@ -73,7 +73,7 @@ public sealed class MediationDebuggerView : GameBehaviour, IAdDebuggerView
         foreach (var placement in report.Placements)
             text.Append("\n  ").Append(placement.Placement).Append(": ").Append(placement.Ready ? "ready" : "not ready").Append(placement.Asked ? ", asked" : "");
         text.Append("\n\nConsent")
-            .Append("\n  consent window answer given: ").Append(YesNo(report.GdprConsent))
+            .Append("\n  consent window accepted: ").Append(YesNo(report.GdprConsent))
             .Append("\n  adverts: ").Append(YesNo(report.AdsConsent)).Append(", analytics: ").Append(YesNo(report.AnalyticsConsent))
             .Append("\n  provider told personalised: ").Append(YesNo(report.HasUserConsent));
         return text.ToString();

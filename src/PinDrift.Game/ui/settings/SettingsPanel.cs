@@ -6,6 +6,7 @@ using PinDrift.Game.Foundation;
 using PinDrift.Game.Services.Startup;
 using PinDrift.Game.Session;
 using PinDrift.Game.UI.Haptics;
+using PinDrift.Game.UI.Upgrades;
 
 namespace PinDrift.Game.UI.Settings;
 
@@ -108,6 +109,8 @@ public sealed class SettingsPanel : GameBehaviour
     private void Open()
     {
         isOpen = true;
+        // The open strip takes the upgrade cards' row; they come back once it has folded away.
+        ObjectFinder.FindFirstObjectOfType<UpgradePanel>()?.GiveWay(true);
         bool cmpNeeded = ConsentPlatformRequest.IsNeeded;
         BeginTurn(-45f);
         if (Background is { } strip) Resize(strip, StripTween, new Vector2(cmpNeeded ? WideWidth : NarrowWidth, strip.SizeDelta.Y), 0.2f, 0f, EaseKind.OutBack);
@@ -162,7 +165,10 @@ public sealed class SettingsPanel : GameBehaviour
         Tween.RotateTo(icon, GearTween, degrees, GearTurnSeconds).SetEase(EaseKind.OutBack).SetRealTime().OnComplete(() =>
         {
             if (!isOpen)
+            {
                 foreach (var button in Toggles()) button.SceneObject.SetActive(false);
+                ObjectFinder.FindFirstObjectOfType<UpgradePanel>()?.GiveWay(false);
+            }
             gear.Interactable = true;
         });
     }

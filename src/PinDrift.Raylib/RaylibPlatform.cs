@@ -84,7 +84,6 @@ public sealed partial class RaylibPlatform : IPlatform
         }
         textures.UploadNew();
         BeginDrawing();
-        ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);
         uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
         textures.FinishUploads();

@@ -90,6 +90,30 @@ public sealed class HudLayoutTests : BootedGameTests
         race.Settings.Dispose();
     }
 
+    [Theory]
+    [InlineData(450, 1000)]
+    [InlineData(1080, 2400)]
+    [InlineData(360, 1280)]
+    public void On_tall_windows_the_start_screens_title_and_tap_bands_keep_their_9_16_distance_from_the_middle(int width, int height)
+    {
+        var portrait = BandsFromMiddle(540, 960);
+        var tall = BandsFromMiddle(width, height);
+        Assert.Equal(portrait.Title, tall.Title, 1f);
+        Assert.Equal(portrait.Tap, tall.Tap, 1f);
+    }
+
+    /// <summary>How far above the middle the title band's top lies and how far below it the tap band's bottom, in UI units.</summary>
+    private (float Title, float Tap) BandsFromMiddle(int width, int height)
+    {
+        var game = new BootedGame(SettingsFile, width: width, height: height);
+        game.Frames(10);
+        var canvas = game.FindObject("Start Overlay")!.GetComponent<Canvas>()!;
+        float middle = canvas.RectTransform.ScreenRect.Center.Y;
+        var result = ((RectOf(game, "Title Band").YMax - middle) / canvas.ScaleFactor, (middle - RectOf(game, "Tap Band").Y) / canvas.ScaleFactor);
+        game.Settings.Dispose();
+        return result;
+    }
+
     [Fact]
     public void The_progress_marker_at_either_end_of_the_bar_keeps_off_the_end_numbers()
     {

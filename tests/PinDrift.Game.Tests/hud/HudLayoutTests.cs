@@ -114,6 +114,25 @@ public sealed class HudLayoutTests : BootedGameTests
         return result;
     }
 
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    [InlineData(450, 1000)]
+    [InlineData(1080, 2400)]
+    public void The_gem_counter_sits_inside_the_screen_with_its_balance_padded_inside_its_plate(int width, int height)
+    {
+        var game = new BootedGame(SettingsFile, width: width, height: height);
+        game.Frames(10);
+        var counter = ObjectFinder.FindFirstObjectOfType<HudRunFeed>()!.GemCounter!;
+        float scale = counter.GetComponentInParent<Canvas>()!.ScaleFactor;
+        var plate = RectTransform.Of(counter.Transform.FindDeep("Plate")!.SceneObject).ScreenRect;
+        var balance = RectTransform.Of(counter.Transform.FindDeep("Balance")!.SceneObject).ScreenRect;
+
+        Assert.True(plate.X >= 0f && plate.YMax <= Screen.Height, $"at {width}x{height} the plate {plate} is cut");
+        Assert.True(Screen.Width - plate.XMax >= 30f * scale, $"at {width}x{height} the plate {plate} touches the right edge ({Screen.Width})");
+        Assert.True(plate.XMax - balance.XMax >= 24f * scale, $"at {width}x{height} the balance {balance} runs to the plate's edge {plate.XMax}");
+        game.Settings.Dispose();
+    }
+
     [Fact]
     public void The_progress_marker_at_either_end_of_the_bar_keeps_off_the_end_numbers()
     {

@@ -128,7 +128,8 @@ public sealed class HudLayoutTests : BootedGameTests
         var balance = RectTransform.Of(counter.Transform.FindDeep("Balance")!.SceneObject).ScreenRect;
 
         Assert.True(plate.X >= 0f && plate.YMax <= Screen.Height, $"at {width}x{height} the plate {plate} is cut");
-        Assert.True(Screen.Width - plate.XMax >= 30f * scale, $"at {width}x{height} the plate {plate} touches the right edge ({Screen.Width})");
+        // In the corner: its margin from the right edge as the layout gives it (40 units), not pushed off nor drawn in.
+        Assert.InRange(Screen.Width - plate.XMax, 30f * scale, 60f * scale);
         Assert.True(plate.XMax - balance.XMax >= 24f * scale, $"at {width}x{height} the balance {balance} runs to the plate's edge {plate.XMax}");
         game.Settings.Dispose();
     }

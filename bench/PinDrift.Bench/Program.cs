@@ -18,6 +18,8 @@ var benches = new Dictionary<string, Func<object>>
     ["sound"] = () => EffectsBench.RunSoundRequest(),
     ["gemburst"] = () => EffectsBench.RunGemBurst(),
     ["hudidle"] = () => EffectsBench.RunIdleHud(),
+    ["save-record"] = () => SaveRecordBench.Run(),
+    ["paint"] = () => PaintBench.Run(),
 };
 
 // The window needs a display, so it runs only when named.
@@ -31,4 +33,4 @@ foreach (var name in chosen)
     }
     Console.WriteLine(bench());
 }
-return 0;
+return Environment.ExitCode;

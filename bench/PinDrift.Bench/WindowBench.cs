@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Raylib;
 
 namespace PinDrift.Bench;
@@ -39,7 +40,12 @@ internal static class WindowBench
             using var store = SettingsStore.Open(Path.Combine(folder, SettingsStore.DefaultFileName));
             var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(Seed) { Settings = store, Services = PlatformServices.Desktop() });
             var host = new GameHost(runtime, platform);
-            GameScenes.Boot(runtime, new GameLaunchOptions(Seed, GameLaunchMode.Race, Autoplay: true, folder, AutoplayDriver.Smart));
+            // Answered as a player's scripted run answers it, so that the race plays instead of waiting under the consent window.
+            GameScenes.Boot(runtime, new GameLaunchOptions(Seed, GameLaunchMode.Race, Autoplay: true, folder, AutoplayDriver.Smart)
+            {
+                Consent = ConsentAnswer.Declined,
+                HasWindow = true,
+            });
             int GameFrame()
             {
                 host.RunFrame();

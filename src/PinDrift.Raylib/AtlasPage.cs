@@ -8,25 +8,29 @@ namespace PinDrift.Raylib;
 /// One texture that small pictures are packed into, shelf by shelf, so that sprites of different
 /// pictures drawn one after another share a texture and so one batch. Each picture is framed by its
 /// own edge texels repeated <see cref="Padding"/> deep, so that filtering at its edge, and in the
-/// first mipmaps, reads what clamping to its own edge would. Mipmaps are made again once a frame
-/// after pictures were added (<see cref="FinishUploads"/>), before the frame's batch is drawn.
+/// first mipmaps, reads what clamping to its own edge would. The page keeps its texels and their
+/// mipmaps on the CPU too: once a frame after pictures were added (<see cref="FinishUploads"/>, before
+/// the frame's batch is drawn) the levels are made again only over the rows that changed.
 /// </summary>
 internal sealed class AtlasPage : IDisposable
 {
     public const int Size = 2048;
     public const int Padding = 4;
 
-    private readonly TextureFilter filter;
+    private static readonly int levelCount = MipChain.LevelCount(Size, Size);
+
+    private readonly byte[] chain = new byte[MipChain.TotalBytes(Size, Size)];
+    private readonly int[] levelOffsets = new int[levelCount];
     private Texture2D texture;
     private int shelfX, shelfY, shelfHeight;
-    private bool dirty;
+    private int dirtyFrom = Size, dirtyTo;
 
     public AtlasPage(TextureFilter filter)
     {
-        this.filter = filter;
-        var blank = GenImageColor(Size, Size, Raylib_cs.Color.Blank);
-        texture = LoadTextureFromImage(blank);
-        UnloadImage(blank);
+        for (int level = 1; level < levelCount; level++)
+            levelOffsets[level] = levelOffsets[level - 1] + LevelBytes(level - 1);
+        texture = TextureLevels.Load(chain, Size, Size);
+        SetTextureFilter(texture, filter);
         SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
@@ -40,11 +44,10 @@ internal sealed class AtlasPage : IDisposable
             shelfX = shelfHeight = 0;
         }
         if (shelfY + height > Size || width > Size) return null;
-        UpdateTextureRec(texture, new Rectangle(shelfX, shelfY, width, height), Framed(image));
+        Place(shelfX, shelfY, image);
         var place = new SpriteTexture(texture, new Rectangle(shelfX + Padding, shelfY + Padding, image.Width, image.Height));
         shelfX += width;
         shelfHeight = Math.Max(shelfHeight, height);
-        dirty = true;
         return place;
     }
 
@@ -53,19 +56,43 @@ internal sealed class AtlasPage : IDisposable
     {
         if (image.Width != (int)place.Source.Width || image.Height != (int)place.Source.Height)
             throw new InvalidOperationException($"A picture packed at {place.Source.Width} x {place.Source.Height} was rewritten at {image.Width} x {image.Height}.");
-        UpdateTextureRec(texture, new Rectangle(place.Source.X - Padding, place.Source.Y - Padding, image.Width + 2 * Padding, image.Height + 2 * Padding), Framed(image));
-        dirty = true;
+        Place((int)place.Source.X - Padding, (int)place.Source.Y - Padding, image);
     }
 
     public void FinishUploads()
     {
-        if (!dirty) return;
-        dirty = false;
-        GenTextureMipmaps(ref texture);
-        SetTextureFilter(texture, filter);
+        if (dirtyTo <= dirtyFrom) return;
+        int from = dirtyFrom, to = dirtyTo;
+        dirtyFrom = Size;
+        dirtyTo = 0;
+        for (int level = 1; level < levelCount; level++)
+        {
+            from >>= 1;
+            to = Math.Min((to + 1) >> 1, MipChain.LevelHeight(Size, level));
+            int sourceSide = MipChain.LevelWidth(Size, level - 1);
+            MipChain.Halve(Level(level - 1), sourceSide, sourceSide, Level(level), from, to);
+            TextureLevels.WriteRows(texture, level, Level(level), from, to);
+        }
     }
 
     public void Dispose() => UnloadTexture(texture);
+
+    private Span<byte> Level(int level) => chain.AsSpan(levelOffsets[level], LevelBytes(level));
+
+    private static int LevelBytes(int level) => MipChain.LevelWidth(Size, level) * MipChain.LevelHeight(Size, level) * 4;
+
+    /// <summary>Writes the framed picture at (<paramref name="left"/>, <paramref name="top"/>) here and into the texture's first level.</summary>
+    private void Place(int left, int top, ImageData image)
+    {
+        int width = image.Width + 2 * Padding, height = image.Height + 2 * Padding;
+        var framed = Framed(image);
+        var page = Level(0);
+        for (int y = 0; y < height; y++)
+            framed.AsSpan(y * width * 4, width * 4).CopyTo(page.Slice(((top + y) * Size + left) * 4));
+        UpdateTextureRec(texture, new Rectangle(left, top, width, height), framed);
+        dirtyFrom = Math.Min(dirtyFrom, top);
+        dirtyTo = Math.Max(dirtyTo, top + height);
+    }
 
     /// <summary>The picture with its edge texels repeated outward by the padding on every side.</summary>
     private static byte[] Framed(ImageData image)

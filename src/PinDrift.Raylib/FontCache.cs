@@ -39,14 +39,21 @@ internal sealed class FontCache
         return font;
     }
 
-    /// <summary>Loads every size of both faces, so that no text first shown in play (a banner, a countdown) loads a font on its frame.</summary>
-    public void LoadAll()
+    /// <summary>
+    /// Loads one size of both faces not loaded yet and tells whether any is left: called once a frame
+    /// from the first, so that no text first shown in play (a banner, a countdown) loads a font on its
+    /// frame, while the first frame loads only the sizes it draws.
+    /// </summary>
+    public bool LoadNext()
     {
         foreach (int size in BucketSizes)
         {
+            if (fonts.ContainsKey((size, false)) && fonts.ContainsKey((size, true))) continue;
             Get(size, bold: false);
             Get(size, bold: true);
+            return true;
         }
+        return false;
     }
 
     public void UnloadAll()

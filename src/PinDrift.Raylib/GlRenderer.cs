@@ -14,9 +14,6 @@ internal static class GlRenderer
     private static readonly string[] softwareMarks =
         ["llvmpipe", "softpipe", "swrast", "software", "swr", "gdi generic", "basic render"];
 
-    private static readonly string[] libraryNames =
-        ["libGL.so.1", "libGL.so", "opengl32.dll", "/System/Library/Frameworks/OpenGL.framework/OpenGL"];
-
     /// <summary>A software renderer, or one that cannot be named, draws without multisampling by default.</summary>
     public static bool WantsMultisampling(string? renderer) => renderer is not null && !IsSoftware(renderer);
 
@@ -30,14 +27,9 @@ internal static class GlRenderer
     /// <summary>The renderer of the context current on this thread, or null when no GL library answers.</summary>
     public static unsafe string? ReadCurrent()
     {
-        foreach (var name in libraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, out var library)) continue;
-            if (!NativeLibrary.TryGetExport(library, "glGetString", out var export)) continue;
-            var getString = (delegate* unmanaged<uint, byte*>)export;
-            byte* text = getString(GL_RENDERER);
-            return text is null ? null : Marshal.PtrToStringUTF8((nint)text);
-        }
-        return null;
+        var export = GlLibrary.Export("glGetString");
+        if (export == 0) return null;
+        byte* text = ((delegate* unmanaged<uint, byte*>)export)(GL_RENDERER);
+        return text is null ? null : Marshal.PtrToStringUTF8((nint)text);
     }
 }

@@ -25,6 +25,7 @@ public sealed partial class RaylibPlatform : IPlatform
     private string? pendingScreenshot;
     private bool closed;
     private bool fontsLoaded;
+    private long frames;
 
     /// <exception cref="DisplayUnavailableException">There is no display to open the window on.</exception>
     public RaylibPlatform(RaylibWindowSettings? settings = null)
@@ -35,6 +36,7 @@ public sealed partial class RaylibPlatform : IPlatform
 
         SetTraceLogLevel(RaylibLogLevel);
         Window = WindowOpener.Open(settings);
+        StartupTimeline.Mark("window opened");
         textures = new TextureCache(Window.Renderer is { } renderer && GlRenderer.IsSoftware(renderer) ? TextureFilter.Bilinear : TextureFilter.Trilinear);
         Sprite.KeepNewSprites();
         SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
@@ -49,6 +51,7 @@ public sealed partial class RaylibPlatform : IPlatform
         shapedTexts = new ShapedTextPainter(settings.FontPath, settings.BoldFontPath);
         uiPainter = new UiPainter(textures, fonts, shapedTexts);
         audio = RaylibAudio.Open();
+        StartupTimeline.Mark("audio opened");
     }
 
     public bool ShouldClose => closed || WindowShouldClose();
@@ -77,12 +80,10 @@ public sealed partial class RaylibPlatform : IPlatform
 
     public void Present(DrawList drawList)
     {
-        if (!fontsLoaded)
-        {
-            fonts.LoadAll();
-            fontsLoaded = true;
-        }
+        if (frames == 0) StartupTimeline.Mark("first frame stepped");
         textures.UploadNew();
+        if (frames == 0) StartupTimeline.Mark("textures uploaded");
+        if (!fontsLoaded) fontsLoaded = !fonts.LoadNext();
         BeginDrawing();
         painter.Paint(drawList);
         uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
@@ -94,6 +95,7 @@ public sealed partial class RaylibPlatform : IPlatform
             SaveScreenshot(path);
         }
         EndDrawing();
+        frames++;
     }
 
     public void SetTargetFrameRate(int framesPerSecond) => SetTargetFPS(framesPerSecond);

@@ -22,6 +22,7 @@ internal sealed class TextureCache(TextureFilter filter)
     private readonly Dictionary<int, Held> textures = new();
     private readonly List<AtlasPage> pages = new();
     private readonly List<Sprite> made = new();
+    private readonly Dictionary<int, byte[]> madeChains = new();
 
     /// <summary>
     /// Uploads the sprites made since the last frame (the platform keeps them, <see cref="Sprite.KeepNewSprites"/>),
@@ -31,8 +32,14 @@ internal sealed class TextureCache(TextureFilter filter)
     {
         Sprite.TakeNew(made);
         if (made.Count == 0) return;
+        // The mipmaps of the large new pictures are made at once on every core; the uploads stay on this thread.
+        var large = made.Where(sprite => !FitsAtlas(sprite.Image) && !textures.ContainsKey(sprite.Id)).ToArray();
+        var chains = new byte[large.Length][];
+        Parallel.For(0, large.Length, i => chains[i] = MipChain.Build(large[i].Image.Pixels, large[i].Image.Width, large[i].Image.Height));
+        for (int i = 0; i < large.Length; i++) madeChains[large[i].Id] = chains[i];
         foreach (var sprite in made) Get(sprite);
         made.Clear();
+        madeChains.Clear();
         FinishUploads();
     }
 
@@ -47,7 +54,7 @@ internal sealed class TextureCache(TextureFilter filter)
             return held.Place;
         }
         var image = sprite.Image;
-        held = Math.Max(image.Width, image.Height) <= MaxAtlasSide ? AddToAtlas(image) : new Held(UploadOwn(image), 0, null);
+        held = FitsAtlas(image) ? AddToAtlas(image) : new Held(UploadOwn(sprite), 0, null);
         textures[sprite.Id] = held with { Version = sprite.Version };
         return held.Place;
     }
@@ -67,6 +74,8 @@ internal sealed class TextureCache(TextureFilter filter)
         textures.Clear();
     }
 
+    private static bool FitsAtlas(ImageData image) => Math.Max(image.Width, image.Height) <= MaxAtlasSide;
+
     private Held AddToAtlas(ImageData image)
     {
         if (pages.Count > 0 && pages[^1].TryAdd(image) is { } place) return new Held(place, 0, pages[^1]);
@@ -75,30 +84,25 @@ internal sealed class TextureCache(TextureFilter filter)
         return new Held(first, 0, pages[^1]);
     }
 
-    /// <summary>Pixels rewritten in place (a frame capture): the same texture takes them, its mipmaps made again.</summary>
-    private static unsafe void Reload(Texture2D texture, ImageData image)
+    /// <summary>Pixels rewritten in place (a frame capture): the same texture takes them and their mipmaps.</summary>
+    private static void Reload(Texture2D texture, ImageData image)
     {
-        fixed (byte* pixels = image.Pixels) UpdateTexture(texture, pixels);
-        GenTextureMipmaps(ref texture);
+        var chain = MipChain.Build(image.Pixels, image.Width, image.Height);
+        int offset = 0;
+        for (int level = 0; level < MipChain.LevelCount(image.Width, image.Height); level++)
+        {
+            int height = MipChain.LevelHeight(image.Height, level), bytes = MipChain.LevelWidth(image.Width, level) * height * 4;
+            TextureLevels.WriteRows(texture, level, chain.AsSpan(offset, bytes), 0, height);
+            offset += bytes;
+        }
     }
 
-    private unsafe SpriteTexture UploadOwn(ImageData image)
+    /// <summary>A texture of its own, with its mipmaps: sprites are drawn at many sizes, and clamping keeps their edges clean.</summary>
+    private SpriteTexture UploadOwn(Sprite sprite)
     {
-        Texture2D texture;
-        fixed (byte* pixels = image.Pixels)
-        {
-            var raylibImage = new Image
-            {
-                Data = pixels,
-                Width = image.Width,
-                Height = image.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = LoadTextureFromImage(raylibImage);
-        }
-        // Sprites are drawn at many sizes: mipmaps keep them smooth when small, clamping keeps edges clean.
-        GenTextureMipmaps(ref texture);
+        var image = sprite.Image;
+        var chain = madeChains.GetValueOrDefault(sprite.Id) ?? MipChain.Build(image.Pixels, image.Width, image.Height);
+        var texture = TextureLevels.Load(chain, image.Width, image.Height);
         SetTextureFilter(texture, filter);
         SetTextureWrap(texture, TextureWrap.Clamp);
         return new SpriteTexture(texture, new Rectangle(0, 0, image.Width, image.Height));

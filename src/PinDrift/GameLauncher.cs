@@ -1,5 +1,7 @@
 using PinDrift.Engine;
+using PinDrift.Game.Art.Sounds;
 using PinDrift.Game.Scenes;
+using PinDrift.Game.Services.Consent;
 using PinDrift.Raylib;
 
 namespace PinDrift;
@@ -9,17 +11,22 @@ internal static class GameLauncher
 {
     public static int Run(LaunchOptions options)
     {
+        StartupTimeline.Mark("main");
+        GameSounds.StartMaking();
+        _ = PictureWarmup.Start();
         using var signals = new ShutdownSignals();
         if (options.ScreenshotPath is { } screenshotPath) ScreenshotTarget.Check(screenshotPath);
         // The platform first: without a display the run stops here, before anything is written.
         var (width, height) = options.ScreenSize ?? (RaylibWindowSettings.Default.Width, RaylibWindowSettings.Default.Height);
         using IPlatform platform = options.Headless ? new HeadlessPlatform(width, height) : new RaylibPlatform(WindowSettings(options, width, height));
+        StartupTimeline.Mark("platform open");
         int seed = options.Seed ?? Environment.TickCount;
         // Before anything is read or written: a broken asset stops the start with its one line alone.
         ShippedAssets.CheckAll();
         string dataDirectory = DataFolderCheck.Prepare(options.DataDirectory);
         if (options.ScreenshotPath is { } target) ScreenshotTarget.Prepare(target);
         using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
+        StartupTimeline.Mark("assets checked, settings read");
         var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
         var host = new GameHost(runtime, platform);
         if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime, restore: options.ScreenSize is null);
@@ -28,7 +35,10 @@ internal static class GameLauncher
             Consent = options.Consent,
             Language = options.Language,
             HasWindow = !options.Headless,
+            ConsentPlatform = options.ConsentPlatform is { } cmp ? ConsentPlatforms.ByName[cmp]() : null,
+            MediationDebugger = options.MediationDebugger,
         });
+        StartupTimeline.Mark("booted");
 
         if (platform is HeadlessPlatform headless)
         {
@@ -60,7 +70,11 @@ internal static class GameLauncher
     /// <summary>Runs frames until the window closes, the game quits, a stop signal came, or <paramref name="frames"/> ran.</summary>
     private static void RunFrames(GameHost host, ShutdownSignals signals, long frames)
     {
-        for (long i = 0; i < frames && !host.ShouldStop && !signals.StopRequested; i++) host.RunFrame();
+        for (long i = 0; i < frames && !host.ShouldStop && !signals.StopRequested; i++)
+        {
+            host.RunFrame();
+            if (i < 3) StartupTimeline.Mark($"frame {i} presented");
+        }
     }
 
     private static int RunToScreenshot(GameHost host, ShutdownSignals signals, string path, long frame)

@@ -47,6 +47,12 @@ internal sealed record LaunchOptions
     /// <summary>The consent window's language, "ll-cc"; none takes the system's.</summary>
     public string? Language { get; init; }
 
+    /// <summary>The local consent platform's behaviour by its flag name; none: quiet.</summary>
+    public string? ConsentPlatform { get; init; }
+
+    /// <summary>Open the advert provider's debugger view once it has started.</summary>
+    public bool MediationDebugger { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>The screen's size in logical pixels (the window's, or the headless screen's); none keeps 540 x 960.</summary>

@@ -14,7 +14,7 @@ internal readonly record struct LaunchParse(LaunchOptions? Options, string? Erro
 internal static class LaunchOptionsParser
 {
     public const string Usage =
-        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--remote-config URL|file:PATH] [--ads fill|nofill|offline|fail-load|fail-display|close-early] [--window WxH] [--multisampling auto|on|off] [--export-sounds DIR] [--consent accept|decline] [--lang ll-cc] [--help]";
+        "usage: PinDrift [--headless] [--frames N] [--seed S] [--data-dir DIR] [--screenshot FILE] [--autoplay [--driver smart|normal|idiot]] [--mode solo|race] [--remote-config URL|file:PATH] [--ads fill|nofill|offline|fail-load|fail-display|close-early] [--window WxH] [--multisampling auto|on|off] [--export-sounds DIR] [--consent accept|decline] [--lang ll-cc] [--consent-platform quiet|ask|fail|never] [--mediation-debugger] [--help]";
 
     public const string Help = Usage + """
 
@@ -34,6 +34,9 @@ internal static class LaunchOptionsParser
           --export-sounds DIR  write every sound of the game as a WAV file into DIR, print each one's length and peak, and exit
           --consent accept|decline  answer the consent window for a scripted run (headless without it: unanswered)
           --lang ll-cc       the consent window's language, such as de-at or ar-eg (else the system's)
+          --consent-platform P  how the local consent platform answers: quiet (the default: asks nothing), ask (asks, so its
+                             layer runs and the settings strip offers its button), fail, never (it never starts)
+          --mediation-debugger  open the advert provider's debugger view once the provider has started
           --help             show this help
         """;
 
@@ -55,6 +58,11 @@ internal static class LaunchOptionsParser
             switch (flag)
             {
                 case "--headless": options = options with { Headless = true }; break;
+                case "--mediation-debugger": options = options with { MediationDebugger = true }; break;
+                case "--consent-platform":
+                    if (!ConsentPlatforms.ByName.ContainsKey(value!)) return Fail($"--consent-platform is one of {string.Join(", ", ConsentPlatforms.ByName.Keys)}, not '{value}'");
+                    options = options with { ConsentPlatform = value };
+                    break;
                 case "--autoplay": options = options with { Autoplay = true }; break;
                 case "--help" or "-h": options = options with { ShowHelp = true }; break;
                 case "--frames":
@@ -121,7 +129,7 @@ internal static class LaunchOptionsParser
         return new LaunchParse(options, null);
     }
 
-    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--remote-config" or "--ads" or "--window" or "--multisampling" or "--export-sounds" or "--consent" or "--lang";
+    private static bool TakesValue(string flag) => flag is "--frames" or "--seed" or "--data-dir" or "--screenshot" or "--mode" or "--driver" or "--remote-config" or "--ads" or "--window" or "--multisampling" or "--export-sounds" or "--consent" or "--lang" or "--consent-platform";
 
     private static (int Width, int Height)? ParseSize(string value)
     {

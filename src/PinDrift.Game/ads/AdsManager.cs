@@ -1,7 +1,11 @@
 using PinDrift.Engine;
+using PinDrift.Game.Ads.Debugger;
+using PinDrift.Game.Economy.Profile;
+using PinDrift.Game.Economy.Upgrades;
 using PinDrift.Game.Foundation.Singletons;
 
 using PinDrift.Game.Services.Analytics;
+using PinDrift.Game.Services.Consent;
 
 namespace PinDrift.Game.Ads;
 
@@ -21,6 +25,14 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
     private RetryBackoff? rewardedBackOff;
     private bool isEventsSet;
     private string shownPlacement = "";
+    private readonly HashSet<string> askedPlacements = new(StringComparer.Ordinal);
+
+    // The placements of the front end's own screens; the others join the list when first asked for.
+    private static readonly string[] KnownPlacements =
+    [
+        RewardedAdverts.SECOND_CHANCE, RewardedAdverts.FAIL_SCREEN_100_GEMS, RewardedAdverts.CARS_100_GEMS,
+        RewardedAdverts.SOFT_MULTIPLIER, RewardedAdverts.REWARD_X4, .. UpgradeKinds.All.Select(UpgradeKinds.Placement),
+    ];
 
     /// <summary>The provider, set before the manager wakes.</summary>
     public IAdProvider? Provider { get; set; }
@@ -52,12 +64,15 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
         provider.DisplayFailed += OnDisplayFailed;
         provider.RewardReceived += OnRewardReceived;
         provider.Hidden += OnHidden;
+        SetHasUserConsent(PlayerProfile.Current.ConsentGiven && PlayerProfile.Current.AdsConsent);
+        ConsentDecisions.Applied += SetHasUserConsent;
         provider.Initialize();
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(RewardedAdverts.Current, this)) RewardedAdverts.Current = null;
+        ConsentDecisions.Applied -= SetHasUserConsent;
         if (Provider is { } provider)
         {
             provider.Initialized -= OnInitialized;
@@ -74,6 +89,7 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
     public bool CanShowRewarded(string placement, bool reportAvailability)
     {
         LastAdPlacement = placement;
+        askedPlacements.Add(placement);
         bool loaded = IsRewardedLoaded;
         if (reportAvailability) AnalyticsManager.Instance?.VideoAdsAvailableEvent(AdvertKind.Rewarded, placement, loaded ? "success" : "not_available");
         if (!loaded) LoadRewarded();
@@ -88,6 +104,34 @@ public sealed class AdsManager : MonoSingleton<AdsManager>, IRewardedAdverts
         adUnitToLoadedMapping[REWARDED_UNIT] = false;
         AnalyticsManager.Instance?.VideoAdsStartedEvent(AdvertKind.Rewarded, placement, "start");
         Provider?.ShowRewarded(REWARDED_UNIT, placement);
+    }
+
+    /// <summary>Where <see cref="ShowMediationDebugger"/> shows its report; none: nothing to open.</summary>
+    public IAdDebuggerView? DebuggerView { get; set; }
+
+    /// <summary>Opens the debugger view with the provider, the placements and their readiness, and the consent flags.</summary>
+    public void ShowMediationDebugger()
+    {
+        if (DebuggerView is not { IsOpen: false } view) return;
+        view.Open(DebuggerReport);
+    }
+
+    public AdDebuggerReport DebuggerReport()
+    {
+        var profile = PlayerProfile.Current;
+        bool ready = IsRewardedLoaded;
+        var placements = KnownPlacements.Union(askedPlacements, StringComparer.Ordinal)
+            .Select(placement => new PlacementState(placement, ready, askedPlacements.Contains(placement)))
+            .ToList();
+        return new AdDebuggerReport(
+            Provider?.ProviderName ?? "(none)", Provider?.CountryCode ?? "", REWARDED_UNIT, ready, Provider?.IsRewardedReady(REWARDED_UNIT) == true, LoadRequests,
+            placements, Provider?.HasUserConsent == true, profile.ConsentGiven, profile.AdsConsent, profile.AnalyticsConsent);
+    }
+
+    /// <summary>Tells the provider whether the player consented to personalised adverts.</summary>
+    public void SetHasUserConsent(bool consent)
+    {
+        if (Provider is { } provider) provider.HasUserConsent = consent;
     }
 
     /// <summary>Asks the provider for an advert. The flag drops first, so that a load reported at once is not overwritten.</summary>

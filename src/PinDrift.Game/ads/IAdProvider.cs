@@ -2,7 +2,7 @@ namespace PinDrift.Game.Ads;
 
 /// <summary>
 /// The advert provider as the front end uses it, in the shape of an ad-mediation SDK: start it, load a
-/// rewarded advert of a unit, ask whether one is ready, show it. Its callbacks come on a later frame,
+/// rewarded advert of a unit, ask whether one is ready, show it, and hear of its paid impressions. Its callbacks come on a later frame,
 /// on the main thread, each with the unit.
 /// </summary>
 public interface IAdProvider
@@ -15,6 +15,15 @@ public interface IAdProvider
 
     void ShowRewarded(string unit, string placement);
 
+    /// <summary>The provider's name, as the attribution service books its revenue.</summary>
+    string ProviderName { get; }
+
+    /// <summary>The country the provider's configuration places the player in ("" when unknown).</summary>
+    string CountryCode { get; }
+
+    /// <summary>Whether the player consented to personalised adverts.</summary>
+    bool HasUserConsent { get; set; }
+
     event Action? Initialized;
     event Action<string>? Loaded;
     event Action<string, int>? LoadFailed;
@@ -22,6 +31,9 @@ public interface IAdProvider
     event Action<string, int>? DisplayFailed;
     event Action<string>? RewardReceived;
     event Action<string>? Hidden;
+
+    /// <summary>A shown advert was paid for.</summary>
+    event Action<AdImpression>? RevenuePaid;
 }
 
 /// <summary>The error codes of the provider's failures, as an ad-mediation SDK reports them.</summary>

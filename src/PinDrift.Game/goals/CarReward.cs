@@ -8,7 +8,7 @@ namespace PinDrift.Game.Goals;
 
 /// <summary>
 /// A car given as a reward (quest, chest or weekly milestone): one of the still-locked gem-priced cars
-/// of the roster, drawn at random and unlocked; with none left, 500 gems instead.
+/// of the roster, drawn at random, unlocked and reported; with none left, 500 gems instead.
 /// </summary>
 public static class CarReward
 {
@@ -29,6 +29,7 @@ public static class CarReward
         }
         var car = locked[GoalRandom.Source.Range(0, locked.Count)];
         car.IsUnlocked = true;
+        CarUnlockReport.Send(car, CarUnlockReport.CHEST_REWARD);
         return car;
     }
 }

@@ -30,6 +30,12 @@ public sealed record GameLaunchOptions(
 
     /// <summary>Whether a player can see the consent window (false headless).</summary>
     public bool HasWindow { get; init; }
+
+    /// <summary>The consent platform; none is the local one that asks nothing.</summary>
+    public IConsentPlatform? ConsentPlatform { get; init; }
+
+    /// <summary>Whether the advert provider's debugger view opens once the provider has started (a development aid).</summary>
+    public bool MediationDebugger { get; init; }
 }
 
 /// <summary>

@@ -1,5 +1,6 @@
 using PinDrift.Engine;
 using PinDrift.Game.Ads;
+using PinDrift.Game.Ads.Debugger;
 using PinDrift.Game.Ads.House;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Economy.Profile;
@@ -55,7 +56,10 @@ public static class PermanentSceneBuilder
     private static void AddAdverts(Scene scene, HouseAdMode mode)
     {
         var card = HouseAdCardBuilder.Build(scene);
-        var provider = new SceneObject("House Adverts", scene).AddComponent(new HouseAdProvider { Mode = mode, Card = card });
-        new SceneObject("Ads Manager", scene).AddComponent(new AdsManager { Provider = provider });
+        var provider = new SceneObject("House Adverts", scene).AddComponent(new HouseAdProvider { Mode = mode, Card = card, Settings = HouseAdSettings.Load() });
+        AdRevenueTracker.Initialize(provider);
+        var debugger = GameScenes.Launch?.MediationDebugger == true ? MediationDebuggerBuilder.Build(scene) : null;
+        if (debugger is not null) new SceneObject("Mediation Debugger Opener", scene).AddComponent(new MediationDebugger { Provider = provider });
+        new SceneObject("Ads Manager", scene).AddComponent(new AdsManager { Provider = provider, DebuggerView = debugger });
     }
 }

@@ -14,11 +14,12 @@ public static class ServicesStartupBuilder
     public static void Build(Scene scene, GameLaunchOptions launch)
     {
         var analytics = new SceneObject("Analytics", scene).AddComponent<AnalyticsManager>();
+        new SceneObject("Play Analytics", scene).AddComponent(new PlayAnalytics { DataDirectory = launch.DataDirectory });
         analytics.Sink = JsonLinesAnalyticsFile.InDataFolder(launch.DataDirectory);
         var window = launch.HasWindow ? Window(launch) : null;
         // The start-up asks through the window unless the command line answered; the settings always through the window.
         IConsentPrompt prompt = launch.Consent is null && window is not null ? window : new ScriptedConsentPrompt(launch.Consent);
-        var context = new ConsentContext(new LocalConsentPlatform(), prompt, new ApplicationIdentity(InstallIdentityProvider.InDataFolder(launch.DataDirectory)));
+        var context = new ConsentContext(launch.ConsentPlatform ?? new LocalConsentPlatform(), prompt, new ApplicationIdentity(InstallIdentityProvider.InDataFolder(launch.DataDirectory)));
         var startup = new SceneObject("Services Startup", scene).AddComponent<ServicesStartup>();
         startup.Flow = new UserConsentManager(context, [new IdentityStep(), new InitStep(), new GdprStep(), new CmpStep()]);
         startup.SettingsPrompt = window ?? prompt;

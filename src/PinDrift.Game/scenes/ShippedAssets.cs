@@ -1,3 +1,4 @@
+using PinDrift.Game.Ads.House;
 using PinDrift.Game.Data.Cars;
 using PinDrift.Game.Control.AI;
 using PinDrift.Game.Data;
@@ -26,5 +27,6 @@ public static class ShippedAssets
         RemoteDataList.Load();
         UpgradeDataList.Load();
         UserConsentSettings.Load();
+        HouseAdSettings.Load();
     }
 }

@@ -23,6 +23,7 @@ public class LaunchOptionsParserTests
         { "--remote-config file:/tmp/pd.json --ads nofill", new LaunchOptions { RemoteConfigAddress = "file:/tmp/pd.json", Ads = HouseAdMode.NoFill } },
         { "--window 1280x720", new LaunchOptions { ScreenSize = (1280, 720) } },
         { "--multisampling off", new LaunchOptions { Multisampling = Multisampling.Off } },
+        { "--consent-platform ask --mediation-debugger", new LaunchOptions { ConsentPlatform = "ask", MediationDebugger = true } },
         { "--multisampling on --frames 5", new LaunchOptions { Multisampling = Multisampling.On, Frames = 5 } },
     };
 
@@ -51,6 +52,7 @@ public class LaunchOptionsParserTests
     [InlineData("--multisampling 8x", "--multisampling is auto, on or off, not '8x'")]
     [InlineData("--driver normal", "--driver chooses the computer of --autoplay; add --autoplay")]
     [InlineData("--consent yes", "--consent is accept or decline, not 'yes'")]
+    [InlineData("--consent-platform loud", "--consent-platform is one of quiet, ask, fail, never, not 'loud'")]
     [InlineData("--lang german", "--lang wants a language and country such as de-at, not 'german'")]
     [InlineData("--lang de_AT", "--lang wants a language and country such as de-at, not 'de_AT'")]
     [InlineData("--ads always", "--ads is one of fill, nofill, offline, fail-load, fail-display, close-early, not 'always'")]

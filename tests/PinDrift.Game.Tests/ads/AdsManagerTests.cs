@@ -65,7 +65,7 @@ public sealed class AdsManagerTests
     public void A_load_reported_within_the_load_call_is_not_forgotten()
     {
         _ = new EngineFixture();
-        var provider = new AnswersAtOnce();
+        var provider = new AnswersAtOnceProvider();
         var ads = new SceneObject("ads").AddComponent(new AdsManager { Provider = provider });
         ads.LoadRewarded();
         Assert.True(ads.IsRewardedLoaded);
@@ -76,25 +76,5 @@ public sealed class AdsManagerTests
     {
         for (int i = 0; i < frames && !until(); i++) engine.Host.RunFrame();
         return until();
-    }
-
-    /// <summary>A provider that reports every load inside the load call itself.</summary>
-    private sealed class AnswersAtOnce : IAdProvider
-    {
-        public event Action? Initialized;
-        public event Action<string>? Loaded;
-        public event Action<string, int>? LoadFailed;
-        public event Action<string>? Displayed;
-        public event Action<string, int>? DisplayFailed;
-        public event Action<string>? RewardReceived;
-        public event Action<string>? Hidden;
-
-        public void Initialize() => Initialized?.Invoke();
-
-        public void LoadRewarded(string unit) => Loaded?.Invoke(unit);
-
-        public bool IsRewardedReady(string unit) => true;
-
-        public void ShowRewarded(string unit, string placement) => _ = (LoadFailed, Displayed, DisplayFailed, RewardReceived, Hidden);
     }
 }

@@ -137,11 +137,13 @@ public sealed class GoalDialogTests : BootedGameTests
     }
 
     [Fact]
-    public void TheQuestsMenuBadgeShowsWhileAQuestWaitsAndGoesOnceItIsCollected()
+    public void TheMenuBadgesShowWhileSomethingWaitsAndGoOnceItIsCollectedOrClaimed()
     {
         var game = new BootedGame(SettingsFile);
         game.Frames(40);
         var questsButton = MenuButton(MenuButtonItem.EMenuButtonType.Missions);
+        var dailyButton = MenuButton(MenuButtonItem.EMenuButtonType.DailyRewards);
+        Assert.True(dailyButton.HasBadge);
         Assert.False(questsButton.HasBadge);
 
         var quests = QuestManager.Instance!;
@@ -157,6 +159,15 @@ public sealed class GoalDialogTests : BootedGameTests
         game.Frames(1);
         Assert.True(done.rewardCollected);
         Assert.False(questsButton.HasBadge);
+        Top<QuestsPopUp>()!.Close(0f);
+        game.Frames(30);
+
+        game.Click(dailyButton);
+        game.Frames(20);
+        game.Click(Top<DailyRewardsPopup>()!.ClaimButton!);
+        game.Frames(120);
+        Assert.Equal(1, PlayerProfile.Current.DailyRewardClaimedDay);
+        Assert.False(dailyButton.HasBadge);
     }
 
     [Fact]

@@ -147,6 +147,29 @@ public class QuestPlayTests
         Assert.Equal(expected, ChestDraw.Pick(chest, roll).Id);
     }
 
+    [Theory]
+    [InlineData(false, 1, 1)]
+    [InlineData(false, 4, 4)]
+    [InlineData(false, 5, 0)]
+    [InlineData(true, 1, 0)]
+    public void TheCalendarsWonCarIsTheDailyCarOfTheCountUnlessALockedOneComesFirst(bool laterCarFirst, int claimedCars, int wonValue)
+    {
+        using var fixture = new QuestFixture(Tuesday);
+        // The calendar has just raised its count: the cars below it read as won.
+        new SceneObject("Daily").AddComponent<PinDrift.Game.Goals.Daily.DailyRewardsManager>();
+        PlayerProfile.Current.DailyRewardClaimedCars = claimedCars;
+        var roster = CarRosterAsset.Load().ToList();
+        var daily = roster.Where(car => car.UnlockType == CarUnlockType.DailyReward).ToList();
+        if (laterCarFirst)
+        {
+            roster.Remove(daily[1]);
+            roster.Insert(roster.IndexOf(daily[0]), daily[1]);
+        }
+        var won = PinDrift.Game.Goals.Daily.DailyCars.Won(roster, claimedCars);
+        Assert.Equal(wonValue, won?.ValueToUnlock ?? 0);
+        if (won is not null) Assert.Equal(CarUnlockType.DailyReward, won.UnlockType);
+    }
+
     [Fact]
     public void ACarRewardUnlocksALockedGemCarOrPaysFiveHundredGems()
     {

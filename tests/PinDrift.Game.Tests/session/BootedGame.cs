@@ -21,14 +21,15 @@ internal sealed class BootedGame
 
     /// <param name="ads">How the house adverts behave; none: no advert front end, so no advert is ever ready.</param>
     public BootedGame(string settingsFile, int seed = 5, GameLaunchMode mode = GameLaunchMode.Solo, AutoplayDriver? autoplay = null, int width = 540, int height = 960,
-        PinDrift.Game.Ads.HouseAdMode? ads = null, ConsentAnswer? consent = null, bool consentWindow = false)
+        PinDrift.Game.Ads.HouseAdMode? ads = null, ConsentAnswer? consent = null, bool consentWindow = false,
+        IConsentPlatform? consentPlatform = null, bool mediationDebugger = false)
     {
         Settings = SettingsStore.Open(settingsFile);
         Runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = Settings });
         Settings.SetInt("TutorialShown", 1);
         Platform = new HeadlessPlatform(width, height);
         Host = new GameHost(Runtime, Platform);
-        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, autoplay.HasValue, Path.GetDirectoryName(settingsFile)!, autoplay ?? AutoplayDriver.Smart, Ads: ads) { Consent = consent, HasWindow = consentWindow });
+        GameScenes.Boot(Runtime, new GameLaunchOptions(seed, mode, autoplay.HasValue, Path.GetDirectoryName(settingsFile)!, autoplay ?? AutoplayDriver.Smart, Ads: ads) { Consent = consent, HasWindow = consentWindow, ConsentPlatform = consentPlatform, MediationDebugger = mediationDebugger });
         Frames(2);
     }
 

@@ -34,7 +34,8 @@ public sealed class SettingsTests : BootedGameTests
         Assert.False(Panel.SettingsButton!.Interactable);
         game.Frames(30);
         Assert.True(Panel.SettingsButton.Interactable);
-        Assert.Equal(SettingsPanel.OpenWidth, Panel.Background!.SizeDelta.X, 1);
+        Assert.Equal(SettingsPanel.NarrowWidth, Panel.Background!.SizeDelta.X, 1);
+        Assert.False(Panel.CmpButton!.SceneObject.ActiveSelf);
 
         announced.Clear();
         game.Click(Panel.SoundButton!);

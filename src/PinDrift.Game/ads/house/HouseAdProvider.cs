@@ -7,7 +7,9 @@ namespace PinDrift.Game.Ads.House;
 /// The game's own advert provider: its "advert" is the full-screen showcase card of one of the game's
 /// cars (<see cref="HouseAdCard"/>). It behaves as <see cref="Mode"/> says and delivers every callback
 /// on a later frame, as an SDK's callbacks come. After a watched advert the reward comes before the
-/// close, or one frame after it when <see cref="HiddenBeforeReward"/> is set.
+/// close, or one frame after it when <see cref="HiddenBeforeReward"/> is set. Each advert displayed is
+/// reported as a paid impression of the revenue its <see cref="Settings"/> book (0 USD as shipped: nobody
+/// pays for these adverts), so the revenue reports run as they would with a paying network.
 /// </summary>
 public sealed class HouseAdProvider : GameBehaviour, IAdProvider
 {
@@ -15,7 +17,19 @@ public sealed class HouseAdProvider : GameBehaviour, IAdProvider
     private readonly HashSet<string> ready = new(StringComparer.Ordinal);
     private string? shownUnit;
 
+    public const string PROVIDER_NAME = "PinDrift House Adverts";
+    public const string AD_FORMAT = "REWARDED";
+
     public HouseAdMode Mode { get; set; } = HouseAdMode.Fill;
+
+    /// <summary>The network name and revenue of an impression.</summary>
+    public HouseAdSettings Settings { get; set; } = new(PROVIDER_NAME, 0);
+
+    public string ProviderName => PROVIDER_NAME;
+
+    public string CountryCode => EngineRuntime.Current.Services.Locale.CountryCode.ToUpperInvariant();
+
+    public bool HasUserConsent { get; set; }
 
     /// <summary>The close of a watched advert is reported before its reward.</summary>
     public bool HiddenBeforeReward { get; set; }
@@ -33,6 +47,7 @@ public sealed class HouseAdProvider : GameBehaviour, IAdProvider
     public event Action<string, int>? DisplayFailed;
     public event Action<string>? RewardReceived;
     public event Action<string>? Hidden;
+    public event Action<AdImpression>? RevenuePaid;
 
     protected override void Awake()
     {
@@ -81,7 +96,11 @@ public sealed class HouseAdProvider : GameBehaviour, IAdProvider
         shownUnit = unit;
         Shown.Add(placement);
         Card.Open(Shown.Count - 1, closesEarly: Mode == HouseAdMode.CloseEarly);
-        Later(() => Displayed?.Invoke(unit));
+        Later(() =>
+        {
+            Displayed?.Invoke(unit);
+            RevenuePaid?.Invoke(new AdImpression(unit, AD_FORMAT, placement, Settings.NetworkName, Settings.RevenueUsd));
+        });
     }
 
     protected override void Update()

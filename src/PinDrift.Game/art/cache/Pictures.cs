@@ -19,8 +19,16 @@ public static class Pictures
         Lazy<Sprite>? sprite;
         lock (sprites)
             if (!sprites.TryGetValue(name, out sprite))
-                sprites[name] = sprite = new Lazy<Sprite>(() => Disk is { } disk ? disk.Get(name, () => paint(name)) : paint(name));
+                sprites[name] = sprite = new Lazy<Sprite>(() => Disk is { } disk ? disk.Get(name, () => Timed(name, paint)) : Timed(name, paint));
         return sprite.Value;
+    }
+
+    private static Sprite Timed(string name, Func<string, Sprite> paint)
+    {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
+        var sprite = paint(name);
+        StartupTimeline.Mark($"painted {name} ({sprite.Image.Width} x {sprite.Image.Height}) in {System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalMilliseconds:F1} ms");
+        return sprite;
     }
 
     /// <summary>A picture fetched on first use, for the static fields of the picture sets.</summary>

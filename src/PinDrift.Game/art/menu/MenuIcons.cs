@@ -4,8 +4,8 @@ using PinDrift.Engine;
 namespace PinDrift.Game.Art.Menu;
 
 /// <summary>
-/// The white icons of the menus and the pause button (a gear, a speaker, the pause bars, a spinner arc
-/// and the keyboard focus ring), painted once per process from their shapes with soft edges, and tinted
+/// The white icons of the menus and the pause button (a gear, a speaker, the pause bars, a spinner arc,
+/// the privacy shield, the privacy-settings sliders and the keyboard focus ring), painted once per process from their shapes with soft edges, and tinted
 /// where they are used.
 /// </summary>
 public static class MenuIcons
@@ -16,6 +16,8 @@ public static class MenuIcons
     private static readonly Lazy<Sprite> speaker = new(() => Paint("Speaker", SpeakerCoverage));
     private static readonly Lazy<Sprite> pause = new(() => Paint("Pause", PauseCoverage));
     private static readonly Lazy<Sprite> spinner = new(() => Paint("Spinner", SpinnerCoverage));
+    private static readonly Lazy<Sprite> shield = new(() => Paint("Shield", ShieldCoverage));
+    private static readonly Lazy<Sprite> sliders = new(() => Paint("Sliders", SlidersCoverage));
     private static readonly Lazy<Sprite> focusRing = new(() => Paint("Focus Ring", p => 0.07f - MathF.Abs(p.Length() - 0.86f)));
 
     public static Sprite Gear => gear.Value;
@@ -25,6 +27,12 @@ public static class MenuIcons
     public static Sprite Pause => pause.Value;
 
     public static Sprite Spinner => spinner.Value;
+
+    /// <summary>The privacy window's button.</summary>
+    public static Sprite Shield => shield.Value;
+
+    /// <summary>The consent platform's settings button.</summary>
+    public static Sprite Sliders => sliders.Value;
 
     /// <summary>A thin ring; drawn sliced by half its size it outlines a rounded box of any size.</summary>
     public static Sprite FocusRing => focusRing.Value;
@@ -81,5 +89,28 @@ public static class MenuIcons
         float ring = 0.12f - MathF.Abs(p.Length() - 0.72f);
         float angle = MathF.Atan2(p.Y, p.X);
         return angle is > 0f and < MathF.PI / 2f ? -1f : ring;
+    }
+
+    /// <summary>A shield: straight sides above, narrowing to a point below.</summary>
+    private static float ShieldCoverage(Vector2 p)
+    {
+        float halfWidth = p.Y > -0.1f ? 0.6f : 0.6f * (p.Y + 0.85f) / 0.75f;
+        float top = 0.72f - p.Y - MathF.Max(0f, MathF.Abs(p.X) - 0.3f) * 0.35f;
+        return MathF.Min(top, (halfWidth - MathF.Abs(p.X)) * 0.8f);
+    }
+
+    /// <summary>Three slider tracks, each with its knob at a different place.</summary>
+    private static float SlidersCoverage(Vector2 p)
+    {
+        float best = -1f;
+        ReadOnlySpan<float> knobs = [-0.35f, 0.3f, -0.05f];
+        for (int i = 0; i < knobs.Length; i++)
+        {
+            float y = 0.5f - i * 0.5f;
+            float track = MathF.Min(0.06f - MathF.Abs(p.Y - y), 0.75f - MathF.Abs(p.X));
+            float knob = 0.17f - Vector2.Distance(p, new Vector2(knobs[i], y));
+            best = MathF.Max(best, MathF.Max(track, knob));
+        }
+        return best;
     }
 }

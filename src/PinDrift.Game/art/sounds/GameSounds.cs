@@ -66,8 +66,16 @@ public static class GameSounds
     /// <summary>The tyre screech variants; loops.</summary>
     public static IReadOnlyList<AudioClip> TyreScreeches => Array.ConvertAll(tyreScreeches, lazy => lazy.Value);
 
-    /// <summary>Makes every clip now, on all cores (a third of a second on one), so that no first play waits for its clip.</summary>
-    public static void Prepare() => Parallel.ForEach(everyClip, lazy => _ = lazy.Value);
+    private static readonly Lazy<Task> making = new(() => Task.Run(() => Parallel.ForEach(everyClip, lazy => _ = lazy.Value)));
+
+    /// <summary>
+    /// Starts making every clip on other threads (a third of a second on one core) and returns at once, so
+    /// that the window opens and the scene is built meanwhile. A clip asked for before it is made is waited for.
+    /// </summary>
+    public static void StartMaking() => _ = making.Value;
+
+    /// <summary>Makes every clip now, or waits for <see cref="StartMaking"/>'s work, so that no first play waits for its clip.</summary>
+    public static void Prepare() => making.Value.GetAwaiter().GetResult();
 
     /// <summary>Whether a clip of the set is meant to loop.</summary>
     public static bool IsLoop(AudioClip clip) => clip == LightningHum || TyreScreeches.Contains(clip);

@@ -5,7 +5,7 @@ using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Sounds;
-using PinDrift.Game.Remote;
+using PinDrift.Game.Services.Analytics;
 
 namespace PinDrift.Game.Hud.Bonus;
 
@@ -41,7 +41,7 @@ public sealed class GemBonusButton : GameBehaviour
     public bool IsEventsAdded => watch?.IsEventsAdded == true;
 
     /// <summary>The gems one bonus pays.</summary>
-    public static int GetBonusGemAmount() => RemoteValues.GetInt(RemoteKeys.BONUS_GARNIX_REWARD, DEFAULT_BONUS);
+    public static int GetBonusGemAmount() => AnalyticsConfigManager.GetBonusGemAmount(DEFAULT_BONUS);
 
     /// <summary>The advert placement of a place; an unknown place is a set-up error.</summary>
     public static string Placement(EBonusPanelPlace place) => place switch

@@ -8,6 +8,7 @@ using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;
 using PinDrift.Game.Session;
+using PinDrift.Game.Services.Analytics;
 
 namespace PinDrift.Game.Hud.EndGame;
 
@@ -68,7 +69,7 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
     /// <summary>The continue button shows the token face (else the advert face).</summary>
     public bool ShowsTokenFace => TokenImage?.ActiveSelf == true;
 
-    public int MinimumScore => RemoteValues.GetInt(RemoteKeys.CONTINUE_MIN_SCORE, int.MaxValue);
+    public int MinimumScore => AnalyticsConfigManager.GetMinScoreForSecondChanceButton(int.MaxValue);
 
     private static GameSettings Tuning => GameManager.Instance?.GameSettings ?? GameSettings.Default;
 

@@ -7,9 +7,9 @@ using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Hud.Bonus;
-using PinDrift.Game.Remote;
 using PinDrift.Game.Session;
 using PinDrift.Game.UI.Buttons;
+using PinDrift.Game.Services.Analytics;
 
 namespace PinDrift.Game.Hud.EndGame;
 
@@ -152,7 +152,7 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
 
     /// <summary>Enough scene starts since the last free gems, and an advert ready for them.</summary>
     public static bool IsFreeGemsOfferDue() =>
-        PlayerProfile.Current.PlayCounter >= RemoteValues.GetInt(RemoteKeys.BONUS_GARNIX_REWARD_INTERVAL, int.MaxValue)
+        PlayerProfile.Current.PlayCounter >= AnalyticsConfigManager.GetPlayAmountForBonusButton(int.MaxValue)
         && RewardedAdverts.IsReady(RewardedAdverts.FAIL_SCREEN_100_GEMS, false);
 
     private void PrepareTexts(RunResult result)

@@ -13,8 +13,9 @@ internal static class GoalPopupsBuilder
     private static readonly Color RowColor = new(0.16f, 0.17f, 0.30f);
     private static readonly Color BadgeColor = new(1f, 0.3f, 0.35f);
 
-    /// <summary>Rows of the missions dialog: the shipped ladder's length fits the panel.</summary>
+    /// <summary>Rows of the missions dialog: one for each mission of the shipped ladder.</summary>
     private const int MissionRows = 10;
+    private const float MissionPitch = 128f;
 
     public static DailyRewardsPopup DailyRewards(DailyRewardCalendar calendar)
     {
@@ -30,9 +31,11 @@ internal static class GoalPopupsBuilder
         }
         popup.Steps = steps;
         popup.Calendar = calendar;
+        popup.StepCar = HudWidgets.Image("Next Car", steps[^1].Item1.Transform, null, Color.White, new Vector2(0f, 25f), new Vector2(80f, 150f));
         popup.ClaimButton = UiButtons.Plate(panel, "Claim", "CLAIM", new Vector2(0f, -380f), new Vector2(520f, 150f), 70f, keyboard: true);
-        var car = HudWidgets.Pill("Car Unlocked", panel, new Color(0.10f, 0.11f, 0.22f, 0.98f), Vector2.Zero, new Vector2(900f, 500f));
-        HudWidgets.Text("Text", car.Transform, DailyRewardsPopup.CAR_UNLOCKED_TEXT, 80f, UiParts.Accent, Vector2.Zero, new Vector2(860f, 200f));
+        var car = HudWidgets.Pill("Car Unlocked", panel, new Color(0.10f, 0.11f, 0.22f, 0.98f), Vector2.Zero, new Vector2(900f, 640f));
+        popup.CarPicture = HudWidgets.Image("Car", car.Transform, null, Color.White, new Vector2(0f, 90f), new Vector2(100f, 200f));
+        popup.CarText = HudWidgets.Text("Text", car.Transform, DailyRewardsPopup.CAR_UNLOCKED_TEXT, 60f, UiParts.Accent, new Vector2(0f, -215f), new Vector2(860f, 170f));
         car.SceneObject.SetActive(false);
         popup.CarPanel = car.SceneObject;
         return popup;
@@ -58,17 +61,27 @@ internal static class GoalPopupsBuilder
         popup.WeeklyList = Enumerable.Range(0, 7).Select(i => Row(weekly.Transform, i, 420f)).ToList();
         BuildChest(popup, daily.Transform);
         BuildMilestones(popup, weekly.Transform);
+        BuildRewardPresentation(popup, panel);
         return popup;
     }
 
     public static MissionsPopup Missions(int rows)
     {
-        var (popup, panel) = PopupBuilder.Frame<MissionsPopup>("Missions Popup", "MISSIONS", new Vector2(1000f, 1760f));
+        var (popup, panel) = PopupBuilder.Frame<MissionsPopup>("Missions Popup", "MISSIONS", new Vector2(1000f, 1400f));
+        // The view shows seven and a half rows, so that the next one peeks out below.
+        var viewport = HudWidgets.Image("Missions List", panel, null, Color.White.WithAlpha(0f), new Vector2(0f, -20f), new Vector2(940f, MissionPitch * 7.5f));
+        viewport.RaycastTarget = true;
+        var scroll = viewport.SceneObject.AddComponent(new ScrollView { Vertical = true, Horizontal = false, ScrollSensitivity = MissionPitch });
+        var content = HudWidgets.Rect("Content", viewport.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(940f, rows * MissionPitch), pivot: new Vector2(0.5f, 1f));
+        scroll.Content = content;
+        popup.Scroll = scroll;
+        popup.RowPitch = MissionPitch;
         var list = new List<MissionButton>();
         for (int i = 0; i < rows; i++)
         {
-            float y = 580f - i * 128f;
-            var plate = HudWidgets.Pill($"Mission {i + 1}", panel, RowColor, new Vector2(0f, y), new Vector2(920f, 116f));
+            var plate = HudWidgets.Pill($"Mission {i + 1}", content.Transform, RowColor, Vector2.Zero, new Vector2(920f, 116f));
+            plate.RectTransform.SetAnchors(new Vector2(0.5f, 1f));
+            plate.RectTransform.AnchoredPosition = new Vector2(0f, -MissionPitch / 2f - i * MissionPitch);
             var t = plate.Transform;
             list.Add(plate.SceneObject.AddComponent(new MissionButton
             {
@@ -80,10 +93,11 @@ internal static class GoalPopupsBuilder
                 ClaimedTick = HudWidgets.Text("Tick", t, "DONE", 34f, UiParts.Accent, new Vector2(330f, -28f), new Vector2(220f, 44f)),
                 SkipButton = UiButtons.Plate(t, "Skip", "SKIP", new Vector2(330f, -26f), new Vector2(230f, 64f), 28f),
                 ClaimButton = UiButtons.Plate(t, "Claim", MissionButton.CLAIM_TEXT, new Vector2(330f, -26f), new Vector2(230f, 64f), 28f),
+                Popup = popup,
             }));
         }
         popup.Rows = list;
-        popup.CloseButton = UiButtons.Link(panel, "Close", "Close", new Vector2(0f, -800f));
+        popup.CloseButton = UiButtons.Link(panel, "Close", "Close", new Vector2(0f, -620f));
         return popup;
     }
 
@@ -114,8 +128,13 @@ internal static class GoalPopupsBuilder
             .ToList();
         popup.CompletedChestText = HudWidgets.Text("Chests Done", daily, "Both chests opened today!", 48f, UiParts.Accent, new Vector2(0f, -180f), new Vector2(900f, 80f)).SceneObject;
         popup.ResetButton = UiButtons.Plate(daily, "Reroll", "NEW QUESTS (VIDEO)", new Vector2(0f, -480f), new Vector2(640f, 120f), 44f);
-        var reward = HudWidgets.Pill("Reward Presentation", daily, new Color(0.10f, 0.11f, 0.22f, 0.98f), new Vector2(0f, -180f), new Vector2(860f, 300f));
-        popup.RewardPanelText = HudWidgets.Text("Text", reward.Transform, "", 72f, UiParts.Accent, Vector2.Zero, new Vector2(600f, 260f));
+    }
+
+    /// <summary>Over both tabs and built last, so that it draws on top: chest cars and milestone cars alike.</summary>
+    private static void BuildRewardPresentation(QuestsPopUp popup, Transform panel)
+    {
+        var reward = HudWidgets.Pill("Reward Presentation", panel, new Color(0.22f, 0.24f, 0.44f), new Vector2(0f, -180f), new Vector2(880f, 320f));
+        popup.RewardPanelText = HudWidgets.Text("Text", reward.Transform, "", 58f, UiParts.Accent, Vector2.Zero, new Vector2(600f, 260f));
         popup.RewardPanelCar = HudWidgets.Image("Car", reward.Transform, null, Color.White, new Vector2(-300f, 0f), new Vector2(120f, 250f));
         popup.RewardPanelCar.SceneObject.SetActive(false);
         reward.SceneObject.SetActive(false);

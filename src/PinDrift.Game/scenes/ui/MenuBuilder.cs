@@ -46,7 +46,7 @@ internal static class MenuBuilder
         canvas.SceneObject.AddComponent(new GoalMenuLinks
         {
             QuestsButton = left[1].GetComponent<Button>(), DailyButton = right[0].GetComponent<Button>(),
-            QuestsItem = left[1],
+            QuestsItem = left[1], DailyItem = right[0],
             MakeQuests = GoalPopupsBuilder.Quests, MakeDailyRewards = GoalPopupsBuilder.DailyRewards,
         });
         return canvas.SceneObject.AddComponent(new MenuButtons { LeftButtons = left, RightButtons = right });

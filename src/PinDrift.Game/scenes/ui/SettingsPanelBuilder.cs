@@ -4,31 +4,33 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Menu;
 using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.UI.Consent;
 using PinDrift.Game.UI.Settings;
 
 namespace PinDrift.Game.Scenes.UI;
 
-/// <summary>The gear in the start screen's bottom-right corner and the strip it unfolds to its left, holding the sound toggle.</summary>
+/// <summary>The gear in the start screen's bottom-right corner and the strip it unfolds to its left, holding the sound toggle, the privacy button and the consent platform's settings button.</summary>
 internal static class SettingsPanelBuilder
 {
-    private static readonly Vector2 GearPosition = new(-100f, 110f);
+    // With full consent; without it the holder drops by UIConsentBannerMoveHandler.NO_CONSENT_DROP to the corner.
+    private static readonly Vector2 GearPosition = new(-100f, 110f + UIConsentBannerMoveHandler.NO_CONSENT_DROP);
     private const float GearSize = 130f;
+    // One button's room on the strip, as wide as a step of its open width.
+    private const float ButtonStep = (SettingsPanel.WideWidth - SettingsPanel.NarrowWidth);
 
     public static SettingsPanel Build(Transform parent)
     {
         var holder = UiParts.Child(parent, "Settings");
         RectTransform.Of(holder).Stretch();
+        holder.AddComponent<UIConsentBannerMoveHandler>();
         var root = holder.Transform;
         var strip = HudWidgets.Pill("Settings Strip", root, UiParts.Shade, GearPosition, new Vector2(0f, GearSize), pivot: new Vector2(1f, 0.5f));
         strip.RectTransform.SetAnchors(Vector2.UnitX);
-        var sound = HudWidgets.Image("Sound Toggle", strip.Transform, MenuIcons.Speaker, Color.White, new Vector2(-150f, 0f), new Vector2(SettingsPanel.ButtonSize));
-        sound.RectTransform.SetAnchors(new Vector2(1f, 0.5f));
-        sound.RaycastTarget = true;
-        var soundButton = sound.SceneObject.AddComponent<Button>();
-        soundButton.TargetGraphic = sound;
-        var line = HudWidgets.Image("Strike", sound.Transform, null, new Color(1f, 0.3f, 0.35f), Vector2.Zero, new Vector2(120f, 12f));
-        line.Transform.LocalRotation = 45f;
-        var soundState = sound.SceneObject.AddComponent(new ButtonStateUpdater { Image = sound, Line = line.SceneObject, OffColor = new Color(0.6f, 0.6f, 0.65f) });
+        // The open strip lies over the mode button: a click between its toggles stays on the strip.
+        strip.RaycastTarget = true;
+        var (soundButton, soundState) = Toggle(strip.Transform, "Sound Toggle", MenuIcons.Speaker, -150f);
+        var (consentButton, consentState) = Toggle(strip.Transform, "Privacy", MenuIcons.Shield, -150f - ButtonStep);
+        var (cmpButton, cmpState) = Toggle(strip.Transform, "Privacy Settings", MenuIcons.Sliders, -150f - 2 * ButtonStep);
 
         var gearPlate = HudWidgets.Image("Gear", root, HudSprites.Bubble, UiParts.Shade, GearPosition, new Vector2(GearSize), anchor: Vector2.UnitX);
         gearPlate.RaycastTarget = true;
@@ -36,6 +38,30 @@ internal static class SettingsPanelBuilder
         var gear = gearPlate.SceneObject.AddComponent<Button>();
         gear.TargetGraphic = gearPlate;
 
-        return root.SceneObject.AddComponent(new SettingsPanel { Background = strip.RectTransform, SoundButton = soundButton, SoundState = soundState, SettingsButton = gear });
+        return root.SceneObject.AddComponent(new SettingsPanel
+        {
+            Background = strip.RectTransform,
+            SoundButton = soundButton,
+            SoundState = soundState,
+            ConsentButton = consentButton,
+            ConsentState = consentState,
+            CmpButton = cmpButton,
+            CmpState = cmpState,
+            SettingsButton = gear,
+        });
+    }
+
+    /// <summary>A round toggle of the strip, its icon struck through while off.</summary>
+    private static (Button Button, ButtonStateUpdater State) Toggle(Transform strip, string name, Sprite icon, float x)
+    {
+        var image = HudWidgets.Image(name, strip, icon, Color.White, new Vector2(x, 0f), new Vector2(SettingsPanel.ButtonSize));
+        image.RectTransform.SetAnchors(new Vector2(1f, 0.5f));
+        image.RaycastTarget = true;
+        var button = image.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        var line = HudWidgets.Image("Strike", image.Transform, null, new Color(1f, 0.3f, 0.35f), Vector2.Zero, new Vector2(120f, 12f));
+        line.Transform.LocalRotation = 45f;
+        var state = image.SceneObject.AddComponent(new ButtonStateUpdater { Image = image, Line = line.SceneObject, OffColor = new Color(0.6f, 0.6f, 0.65f) });
+        return (button, state);
     }
 }

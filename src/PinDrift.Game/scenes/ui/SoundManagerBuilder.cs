@@ -22,6 +22,7 @@ public static class SoundManagerBuilder
     {
         pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = Emitter, AmountToPool = EMITTERS_AT_START, ShouldExpand = true });
         GameSounds.Prepare();
+        StartupTimeline.Mark("sounds made");
         var effects = new AudioMixerGroup("Effects");
         var ui = new AudioMixerGroup("UI");
         var loops = new AudioMixerGroup("Loops");

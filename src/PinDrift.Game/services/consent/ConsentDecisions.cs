@@ -11,6 +11,9 @@ namespace PinDrift.Game.Services.Consent;
 /// </summary>
 public static class ConsentDecisions
 {
+    /// <summary>Raised after an answer took effect, with whether it was an acceptance.</summary>
+    public static event Action<bool>? Applied;
+
     public static void Apply(bool accepted)
     {
         var profile = PlayerProfile.Current;
@@ -19,6 +22,7 @@ public static class ConsentDecisions
         profile.AdsConsent = accepted;
         profile.AnalyticsConsent = accepted;
         ApplyToAnalytics(accepted, withdrawn: hadAnalytics && !accepted);
+        Applied?.Invoke(accepted);
     }
 
     /// <summary>Opens or closes analytics after the stored answer (none: not granted).</summary>

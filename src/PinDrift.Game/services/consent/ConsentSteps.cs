@@ -132,11 +132,17 @@ public sealed class CmpStep : ConsentStep
         UserConsentManager.Log("Waiting for CMP consent.");
         context.Platform.ShowFirstLayer(consents =>
         {
-            UserConsentManager.Log($"CMP consents received {consents.Count}");
-            context.CmpConsents.AddRange(consents);
-            context.Profile.ConsentPlatformReturned = true;
+            ApplyConsents(context, consents);
             layerAnswered = true;
         });
         return layerAnswered;
+    }
+
+    /// <summary>What the layer's answer leaves: its consents kept for the launch, and "conscmp" stored.</summary>
+    public static void ApplyConsents(ConsentContext context, IReadOnlyList<ServiceConsent> consents)
+    {
+        UserConsentManager.Log($"CMP consents received {consents.Count}");
+        context.CmpConsents.AddRange(consents);
+        context.Profile.ConsentPlatformReturned = true;
     }
 }

@@ -25,6 +25,19 @@ public sealed class UserConsentManager
 
     public ConsentContext Context => context;
 
+    /// <summary>The stored answer of the consent window: given.</summary>
+    public static bool GdprConsent => Economy.Profile.PlayerProfile.Current.ConsentGiven;
+
+    /// <summary>The settings' consent-platform layer, one at a time.</summary>
+    public SettingsCmpStep SettingsCmpStep { get; } = new();
+
+    /// <summary>Whether the settings offer the consent platform's layer: it is ready with consents, and its layer answered once ("conscmp").</summary>
+    public bool NeedShowCmpButton() =>
+        context.CmpReadyStatus is { Consents.Count: > 0 } && context.Profile.ConsentPlatformReturned;
+
+    /// <summary>The consent platform's layer from the settings; completes when it was answered.</summary>
+    public Task ShowCmpFromSettings() => SettingsCmpStep.DoStep(context);
+
     public bool IsStarted => current >= 0;
 
     public bool IsFinished { get; private set; }

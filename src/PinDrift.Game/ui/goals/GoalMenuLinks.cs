@@ -10,16 +10,18 @@ namespace PinDrift.Game.UI.Goals;
 
 /// <summary>
 /// The main menu's way into the goals: its quests and daily buttons open their dialogs, and as the menu
-/// opens at the start of the game the daily calendar is offered when it is due. The quests button
-/// carries a badge while its dialog holds something to collect.
+/// opens at the start of the game the daily calendar is offered when it is due. Each button carries a
+/// badge while its dialog holds something to collect or claim.
 /// </summary>
 public sealed class GoalMenuLinks : GameBehaviour
 {
     private Action? openQuests, openDaily;
+    private DailyRewardsManager? dailyManager;
 
     public Button? QuestsButton { get; set; }
     public Button? DailyButton { get; set; }
     public MenuButtonItem? QuestsItem { get; set; }
+    public MenuButtonItem? DailyItem { get; set; }
     public Func<QuestsPopUp>? MakeQuests { get; set; }
     public Func<DailyRewardCalendar, DailyRewardsPopup>? MakeDailyRewards { get; set; }
 
@@ -36,11 +38,13 @@ public sealed class GoalMenuLinks : GameBehaviour
         if (ObjectFinder.FindFirstObjectOfType<DailyRewardsManager>() is { } daily && daily.ShouldOffer()) OpenDailyRewards();
     }
 
-    // Polled: quest progress, collections and the chest all change what is due.
+    // Polled: quest progress, collections, claims and the calendar's waiting time all change what is due.
     protected override void Update()
     {
         base.Update();
         SetBadge(QuestsItem, QuestManager.Instance is { } quests && (QuestAlerts.Daily(quests) || QuestAlerts.Weekly(quests)));
+        var daily = dailyManager is { IsDestroyed: false } ? dailyManager : dailyManager = ObjectFinder.FindFirstObjectOfType<DailyRewardsManager>();
+        SetBadge(DailyItem, daily is not null && daily.Calendar.StateOf(daily.Calendar.ClaimedDay) == DailyRewardState.Ready);
     }
 
     private static void SetBadge(MenuButtonItem? item, bool show)

@@ -1,7 +1,9 @@
+using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Foundation;
+using PinDrift.Game.Foundation.Easing;
 using PinDrift.Game.Goals.Missions;
 using PinDrift.Game.UI.Sounds;
 
@@ -22,6 +24,9 @@ public sealed class MissionButton : GameBehaviour
     private static readonly Color CompletedColor = new(0.25f, 0.55f, 0.35f);
     private static readonly Color SkippedColor = new(0.40f, 0.30f, 0.30f);
 
+    private const string PopTween = "MissionRowPop";
+    private const float POP_SECONDS = 0.25f;
+
     private Action? skip, claim;
 
     public Image? Background { get; set; }
@@ -33,18 +38,22 @@ public sealed class MissionButton : GameBehaviour
     public Button? SkipButton { get; set; }
     public Button? ClaimButton { get; set; }
 
+    /// <summary>The dialog the row belongs to.</summary>
+    public MissionsPopup? Popup { get; set; }
+
     /// <summary>1-based place on the ladder.</summary>
     public int MissionNumber { get; private set; }
 
     protected override void Awake()
     {
         base.Awake();
-        if (SkipButton is not null) SkipButton.OnClick += skip ??= () => MissionsManager.Instance?.MissionSkipped(MissionNumber);
+        if (SkipButton is not null) SkipButton.OnClick += skip ??= OnSkip;
         if (ClaimButton is not null) ClaimButton.OnClick += claim ??= OnClaim;
     }
 
     protected override void OnDestroy()
     {
+        Tween.Kill(Transform, PopTween);
         if (SkipButton is not null) SkipButton.OnClick -= skip;
         if (ClaimButton is not null) ClaimButton.OnClick -= claim;
         base.OnDestroy();
@@ -92,6 +101,21 @@ public sealed class MissionButton : GameBehaviour
             Set(ProgressText, "");
             Show(RewardText, false);
         }
+    }
+
+    /// <summary>Grows the row from nothing to its size after <paramref name="delay"/> real seconds, overshooting a little.</summary>
+    public void PopIn(float delay)
+    {
+        Tween.Kill(Transform, PopTween);
+        Transform.LocalScale = Vector3.Zero;
+        Tween.Value(Transform, PopTween, 0f, 1f, POP_SECONDS, t => Transform.LocalScale = new Vector3(Ease.EaseOutBack(0f, 1f, t)))
+            .SetEase(EaseKind.Linear).SetDelay(delay).SetRealTime();
+    }
+
+    private void OnSkip()
+    {
+        MissionsManager.Instance?.MissionSkipped(MissionNumber);
+        Popup?.ScrollToNewMission();
     }
 
     private void OnClaim()

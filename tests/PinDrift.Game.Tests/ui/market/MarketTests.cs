@@ -242,8 +242,9 @@ public sealed class MarketTests : BootedGameTests
     [Fact]
     public void A_daily_car_one_claim_away_shows_white_and_bobs_and_two_away_black_and_still()
     {
-        // The calendar has given one car: the second daily car is the next one.
-        var game = OpenMarket(0, g => g.Settings.SetInt("ClaimedCars", 1));
+        // The calendar has given one car: the second daily car is the next one. Written through the
+        // profile as the calendar writes it: the menu has already read the stored count by now.
+        var game = OpenMarket(0, _ => PlayerProfile.Current.DailyRewardClaimedCars = 1);
         var next = Card("CarViper");
         var later = Card("CarMiami");
         var nextStart = next.Picture!.RectTransform.AnchoredPosition;

@@ -18,6 +18,7 @@ var benches = new Dictionary<string, Func<object>>
     ["sound"] = () => EffectsBench.RunSoundRequest(),
     ["gemburst"] = () => EffectsBench.RunGemBurst(),
     ["hudidle"] = () => EffectsBench.RunIdleHud(),
+    ["save-record"] = () => SaveRecordBench.Run(),
     ["paint"] = () => PaintBench.Run(),
 };
 
@@ -32,4 +33,4 @@ foreach (var name in chosen)
     }
     Console.WriteLine(bench());
 }
-return 0;
+return Environment.ExitCode;

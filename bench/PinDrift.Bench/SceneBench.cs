@@ -9,7 +9,8 @@ namespace PinDrift.Bench;
 /// The whole game as the executable builds it (boot, permanent scene, game scene with its HUD and
 /// screens), headless, the player's car driven by the smart computer: the cost of each block of
 /// frames from the first (the runtime compiling its way to optimised code shows here), then, once
-/// three blocks in a row agree, the measured frames with their allocated bytes.
+/// three blocks in a row agree, the measured frames with their allocated bytes. The process ends with
+/// exit code 1 when too many warm frames allocate (see <see cref="FrameAllocations"/>).
 /// </summary>
 internal static class SceneBench
 {
@@ -49,8 +50,16 @@ internal static class SceneBench
             for (int i = 0; i < SettleFrames; i++) host.RunFrame();
             using var ticks = AllocationTicks.StartIfAsked();
             if (ticks is not null) ticks.Listening = true;
-            var result = FrameMeter.Measure(name, warmup: 0, samples: MeasuredFrames, host.RunFrame);
+            var frames = new FrameAllocations(MeasuredFrames);
+            var result = FrameMeter.Measure(name, warmup: 0, samples: MeasuredFrames, () =>
+            {
+                long before = GC.GetAllocatedBytesForCurrentThread();
+                host.RunFrame();
+                frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+            });
             ticks?.Report();
+            Console.WriteLine(frames);
+            if (!frames.Passed) Environment.ExitCode = 1;
             Console.WriteLine($"  score {GameManager.Instance?.Score}, run over at the end {GameManager.Instance?.IsFinished}");
             return result;
         }

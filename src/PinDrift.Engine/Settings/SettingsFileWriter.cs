@@ -7,8 +7,8 @@ namespace PinDrift.Engine;
 /// <summary>
 /// Writes one settings file so that a crash at any moment loses at most the latest changes (see
 /// <see cref="SettingsFile"/>). The store writes up to once a second during play, so the paths, the text's
-/// buffer, its JSON writer and the sorted entries are made once and reused: a write allocates only the
-/// runtime's file handles.
+/// buffer, its JSON writer and the sorted entries are made once and reused; on Linux the files are written
+/// through the C library (<see cref="LinuxFiles"/>), so that a write allocates nothing.
 /// </summary>
 internal sealed class SettingsFileWriter
 {
@@ -20,7 +20,11 @@ internal sealed class SettingsFileWriter
     private readonly ArrayBufferWriter<byte> text = new(4096);
     private readonly Utf8JsonWriter json;
     private readonly List<KeyValuePair<string, SettingValue>> sorted = [];
+    private readonly LinuxPaths? linux;
     private byte[] copy = new byte[4096];
+
+    /// <summary>The four paths as the C library takes them.</summary>
+    private sealed record LinuxPaths(byte[] Path, byte[] Temporary, byte[] Backup, byte[] BackupTemporary);
 
     public SettingsFileWriter(string path)
     {
@@ -30,6 +34,8 @@ internal sealed class SettingsFileWriter
         backupTemporary = SettingsFile.TemporaryPath(backup);
         folder = Path.GetDirectoryName(path) ?? ".";
         json = new Utf8JsonWriter(text, SettingsJson.WriterOptions);
+        if (LinuxFiles.Available)
+            linux = new LinuxPaths(LinuxFiles.PathBytes(path), LinuxFiles.PathBytes(temporary), LinuxFiles.PathBytes(backup), LinuxFiles.PathBytes(backupTemporary));
     }
 
     /// <summary>
@@ -41,6 +47,11 @@ internal sealed class SettingsFileWriter
         text.ResetWrittenCount();
         json.Reset(text);
         SettingsJson.Encode(values, sorted, json);
+        if (linux is not null)
+        {
+            WriteThroughLibc(linux, keepCurrentAsBackup);
+            return;
+        }
         WriteDurably(temporary, text.WrittenSpan);
         if (keepCurrentAsBackup && File.Exists(path))
         {
@@ -48,6 +59,19 @@ internal sealed class SettingsFileWriter
             File.Move(backupTemporary, backup, overwrite: true);
         }
         File.Move(temporary, path, overwrite: true);
+        NativeFiles.SyncFolder(folder);
+    }
+
+    /// <summary>The same steps in the same order as the portable path below.</summary>
+    private void WriteThroughLibc(LinuxPaths paths, bool keepCurrentAsBackup)
+    {
+        LinuxFiles.WriteDurably(paths.Temporary, text.WrittenSpan);
+        if (keepCurrentAsBackup && LinuxFiles.ReadAll(paths.Path, ref copy) is var length and >= 0)
+        {
+            LinuxFiles.WriteDurably(paths.BackupTemporary, copy.AsSpan(0, length));
+            LinuxFiles.Replace(paths.BackupTemporary, paths.Backup);
+        }
+        LinuxFiles.Replace(paths.Temporary, paths.Path);
         NativeFiles.SyncFolder(folder);
     }
 

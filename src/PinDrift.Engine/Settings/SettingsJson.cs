@@ -114,7 +114,10 @@ internal static class SettingsJson
             {
                 case SettingKind.Int: writer.WriteNumber(key, value.Int); break;
                 case SettingKind.Float: WriteFloat(writer, key, value); break;
-                default: writer.WriteString(key, value.Text); break;
+                default:
+                    if (value.Utf8 is { } utf8) writer.WriteString(key, utf8.Span);
+                    else writer.WriteString(key, value.Text);
+                    break;
             }
         }
         writer.WriteEndObject();

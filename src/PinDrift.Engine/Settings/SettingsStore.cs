@@ -63,7 +63,7 @@ public sealed class SettingsStore : IDisposable
     }
 
     public string GetString(string key, string defaultValue = "") =>
-        TryGet(key, out var value) && value.Kind == SettingKind.Text ? value.Text : defaultValue;
+        TryGet(key, out var value) && value.Kind == SettingKind.Text ? value.AsText() : defaultValue;
 
     public void SetInt(string key, int value) => Set(key, SettingValue.Of(value));
 
@@ -73,6 +73,24 @@ public sealed class SettingsStore : IDisposable
     {
         ArgumentNullException.ThrowIfNull(value);
         Set(key, SettingValue.Of(value));
+    }
+
+    /// <summary>
+    /// Stores a text given as UTF-8 bytes, read back by <see cref="GetString"/> as any text is. A key written
+    /// this way again reuses the bytes it holds, so a large value rewritten often (a whole record) costs no
+    /// new text each time; reading it decodes it anew.
+    /// </summary>
+    public void SetUtf8String(string key, ReadOnlySpan<byte> utf8)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (!System.Text.Unicode.Utf8.IsValid(utf8)) throw new ArgumentException("The text is not valid UTF-8.", nameof(utf8));
+        if (values.TryGetValue(key, out var old) && old.Utf8 is { } held)
+        {
+            if (held.Span.SequenceEqual(utf8)) return;
+            held.CopyFrom(utf8);
+        }
+        else values[key] = SettingValue.Of(new Utf8Text(utf8));
+        IsDirty = true;
     }
 
     public bool HasKey(string key)

@@ -22,6 +22,9 @@ public sealed class PerfectText : GameBehaviour
     private Action? fadeOut;
     private Action<float>? fadeStep;
 
+    // The banner's text for each count of perfects in a row, made the first time that count shows.
+    private static readonly List<string?> labels = [];
+
     private Text? Label => text is { IsDestroyed: false } ? text : text = GetComponentInChildren<Text>();
 
     private CanvasGroup Group => group is { IsDestroyed: false } ? group : group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
@@ -36,7 +39,7 @@ public sealed class PerfectText : GameBehaviour
     public void ShowRoutine(int perfectsInRow)
     {
         if (Label is { } label)
-            label.Content = string.Format(CultureInfo.InvariantCulture, "perfect <size=80%>x<size=100%>{0}", perfectsInRow);
+            label.Content = LabelFor(perfectsInRow);
         Tween.KillAll(Transform);
         Tween.KillAll(this);
         Transform.LocalScale = Vector3.Zero;
@@ -44,6 +47,16 @@ public sealed class PerfectText : GameBehaviour
         fadeOut ??= FadeOut;
         Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut);
     }
+
+    private static string LabelFor(int perfectsInRow)
+    {
+        if (perfectsInRow < 0) return Format(perfectsInRow);
+        while (labels.Count <= perfectsInRow) labels.Add(null);
+        return labels[perfectsInRow] ??= Format(perfectsInRow);
+    }
+
+    private static string Format(int perfectsInRow) =>
+        string.Format(CultureInfo.InvariantCulture, "perfect <size=80%>x<size=100%>{0}", perfectsInRow);
 
     /// <summary>Takes the banner off the screen at once (a thrown comment says the same across the middle).</summary>
     public void Hide()

@@ -26,6 +26,14 @@ public sealed partial class RoadCreator
     }
 
     /// <summary>
+    /// Gems are laid only on a transition's first straights, at most <see cref="RoadObject.MAX_GEMS"/> each:
+    /// copies for one whole transition are made here, so that a level's first transition with more gems than
+    /// before does not grow the pool in play. The pool still grows when a short level brings the next
+    /// transition's gems while the last one's pieces are still on the road.
+    /// </summary>
+    private static void PresizeGemPool(ObjectPooler pooler) => pooler.EnsureCopies<GemItem>(LastStraightWithGems * RoadObject.MAX_GEMS);
+
+    /// <summary>
     /// The pool builds a kind's name at its first lending, and the rarer kinds (back turns, the scaler,
     /// the finish) are first laid in play: their names are read here instead.
     /// </summary>

@@ -8,7 +8,6 @@ public sealed partial class RoadCreator
 {
     /// <summary>Transition straights from the first up to this one carry arrows and gems.</summary>
     private const int LastStraightWithGems = 8;
-    private const int MaxGemsPerStraight = 6;
 
     /// <summary>Lays a straight during a transition or while one is forced; otherwise a kind drawn uniformly from <see cref="GetAvailableRoads"/>.</summary>
     public void PickARandomRoad()
@@ -70,7 +69,7 @@ public sealed partial class RoadCreator
         if (spawnedAfterTransitionStart <= LastStraightWithGems)
         {
             straight.AddForce(0f);
-            straight.ShowGems(Math.Min(currentRoadLevel + 3, MaxGemsPerStraight));
+            straight.ShowGems(Math.Min(currentRoadLevel + 3, RoadObject.MAX_GEMS));
         }
         return straight;
     }

@@ -85,6 +85,7 @@ public sealed partial class RoadCreator : GameBehaviour
         if (ObjectPooler.Instance is { } pooler)
         {
             if (multiplayer) PresizePoolForRace(pooler);
+            PresizeGemPool(pooler);
             ReadPieceKindNames();
             SceneObject.Runtime.Physics.Prewarm(pooler.SceneObject);
             pooler.ReserveWorldRoom();

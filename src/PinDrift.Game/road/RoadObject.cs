@@ -33,6 +33,9 @@ public abstract partial class RoadObject : PoolableObject
     /// <summary>The trigger at the entry that reports cars.</summary>
     public BoxCollider2D EnterCollider { get; set; } = null!;
 
+    /// <summary>The most gems laid on one piece.</summary>
+    public const int MAX_GEMS = 6;
+
     /// <summary>Gem pickups placed on this piece and not yet given back.</summary>
     public List<GemItem> ActiveGems { get; set; } = new();
 
@@ -81,6 +84,13 @@ public abstract partial class RoadObject : PoolableObject
     public void SetPosition(Vector3 position) => Transform.Position = position;
 
     public void SetRotation(float rotation) => Transform.Rotation = rotation;
+
+    /// <summary>Room for the gems and the high-score line that join the piece as children while it is laid.</summary>
+    protected internal override void OnCopied()
+    {
+        ActiveGems.EnsureCapacity(MAX_GEMS);
+        Transform.EnsureChildCapacity(Transform.ChildCount + MAX_GEMS + 1);
+    }
 
     /// <summary>Set up for a new use, on being taken from the pool.</summary>
     protected override void Init()

@@ -94,4 +94,34 @@ public sealed class SettingsRecoveryTests
         store.SetInt("generation", 2);
         store.Flush();
     }
+
+    [Fact]
+    public void A_write_that_cannot_reach_the_disk_keeps_the_values_warns_once_and_succeeds_when_it_can_again()
+    {
+        using var folder = new TempFolder();
+        var saves = Path.Combine(folder.FullPath, "saves");
+        Directory.CreateDirectory(saves);
+        var path = Path.Combine(saves, "settings.json");
+        using var store = SettingsStore.Open(path);
+        using var log = RecordingLogSink.Install();
+        store.SetInt("generation", 1);
+        store.Flush();
+
+        Directory.Delete(saves, recursive: true);
+        store.SetInt("generation", 2);
+        store.Flush();
+        store.SetInt("generation", 3);
+        store.Flush();
+
+        Assert.True(store.IsWriteFailing);
+        Assert.True(store.IsDirty);
+        Assert.Equal(3, store.GetInt("generation"));
+        var warning = Assert.Single(log.MessagesAt(LogLevel.Warning));
+        Assert.Contains(path, warning);
+
+        Directory.CreateDirectory(saves);
+        store.Flush();
+        Assert.False(store.IsWriteFailing);
+        Assert.Equal(3, SettingsStore.Open(path).GetInt("generation"));
+    }
 }

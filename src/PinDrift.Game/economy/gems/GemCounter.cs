@@ -30,7 +30,8 @@ public sealed partial class GemCounter : GameBehaviour
     public Transform? GemIconTransform { get; set; }
 
     private double visibleCurrency;
-    private Sequence? delayedSync;
+    private const string SYNC_TWEEN = "Sync";
+    private Action? sync;
     private PlayerProfile? balanceSource;
 
     private double gemsInFlight;
@@ -91,8 +92,8 @@ public sealed partial class GemCounter : GameBehaviour
         int whole = (int)amount;
         gemsInFlight = Math.Max(gemsInFlight - whole, 0);
         VisibleCurrency = Math.Min(visibleCurrency + whole, Balance);
-        StopSequence(delayedSync);
-        delayedSync = StartSequence(DelayedSync());
+        // A named delay replaces the running one; the delegate is made once, so an arrival allocates nothing.
+        Tween.DelayedCall(this, SYNC_TWEEN, SYNC_DELAY_SECONDS, sync ??= Sync).SetRealTime();
     }
 
     protected override void Awake()
@@ -112,6 +113,8 @@ public sealed partial class GemCounter : GameBehaviour
     {
         if (balanceSource is not null) balanceSource.BalanceChanged -= OnBalanceChanged;
         balanceSource = null;
+        // As a sequence of the counter's would, the pending settling stops with it.
+        Tween.Kill(this, SYNC_TWEEN);
     }
 
     protected override void OnDestroy()
@@ -127,12 +130,5 @@ public sealed partial class GemCounter : GameBehaviour
         double balance = Balance;
         gemsInFlight = Math.Min(gemsInFlight, balance);
         VisibleCurrency = balance - gemsInFlight;
-    }
-
-    private IEnumerator<object?> DelayedSync()
-    {
-        yield return Wait.RealSeconds(SYNC_DELAY_SECONDS);
-        delayedSync = null;
-        Sync();
     }
 }

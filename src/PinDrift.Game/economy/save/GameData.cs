@@ -16,6 +16,7 @@ public sealed partial class GameData
     private static GameData? instance;
 
     private readonly EngineRuntime runtime;
+    private readonly SaveRecordWriter recordWriter = new();
     private long focusSaveFrame = -1;
 
     /// <summary>The current record. Fields without an accessor of their own are read and written here.</summary>
@@ -64,10 +65,24 @@ public sealed partial class GameData
     /// <summary>Writes the upgrade map back into its list, lets live copies join in, stores the record and flushes the store.</summary>
     public void Save()
     {
-        data.UpgradeLevelsList = data.UpgradeDataLevelsDictionary.Select(level => new UpgradeLevels(level.Key, level.Value)).ToList();
+        CopyUpgradeLevels();
         PrepareSave?.Invoke();
-        runtime.Settings.SetString(StoredKeys.SAVE_RECORD, SaveRecordJson.Write(data));
+        runtime.Settings.SetUtf8String(StoredKeys.SAVE_RECORD, recordWriter.Write(data));
         runtime.Settings.Flush();
+    }
+
+    /// <summary>The upgrade map into its list, in the map's order, reusing the list's entries.</summary>
+    private void CopyUpgradeLevels()
+    {
+        var list = data.UpgradeLevelsList ??= [];
+        int index = 0;
+        foreach (var (name, level) in data.UpgradeDataLevelsDictionary)
+        {
+            if (index < list.Count) (list[index].Name, list[index].Level) = (name, level);
+            else list.Add(new UpgradeLevels(name, level));
+            index++;
+        }
+        list.RemoveRange(index, list.Count - index);
     }
 
     /// <summary>Counts a run or a race as started. The caller sets <see cref="GameDataSaveObject.LevelStarted"/> and saves.</summary>

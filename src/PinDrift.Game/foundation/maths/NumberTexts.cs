@@ -8,10 +8,18 @@ public static class NumberTexts
     private const string ShortLetters = "kmbtqQZM";
     private const string LongLetters = "kmbtqQZMARTWPYX";
 
+    /// <summary>Places up to this are kept once made: a race's panel shows them again at every change of ranking.</summary>
+    private const int KeptOrderTexts = 100;
+
+    private static readonly string?[] orderTexts = new string?[KeptOrderTexts + 1];
+
     private static CultureInfo Invariant => CultureInfo.InvariantCulture;
 
     /// <summary>1st, 2nd, 3rd, 4th … with 11th to 19th of every hundred.</summary>
-    public static string GetOrderText(int n)
+    public static string GetOrderText(int n) =>
+        n is >= 0 and <= KeptOrderTexts ? orderTexts[n] ??= MakeOrderText(n) : MakeOrderText(n);
+
+    private static string MakeOrderText(int n)
     {
         int lastTwo = Math.Abs(n % 100);
         string format = (lastTwo >= 11 && lastTwo <= 19) ? "{0}th" : (lastTwo % 10) switch

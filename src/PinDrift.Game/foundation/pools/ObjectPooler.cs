@@ -91,6 +91,7 @@ public sealed class ObjectPooler : MonoSingleton<ObjectPooler>
 
         var pooled = MainComponentOf(copy, template);
         pooled.Key = item.Key.Trim();
+        pooled.OnCopied();
         string poolName = template.MainComponentType.Name;
         if (!PoolDictionary.TryGetValue(poolName, out var pool)) PoolDictionary[poolName] = pool = new List<PoolableObject>();
         pool.Add(pooled);

@@ -36,6 +36,12 @@ public abstract class PoolableObject : GameBehaviour
         OnDeactivate = null;
     }
 
+    /// <summary>
+    /// Called once when the pool has made this copy: room for what a use adds (children, list entries) is
+    /// reserved here, since a copy's lists hold only what its template had and would grow in play.
+    /// </summary>
+    protected internal virtual void OnCopied() { }
+
     /// <summary>Sets the object up for a new use.</summary>
     protected virtual void Init() { }
 

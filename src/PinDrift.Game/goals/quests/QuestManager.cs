@@ -164,8 +164,15 @@ public sealed partial class QuestManager : GameBehaviour
     private void CopyIntoRecord()
     {
         if (!loaded || Instance != this) return;
-        Record.PlayerDailyQuestProgresses = [.. activeDaily];
-        Record.PlayerWeeklyQuestProgresses = [.. activeWeekly];
+        CopyInto(Record.PlayerDailyQuestProgresses, activeDaily);
+        CopyInto(Record.PlayerWeeklyQuestProgresses, activeWeekly);
+    }
+
+    /// <summary>Refills the record's list in place: every save copies the live lists in.</summary>
+    private static void CopyInto(List<PlayerQuestProgress> saved, List<PlayerQuestProgress> live)
+    {
+        saved.Clear();
+        saved.AddRange(live);
     }
 
     private static void Take(List<PlayerQuestProgress> live, List<PlayerQuestProgress> saved, string member, IReadOnlyList<QuestData> table, int count, bool daily)

@@ -13,6 +13,9 @@ public sealed class RankingIndicatorHandler : GameBehaviour
     /// <summary>How far the player's slot stands out to the left.</summary>
     public const float PlayerShift = -10f;
 
+    // Drivers' names come from a fixed list, so this stays small.
+    private static readonly Dictionary<string, string> shortNames = new(StringComparer.Ordinal);
+
     public Image? BackgroundImage { get; set; }
     public Image? CarIcon { get; set; }
     public Image? CarShadow { get; set; }
@@ -28,9 +31,17 @@ public sealed class RankingIndicatorHandler : GameBehaviour
         if (NameText is not null)
         {
             NameText.Color = textColor;
-            NameText.Content = ShortName(driverName);
+            NameText.Content = ShownName(driverName);
         }
         Indicator?.SetAnchoredPosition(isPlayer ? PlayerShift : 0f);
+    }
+
+    /// <summary>The short form of a driver's name, made once per name: the slots show them again at every change of ranking.</summary>
+    private static string ShownName(string name)
+    {
+        if (name.Length <= MaximumNameLength) return name;
+        if (!shortNames.TryGetValue(name, out var shortName)) shortNames[name] = shortName = ShortName(name);
+        return shortName;
     }
 
     /// <summary>"Bolt" stays "Bolt"; "Maverick" becomes "Maver...".</summary>

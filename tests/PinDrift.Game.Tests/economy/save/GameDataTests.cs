@@ -207,4 +207,30 @@ public class GameDataTests
         Assert.Equal("T:C", GameData.CombinedAB);
         Assert.Equal("Action: add CombinedAB: T:C", new ABData(ABData.ActionAdd, "T:C").ToString());
     }
+
+    [Fact]
+    public void EachSaveStoresTheRecordAsItIsThenWhenItGrowsOrShrinks()
+    {
+        using var save = new SaveFixture();
+        var game = GameData.LoadOnce();
+        game.data.PlayerWeeklyQuestProgresses.Add(new PlayerQuestProgress { questId = "w \"ü\" " + new string('q', 300), progress = 3 });
+        game.data.UpgradeDataLevelsDictionary[EUpgradeType.Health] = 2;
+        game.Save();
+        Assert.Equal(SaveRecordJson.Write(game.data), save.Store.GetString(StoredKeys.SAVE_RECORD));
+
+        game.data.PlayerWeeklyQuestProgresses.Clear();
+        game.data.UpgradeDataLevelsDictionary.Remove(EUpgradeType.Income);
+        game.data.UpgradeDataLevelsDictionary[EUpgradeType.Health] = 5;
+        game.Save();
+
+        var stored = save.Store.GetString(StoredKeys.SAVE_RECORD);
+        Assert.Equal(SaveRecordJson.Write(game.data), stored);
+        using var json = JsonDocument.Parse(stored);
+        Assert.Equal(0, json.RootElement.GetProperty("PlayerWeeklyQuestProgresses").GetArrayLength());
+        var levels = json.RootElement.GetProperty("UpgradeLevelsList").EnumerateArray()
+            .Select(entry => ((EUpgradeType)entry.GetProperty("Name").GetInt32(), entry.GetProperty("Level").GetInt32()));
+        Assert.Equal(game.data.UpgradeDataLevelsDictionary.Select(pair => (pair.Key, pair.Value)), levels);
+        save.Launch();
+        Assert.Equal(5, GameData.LoadOnce().data.UpgradeDataLevelsDictionary[EUpgradeType.Health]);
+    }
 }

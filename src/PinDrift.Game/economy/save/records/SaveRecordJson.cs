@@ -16,7 +16,17 @@ public static class SaveRecordJson
 {
     private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
 
+    /// <summary>The writer settings the serializer uses when it makes the text itself.</summary>
+    internal static readonly JsonWriterOptions WriterOptions = new()
+    {
+        Encoder = Options.Encoder,
+        Indented = Options.WriteIndented,
+        MaxDepth = Options.MaxDepth,
+    };
+
     public static string Write(GameDataSaveObject record) => JsonSerializer.Serialize(record, Options);
+
+    public static void Write(GameDataSaveObject record, Utf8JsonWriter writer) => JsonSerializer.Serialize(writer, record, Options);
 
     /// <summary>
     /// Reads <paramref name="text"/>; returns null, with the reason in <paramref name="failure"/>, when it is

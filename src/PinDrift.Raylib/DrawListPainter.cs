@@ -7,7 +7,8 @@ namespace PinDrift.Raylib;
 
 /// <summary>
 /// Draws a frame's draw list in its sorted order through the camera's view: world points go to the
-/// engine's screen (y up) and are flipped to raylib's (y down) here.
+/// engine's screen (y up) and are flipped to raylib's (y down) here. The world is clipped to the
+/// camera's viewport; the rest of the window is cleared to the bar colour.
 /// </summary>
 internal sealed class DrawListPainter
 {
@@ -29,30 +30,46 @@ internal sealed class DrawListPainter
     public void Paint(DrawList drawList)
     {
         var view = drawList.View;
+        int windowHeight = drawList.ScreenHeight;
+        bool clipped = view.ScreenWidth != drawList.Area.Width || view.ScreenHeight != drawList.ScreenHeight;
+        if (!clipped) ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
+        else
+        {
+            ClearBackground(RaylibConvert.ToRaylib(Letterbox.BarColor));
+            int top = windowHeight - view.OffsetY - view.ScreenHeight;
+            DrawRectangle(view.OffsetX, top, view.ScreenWidth, view.ScreenHeight, RaylibConvert.ToRaylib(drawList.Camera.Background));
+            BeginScissorMode(view.OffsetX, top, view.ScreenWidth, view.ScreenHeight);
+        }
+        PaintCommands(drawList, view, windowHeight);
+        if (clipped) EndScissorMode();
+    }
+
+    private void PaintCommands(DrawList drawList, in ViewTransform view, int windowHeight)
+    {
         foreach (var command in drawList.Commands)
         {
             switch (command.Kind)
             {
                 case DrawKind.Sprite:
-                    PaintSprite(drawList.Sprites[command.Index], view);
+                    PaintSprite(drawList.Sprites[command.Index], view, windowHeight);
                     break;
                 case DrawKind.Strip:
                     var strip = drawList.Strips[command.Index];
                     var vertices = drawList.StripVertices.Slice(strip.FirstVertex, strip.VertexCount);
-                    if (feather is not null) feather.Paint(vertices, view);
-                    else PaintStrip(vertices, view);
+                    if (feather is not null) feather.Paint(vertices, view, windowHeight);
+                    else PaintStrip(vertices, view, windowHeight);
                     break;
                 case DrawKind.Text:
-                    PaintText(drawList.Texts[command.Index], view);
+                    PaintText(drawList.Texts[command.Index], view, windowHeight);
                     break;
             }
         }
     }
 
-    internal static Vector2 ToRaylibScreen(Vector2 world, in ViewTransform view) =>
-        RaylibConvert.FlipScreenY(view.WorldToScreen(world), view.ScreenHeight);
+    internal static Vector2 ToRaylibScreen(Vector2 world, in ViewTransform view, int windowHeight) =>
+        RaylibConvert.FlipScreenY(view.WorldToScreen(world), windowHeight);
 
-    private void PaintSprite(in SpriteDraw sprite, in ViewTransform view)
+    private void PaintSprite(in SpriteDraw sprite, in ViewTransform view, int windowHeight)
     {
         var m = sprite.Matrix;
         // The quad's axes in the world; the rotation is where its local up points.
@@ -60,7 +77,7 @@ internal sealed class DrawListPainter
         float height = MathF.Sqrt(m.M12 * m.M12 + m.M22 * m.M22) * sprite.Size.Y * view.PixelsPerUnit;
         if (width < 0.01f || height < 0.01f) return;
         var texture = textures.Get(sprite.Sprite);
-        Vector2 centre = ToRaylibScreen(m.TransformPoint(sprite.Size * 0.5f), view);
+        Vector2 centre = ToRaylibScreen(m.TransformPoint(sprite.Size * 0.5f), view, windowHeight);
         float rotation = RaylibConvert.ToRaylibRotation(m.RotationDegrees - view.Rotation);
         // A mirroring matrix shows the image right to left: raylib flips on a negative source width.
         var source = texture.Source;
@@ -69,7 +86,7 @@ internal sealed class DrawListPainter
             new Vector2(width * 0.5f, height * 0.5f), rotation, RaylibConvert.ToRaylib(sprite.Color));
     }
 
-    private static void PaintStrip(ReadOnlySpan<StripVertex> vertices, in ViewTransform view)
+    private static void PaintStrip(ReadOnlySpan<StripVertex> vertices, in ViewTransform view, int windowHeight)
     {
         int triangles = vertices.Length - 2;
         for (int start = 0; start < triangles; start += TrianglesPerBatch)
@@ -77,15 +94,15 @@ internal sealed class DrawListPainter
             int end = Math.Min(triangles, start + TrianglesPerBatch);
             Rlgl.CheckRenderBatchLimit((end - start) * 3);
             Rlgl.Begin(DrawMode.Triangles);
-            for (int i = start; i < end; i++) EmitTriangle(vertices[i], vertices[i + 1], vertices[i + 2], view);
+            for (int i = start; i < end; i++) EmitTriangle(vertices[i], vertices[i + 1], vertices[i + 2], view, windowHeight);
             Rlgl.End();
         }
     }
 
     /// <summary>raylib culls triangles that are not counter-clockwise on screen, so each is wound that way here.</summary>
-    private static void EmitTriangle(in StripVertex a, in StripVertex b, in StripVertex c, in ViewTransform view)
+    private static void EmitTriangle(in StripVertex a, in StripVertex b, in StripVertex c, in ViewTransform view, int windowHeight)
     {
-        Vector2 pa = ToRaylibScreen(a.Position, view), pb = ToRaylibScreen(b.Position, view), pc = ToRaylibScreen(c.Position, view);
+        Vector2 pa = ToRaylibScreen(a.Position, view, windowHeight), pb = ToRaylibScreen(b.Position, view, windowHeight), pc = ToRaylibScreen(c.Position, view, windowHeight);
         float cross = (pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X);
         Vertex(pa, a.Color);
         if (cross > 0f)
@@ -107,7 +124,7 @@ internal sealed class DrawListPainter
         Rlgl.Vertex2f(point.X, point.Y);
     }
 
-    private void PaintText(in TextDraw text, in ViewTransform view)
+    private void PaintText(in TextDraw text, in ViewTransform view, int windowHeight)
     {
         float pixelSize = text.Size * view.PixelsPerUnit;
         if (pixelSize < 1f) return;
@@ -121,7 +138,7 @@ internal sealed class DrawListPainter
             TextAlignment.Right => measured.X,
             _ => measured.X * 0.5f,
         };
-        Vector2 anchor = ToRaylibScreen(text.Position, view);
+        Vector2 anchor = ToRaylibScreen(text.Position, view, windowHeight);
         float rotation = RaylibConvert.ToRaylibRotation(text.Rotation - view.Rotation);
         DrawTextPro(font.Font, text.Text, anchor, new Vector2(originX, measured.Y * 0.5f), rotation, pixelSize, spacing,
             RaylibConvert.ToRaylib(text.Color));

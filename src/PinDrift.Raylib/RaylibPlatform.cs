@@ -85,7 +85,6 @@ public sealed partial class RaylibPlatform : IPlatform
         if (frames == 0) StartupTimeline.Mark("textures uploaded");
         if (!fontsLoaded) fontsLoaded = !fonts.LoadNext();
         BeginDrawing();
-        ClearBackground(RaylibConvert.ToRaylib(drawList.Camera.Background));
         painter.Paint(drawList);
         uiPainter.Paint(drawList.Ui, drawList.ScreenHeight);
         textures.FinishUploads();

@@ -31,14 +31,14 @@ internal sealed class StripFeather : IDisposable
         SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
-    public void Paint(ReadOnlySpan<StripVertex> vertices, in ViewTransform view)
+    public void Paint(ReadOnlySpan<StripVertex> vertices, in ViewTransform view, int windowHeight)
     {
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         for (int i = 0; i + 2 < vertices.Length; i++)
         {
             Rlgl.CheckRenderBatchLimit(4);
-            Triangle(vertices, i, view);
+            Triangle(vertices, i, view, windowHeight);
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
@@ -47,12 +47,12 @@ internal sealed class StripFeather : IDisposable
     public void Dispose() => UnloadTexture(texture);
 
     /// <summary>Triangle <paramref name="first"/> of the strip, wound counter-clockwise on screen as raylib's culling wants.</summary>
-    private static void Triangle(ReadOnlySpan<StripVertex> vertices, int first, in ViewTransform view)
+    private static void Triangle(ReadOnlySpan<StripVertex> vertices, int first, in ViewTransform view, int windowHeight)
     {
         int a = first, b = first + 1, c = first + 2;
-        Vector2 pa = DrawListPainter.ToRaylibScreen(vertices[a].Position, view);
-        Vector2 pb = DrawListPainter.ToRaylibScreen(vertices[b].Position, view);
-        Vector2 pc = DrawListPainter.ToRaylibScreen(vertices[c].Position, view);
+        Vector2 pa = DrawListPainter.ToRaylibScreen(vertices[a].Position, view, windowHeight);
+        Vector2 pb = DrawListPainter.ToRaylibScreen(vertices[b].Position, view, windowHeight);
+        Vector2 pc = DrawListPainter.ToRaylibScreen(vertices[c].Position, view, windowHeight);
         if ((pb.X - pa.X) * (pc.Y - pa.Y) - (pb.Y - pa.Y) * (pc.X - pa.X) > 0f) (b, c, pb, pc) = (c, b, pc, pb);
         Vertex(vertices[a], a, pa);
         Vertex(vertices[b], b, pb);

@@ -12,7 +12,7 @@ namespace PinDrift.Raylib;
 /// broken at line breaks and (when wrapping) at spaces, aligned in the block's rectangle. Layout is in
 /// the block's local units with y down from the rectangle's top; rlgl's matrix takes it to the screen,
 /// so rotated and scaled texts need nothing special. Glyphs come from the font bucket of the size
-/// they reach on screen. Nothing is allocated: lines are kept in an array reused between blocks.
+/// they reach on screen; a block that shrinks to fit is drawn smaller as a whole. Nothing is allocated: lines are kept in an array reused between blocks.
 /// </summary>
 internal sealed unsafe class UiTextPainter
 {
@@ -33,21 +33,31 @@ internal sealed unsafe class UiTextPainter
         if (scaleX < 1e-4f || scaleY < 1e-4f) return;
         var rect = text.Rect;
         BreakLines(runs, scaleY, text.Wrap ? rect.Width : float.PositiveInfinity);
+        // A text that shrinks to fit is laid out in a box 1 / fit times the size and drawn at fit.
+        float fit = 1f;
+        if (text.ShrinkToFit && !text.Wrap && Widest() > rect.Width && rect.Width > 0f)
+        {
+            fit = rect.Width / Widest();
+            // Glyphs come from the bucket of the smaller size, whose advances differ a little: measure again.
+            BreakLines(runs, scaleY * fit, float.PositiveInfinity);
+            fit = MathF.Min(fit, rect.Width / Widest());
+        }
+        float width = rect.Width / fit, height = rect.Height / fit, pixelScale = scaleY * fit;
 
         float blockHeight = 0f;
         for (int i = 0; i < lineCount; i++) blockHeight += Pitch(lines[i], text.LineSpacing);
         float y = text.VerticalAlignment switch
         {
             VerticalAlignment.Top => 0f,
-            VerticalAlignment.Bottom => rect.Height - blockHeight,
-            _ => (rect.Height - blockHeight) * 0.5f,
+            VerticalAlignment.Bottom => height - blockHeight,
+            _ => (height - blockHeight) * 0.5f,
         };
 
         Vector2 origin = RaylibConvert.FlipScreenY(m.TransformPoint(new Vector2(rect.X, rect.YMax)), screenHeight);
         Rlgl.PushMatrix();
         Rlgl.Translatef(origin.X, origin.Y, 0f);
         Rlgl.Rotatef(RaylibConvert.ToRaylibRotation(m.RotationDegrees), 0f, 0f, 1f);
-        Rlgl.Scalef(scaleX, scaleY, 1f);
+        Rlgl.Scalef(scaleX * fit, scaleY * fit, 1f);
         for (int i = 0; i < lineCount; i++)
         {
             var line = lines[i];
@@ -55,14 +65,21 @@ internal sealed unsafe class UiTextPainter
             float x = text.Alignment switch
             {
                 TextAlignment.Left => 0f,
-                TextAlignment.Right => rect.Width - line.Width,
-                _ => (rect.Width - line.Width) * 0.5f,
+                TextAlignment.Right => width - line.Width,
+                _ => (width - line.Width) * 0.5f,
             };
             float baseline = y + (pitch - line.MaxSize) * 0.5f + line.MaxSize * BaselineRatio;
-            DrawLine(line, runs, x, baseline, scaleY);
+            DrawLine(line, runs, x, baseline, pixelScale);
             y += pitch;
         }
         Rlgl.PopMatrix();
+    }
+
+    private float Widest()
+    {
+        float widest = 0f;
+        for (int i = 0; i < lineCount; i++) widest = MathF.Max(widest, lines[i].Width);
+        return widest;
     }
 
     private static float Pitch(in Line line, float lineSpacing) => line.MaxSize * LineHeight * lineSpacing;

@@ -66,8 +66,29 @@ public sealed class HeadlessPlatform : IPlatform, IFrameGrabber
         FramesPresented++;
         if (grabTarget is not { } target) return;
         grabTarget = null;
-        target.Fill(drawList.HasCamera ? drawList.Camera.Background : Color.Black);
+        if (!drawList.HasCamera)
+        {
+            target.Fill(Color.Black);
+        }
+        else
+        {
+            target.Fill(Letterbox.BarColor);
+            FillView(target, drawList);
+        }
         grabbed = true;
+    }
+
+    /// <summary>The camera's background over the rows and columns of the target its viewport covers (the target scaled to the window).</summary>
+    private static void FillView(ImageData target, DrawList drawList)
+    {
+        var view = drawList.View;
+        float sx = target.Width / (float)Math.Max(drawList.ScreenWidth, 1), sy = target.Height / (float)Math.Max(drawList.ScreenHeight, 1);
+        int left = (int)MathF.Round(view.OffsetX * sx), right = (int)MathF.Round((view.OffsetX + view.ScreenWidth) * sx);
+        // Image rows run top down; the view's offset counts from the bottom.
+        int top = (int)MathF.Round((drawList.ScreenHeight - view.OffsetY - view.ScreenHeight) * sy);
+        int bottom = (int)MathF.Round((drawList.ScreenHeight - view.OffsetY) * sy);
+        for (int y = Math.Max(0, top); y < Math.Min(target.Height, bottom); y++)
+            for (int x = Math.Max(0, left); x < Math.Min(target.Width, right); x++) target.SetPixel(x, y, drawList.Camera.Background);
     }
 
     /// <summary>How many frames were read back.</summary>

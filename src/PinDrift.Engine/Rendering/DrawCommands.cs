@@ -1,4 +1,5 @@
 using System.Numerics;
+using PinDrift.Engine.UI;
 
 namespace PinDrift.Engine;
 
@@ -32,9 +33,14 @@ public enum TextAlignment { Left, Center, Right }
 /// </summary>
 public readonly record struct TextDraw(string Text, Vector2 Position, float Size, Color Color, TextAlignment Alignment, float Rotation, bool Bold);
 
-/// <summary>What the frame is seen through: centre and rotation in the world, half the visible height, the clear colour.</summary>
+/// <summary>
+/// What the frame is seen through: centre and rotation in the world, half the visible height, the clear
+/// colour, and the part of the game's area it draws into (<see cref="CameraViewport"/>; outside it lie bars).
+/// </summary>
 public readonly record struct DrawCamera(Vector2 Center, float Rotation, float OrthographicSize, Color Background)
 {
+    public Rect Viewport { get; init; } = CameraViewport.Full;
+
     /// <summary>Used when no camera is enabled: the origin, five units up and down, black.</summary>
     public static readonly DrawCamera Fallback = new(Vector2.Zero, 0f, 5f, Color.Black);
 }

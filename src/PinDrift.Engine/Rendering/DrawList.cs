@@ -37,8 +37,15 @@ public sealed class DrawList
     /// <summary>The game's area of the window: where the world and the UI are drawn (the whole window unless it is letterboxed).</summary>
     public Letterbox.Area Area { get; private set; }
 
-    /// <summary>World to window pixels: the camera's view of the game's area, moved across to where the area lies.</summary>
-    public ViewTransform View => new(Camera.Center, Camera.Rotation, Camera.OrthographicSize, Area.Width, ScreenHeight, Area.OffsetX);
+    /// <summary>World to window pixels: the camera's view of its viewport in the game's area, moved across to where the area lies.</summary>
+    public ViewTransform View
+    {
+        get
+        {
+            var (x, y, width, height) = CameraViewport.ToPixels(Camera.Viewport, Area.Width, ScreenHeight);
+            return new ViewTransform(Camera.Center, Camera.Rotation, Camera.OrthographicSize, width, height, Area.OffsetX + x, y);
+        }
+    }
 
     /// <summary>The draw order (sorted once the frame has been collected).</summary>
     public ReadOnlySpan<DrawCommand> Commands => commands.AsSpan(0, commandCount);

@@ -1,20 +1,54 @@
+using PinDrift.Engine.UI;
+
 namespace PinDrift.Engine;
 
 /// <summary>
-/// Keeps a camera's view as wide on a tall screen as on a screen of <see cref="ReferenceAspect"/>
-/// (9:16 by default): from its first frame on, a narrower screen shows more height rather than less
-/// width. Screens wider than the reference keep the camera's size (a window wider than the game's
-/// widest aspect is letterboxed by the runtime, see <see cref="Letterbox"/>).
+/// Fits a camera to screens narrower than <see cref="ReferenceAspect"/> (9:16 by default), from its
+/// first frame on and following later resizes. <see cref="AdjustMethod.Scale"/> shows more height
+/// rather than less width; <see cref="AdjustMethod.Rect"/> draws into the full screen, or on a
+/// screen at or below the reference into a band of the reference aspect across its middle. Screens
+/// wider than the reference keep the camera's size (a window wider than the game's widest aspect is
+/// letterboxed by the runtime, see <see cref="Letterbox"/>).
 /// </summary>
 public sealed class RatioFitter : Behaviour
 {
     public const float PORTRAIT_ASPECT = 9f / 16f;
 
+    private AdjustMethod method = AdjustMethod.Scale;
+    private bool started;
+
     public float ReferenceAspect { get; set; } = PORTRAIT_ASPECT;
+
+    public AdjustMethod Method
+    {
+        get => method;
+        set
+        {
+            method = value;
+            if (started) Apply();
+        }
+    }
 
     protected internal override void Start()
     {
-        if (SceneObject.GetComponent<Camera>() is { } camera) camera.KeepWidthBelowAspect = ReferenceAspect;
+        started = true;
+        Apply();
+    }
+
+    private void Apply()
+    {
+        if (SceneObject.GetComponent<Camera>() is not { } camera) return;
+        if (method == AdjustMethod.Rect)
+        {
+            camera.KeepWidthBelowAspect = null;
+            camera.Viewport = CameraViewport.Full;
+            camera.LetterboxBelowAspect = ReferenceAspect;
+        }
+        else
+        {
+            camera.LetterboxBelowAspect = null;
+            camera.KeepWidthBelowAspect = ReferenceAspect;
+        }
     }
 
     /// <summary>
@@ -26,5 +60,17 @@ public sealed class RatioFitter : Behaviour
     {
         if (keepWidthBelow is not { } reference || !(reference > 0f) || !(aspect > 0f) || aspect >= reference) return halfHeight;
         return halfHeight * reference / aspect;
+    }
+
+    /// <summary>
+    /// The viewport to draw into on a screen of <paramref name="aspect"/>: <paramref name="viewport"/>
+    /// without <paramref name="letterboxAtOrBelow"/> or above it, else the full-width band
+    /// (0, (1 - x) / 2, 1, x) with x = aspect / letterboxAtOrBelow, which has that aspect.
+    /// </summary>
+    public static Rect FitViewport(in Rect viewport, float aspect, float? letterboxAtOrBelow)
+    {
+        if (letterboxAtOrBelow is not { } reference || !(reference > 0f) || !(aspect > 0f) || aspect > reference) return viewport;
+        float x = aspect / reference;
+        return new Rect(0f, (1f - x) / 2f, 1f, x);
     }
 }

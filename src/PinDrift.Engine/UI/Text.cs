@@ -78,6 +78,12 @@ public sealed class Text : Graphic
     /// <summary>Breaks lines at spaces to stay inside the rectangle's width; otherwise lines run past it.</summary>
     public bool WrapWords { get; set; }
 
+    /// <summary>
+    /// Draws a text that is not wrapped smaller when its widest line would run past the rectangle's
+    /// width, so that it just fits; a text that fits keeps its size.
+    /// </summary>
+    public bool ShrinkToFit { get; set; }
+
     /// <summary>Multiplies the distance between lines.</summary>
     public float LineSpacing
     {
@@ -127,7 +133,7 @@ public sealed class Text : Graphic
         if (count == 0 || fontSize <= 0f) return;
         var baseColor = DrawnColor(Color, node.Alpha);
         if (baseColor.A <= 0f) return;
-        var block = new UiTextDraw(Transform.WorldMatrix, node.Rect, Alignment, VerticalAlignment, WrapWords, lineSpacing, 0, 0) { Shaped = Shaped };
+        var block = new UiTextDraw(Transform.WorldMatrix, node.Rect, Alignment, VerticalAlignment, WrapWords, lineSpacing, 0, 0) { Shaped = Shaped, ShrinkToFit = ShrinkToFit };
         var output = drawList.AddText(block, count, node.Clip);
         for (int i = 0; i < runs.Count; i++)
         {
@@ -143,7 +149,7 @@ public sealed class Text : Graphic
         if (charCount == 0 || fontSize <= 0f) return;
         var color = DrawnColor(Color, node.Alpha);
         if (color.A <= 0f) return;
-        var block = new UiTextDraw(Transform.WorldMatrix, node.Rect, Alignment, VerticalAlignment, WrapWords, lineSpacing, 0, 0);
+        var block = new UiTextDraw(Transform.WorldMatrix, node.Rect, Alignment, VerticalAlignment, WrapWords, lineSpacing, 0, 0) { ShrinkToFit = ShrinkToFit };
         var output = drawList.AddText(block, 1, node.Clip);
         output[0] = new UiTextRun(chars.AsMemory(0, charCount), color, fontSize, Bold, false);
     }

@@ -51,6 +51,9 @@ public readonly record struct UiTextDraw(
 {
     /// <summary>Shape the block's text as paragraphs (see <see cref="Text.Shaped"/>) instead of drawing it code point by code point.</summary>
     public bool Shaped { get; init; }
+
+    /// <summary>Draw smaller where the widest line would run past <see cref="Rect"/>'s width (see <see cref="Text.ShrinkToFit"/>).</summary>
+    public bool ShrinkToFit { get; init; }
 }
 
 /// <summary>

@@ -11,9 +11,9 @@ public class SettingsWindowTests
         {
             File.WriteAllText(Path.Combine(dataDir, "settings.json"), """{ "ints": { "TutorialShown": 1, "cons": 1 }, "floats": {}, "texts": {} }""");
             var (exit, error) = X11Trial.Run(dataDir, """
-                click 0.907 0.943
+                click 0.907 0.674
                 sleep 1
-                click 0.769 0.943
+                click 0.769 0.674
                 sleep 2
                 """);
             Assert.True(exit == 0, $"exit {exit}: {error}");

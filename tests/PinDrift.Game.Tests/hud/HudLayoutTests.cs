@@ -90,6 +90,50 @@ public sealed class HudLayoutTests : BootedGameTests
         race.Settings.Dispose();
     }
 
+    [Theory]
+    [InlineData(450, 1000)]
+    [InlineData(1080, 2400)]
+    [InlineData(360, 1280)]
+    public void On_tall_windows_the_start_screens_title_and_tap_bands_keep_their_9_16_distance_from_the_middle(int width, int height)
+    {
+        var portrait = BandsFromMiddle(540, 960);
+        var tall = BandsFromMiddle(width, height);
+        Assert.Equal(portrait.Title, tall.Title, 1f);
+        Assert.Equal(portrait.Tap, tall.Tap, 1f);
+    }
+
+    /// <summary>How far above the middle the title band's top lies and how far below it the tap band's bottom, in UI units.</summary>
+    private (float Title, float Tap) BandsFromMiddle(int width, int height)
+    {
+        var game = new BootedGame(SettingsFile, width: width, height: height);
+        game.Frames(10);
+        var canvas = game.FindObject("Start Overlay")!.GetComponent<Canvas>()!;
+        float middle = canvas.RectTransform.ScreenRect.Center.Y;
+        var result = ((RectOf(game, "Title Band").YMax - middle) / canvas.ScaleFactor, (middle - RectOf(game, "Tap Band").Y) / canvas.ScaleFactor);
+        game.Settings.Dispose();
+        return result;
+    }
+
+    [Theory]
+    [MemberData(nameof(Sizes))]
+    [InlineData(450, 1000)]
+    [InlineData(1080, 2400)]
+    public void The_gem_counter_sits_inside_the_screen_with_its_balance_padded_inside_its_plate(int width, int height)
+    {
+        var game = new BootedGame(SettingsFile, width: width, height: height);
+        game.Frames(10);
+        var counter = ObjectFinder.FindFirstObjectOfType<HudRunFeed>()!.GemCounter!;
+        float scale = counter.GetComponentInParent<Canvas>()!.ScaleFactor;
+        var plate = RectTransform.Of(counter.Transform.FindDeep("Plate")!.SceneObject).ScreenRect;
+        var balance = RectTransform.Of(counter.Transform.FindDeep("Balance")!.SceneObject).ScreenRect;
+
+        Assert.True(plate.X >= 0f && plate.YMax <= Screen.Height, $"at {width}x{height} the plate {plate} is cut");
+        // In the corner: its margin from the right edge as the layout gives it (40 units), not pushed off nor drawn in.
+        Assert.InRange(Screen.Width - plate.XMax, 30f * scale, 60f * scale);
+        Assert.True(plate.XMax - balance.XMax >= 24f * scale, $"at {width}x{height} the balance {balance} runs to the plate's edge {plate.XMax}");
+        game.Settings.Dispose();
+    }
+
     [Fact]
     public void The_progress_marker_at_either_end_of_the_bar_keeps_off_the_end_numbers()
     {

@@ -10,7 +10,7 @@ using PinDrift.Game.UI.Menu;
 
 namespace PinDrift.Game.Tests.UI;
 
-/// <summary>The small shared helpers of the screens: how full a progress display is, the spinning wait mark, the link button (clicked through the pointer) and the bobbing logo.</summary>
+/// <summary>The small shared helpers of the screens: how full a progress display is, the spinning wait mark, the link button (clicked through the pointer), the bobbing logo and the tall-window panel fit.</summary>
 public sealed class ScreenHelperTests
 {
     [Theory]
@@ -80,4 +80,68 @@ public sealed class ScreenHelperTests
         Assert.Equal(500f, rect.AnchoredPosition.Y, 0.5f);
         Assert.Equal(new Vector2(0f, 500f), logo.RestPosition);
     }
+    [Theory]
+    // Canvas height (a 1080-wide window of that height, the canvas matching width), then the inset at top and bottom.
+    [InlineData(1500, 0f)]
+    [InlineData(1920, 0f)]
+    [InlineData(1921, 0.5f)]
+    [InlineData(2400, 240f)]
+    [InlineData(2880, 480f)]
+    public void A_full_height_panel_gives_up_half_the_excess_over_1920_units_at_top_and_bottom(int canvasHeight, float inset)
+    {
+        foreach (var pivotY in new[] { 0.5f, 0f, 1f })
+        {
+            var (host, canvas, panel) = TallPanel(1080, canvasHeight, pivotY);
+            host.RunFrame();
+
+            var canvasRect = canvas.RectTransform.Rect;
+            Assert.Equal(canvasHeight, canvasRect.Height, 1);
+            var (top, bottom) = Edges(canvas, panel);
+            Assert.Equal(inset, top, 1);
+            Assert.Equal(inset, bottom, 1);
+            Assert.Equal(inset, panel.GetComponent<ScreenSizeHandler>()!.Inset, 1);
+        }
+    }
+
+    [Fact]
+    public void The_panel_fit_follows_the_window_when_it_grows_taller_and_back()
+    {
+        var (host, canvas, panel) = TallPanel(1080, 1920, 0.5f);
+        host.RunFrame();
+        var platform = (HeadlessPlatform)host.Platform;
+
+        platform.Height = 2400;
+        host.RunFrame();
+        host.RunFrame();
+        Assert.Equal((240f, 240f), Round(Edges(canvas, panel)));
+
+        platform.Height = 1700;
+        host.RunFrame();
+        host.RunFrame();
+        Assert.Equal((0f, 0f), Round(Edges(canvas, panel)));
+    }
+
+    private static (GameHost Host, Canvas Canvas, RectTransform Panel) TallPanel(int width, int height, float pivotY)
+    {
+        var runtime = EngineRuntime.MakeCurrent(new EngineRuntime());
+        var host = new GameHost(runtime, new HeadlessPlatform(width, height));
+        var canvas = new SceneObject("Canvas", runtime.Scenes.ActiveScene).AddComponent<Canvas>(c => c.MatchWidthOrHeight = 0f);
+        var holder = UiParts.Child(canvas.Transform, "Panel");
+        var panel = RectTransform.Of(holder);
+        panel.Stretch();
+        panel.Pivot = new Vector2(0.5f, pivotY);
+        holder.AddComponent<ScreenSizeHandler>();
+        return (host, canvas, panel);
+    }
+
+    /// <summary>How far the panel's top and bottom edges lie inside the canvas's, in UI units.</summary>
+    private static (float Top, float Bottom) Edges(Canvas canvas, RectTransform panel)
+    {
+        var outer = canvas.RectTransform.ScreenRect;
+        var inner = panel.ScreenRect;
+        float unitsPerPixel = 1f / canvas.ScaleFactor;
+        return ((outer.YMax - inner.YMax) * unitsPerPixel, (inner.Y - outer.Y) * unitsPerPixel);
+    }
+
+    private static (float, float) Round((float A, float B) pair) => (MathF.Round(pair.A, 1), MathF.Round(pair.B, 1));
 }

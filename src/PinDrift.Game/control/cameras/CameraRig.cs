@@ -37,7 +37,7 @@ public sealed record CameraRig(
         cameraObject.Transform.SetParent(root.Transform, worldPositionStays: false);
         var camera = cameraObject.AddComponent<Camera>();
         // A window taller than 9:16 sees more of the road ahead and behind, never less of its width.
-        cameraObject.AddComponent<RatioFitter>();
+        cameraObject.AddComponent(new RatioFitter { Method = AdjustMethod.Scale });
         var shake = cameraObject.AddComponent<Shake>();
 
         var follow = root.AddComponent(new Camera2DFollow

@@ -27,7 +27,10 @@ public static class HudBuilder
     {
         var root = new SceneObject("HUD", scene);
         var canvas = root.AddComponent<Canvas>(c => c.SortingOrder = SORTING_ORDER);
-        var top = HudWidgets.Rect("Top", root.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(1080f, 320f), new Vector2(0.5f, 1f));
+        // As wide as the screen, so the corners' counters stay on a canvas narrower than 1080 (a window taller than 9:16).
+        var top = HudWidgets.Rect("Top", root.Transform, new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(0f, 320f), new Vector2(0.5f, 1f));
+        top.AnchorMin = new Vector2(0f, 1f);
+        top.AnchorMax = new Vector2(1f, 1f);
 
         var hearts = HealthPanelsBuilder.BuildInGame(top.Transform);
         // Hidden until a solo run starts: the title and the race show no in-run hearts.

@@ -75,7 +75,8 @@ internal static class TopPanelBuilder
         var gems = HudWidgets.Rect("Gems", layer.Transform, new Vector2(1f, 1f), new Vector2(-40f, -50f), new Vector2(260f, 80f), new Vector2(1f, 1f));
         HudWidgets.Pill("Plate", gems.Transform, HudSprites.BarTrough, Vector2.Zero, new Vector2(260f, 72f));
         var icon = HudWidgets.Image("Gem", gems.Transform, RoadSprites.Gem, Color.White, new Vector2(-90f, 0f), new Vector2(64f, 64f));
-        var balance = HudWidgets.Text("Balance", gems.Transform, "0", 44f, Color.White, new Vector2(28f, 0f), new Vector2(180f, 60f));
+        // The digits end where the plate's round end begins (its radius, 36, in from the edge), clear of the gem on the left.
+        var balance = HudWidgets.Text("Balance", gems.Transform, "0", 44f, Color.White, new Vector2(19f, 0f), new Vector2(150f, 60f));
         balance.Alignment = TextAlignment.Right;
 
         var flights = HudWidgets.Rect("Gem Flights", layer.Transform, new Vector2(0.5f), Vector2.Zero, Vector2.Zero);

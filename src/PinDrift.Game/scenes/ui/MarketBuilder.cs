@@ -2,6 +2,7 @@ using PinDrift.Game.UI.Haptics;
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
+using PinDrift.Game.Art.Hud.Race;
 using PinDrift.Game.Art.Road;
 using PinDrift.Game.Hud.Bonus;
 using PinDrift.Game.Scenes.Hud;
@@ -69,7 +70,9 @@ internal static class MarketBuilder
         var plate = HudWidgets.Pill("Card " + index, content, CardColor, new Vector2(CardPitch * (index + 0.5f), 0f), CardSize);
         plate.RectTransform.SetAnchors(new Vector2(0f, 0.5f));
         var card = plate.Transform;
-        var name = HudWidgets.Text("Name", card, "", 38f, UiParts.Ink, new Vector2(0f, 282f), new Vector2(224f, 60f));
+        var name = HudWidgets.Text("Name", card, "", 38f, UiParts.Ink, new Vector2(0f, 282f), new Vector2(212f, 60f));
+        // A long name ("Thunderhead") is drawn smaller rather than past the card's edges.
+        name.ShrinkToFit = true;
         var shadow = HudWidgets.Image("Shadow", card, null, ShadowColor, new Vector2(10f, 50f), PictureSize);
         var picture = HudWidgets.Image("Picture", card, null, Color.White, new Vector2(0f, 64f), PictureSize);
 
@@ -81,6 +84,7 @@ internal static class MarketBuilder
         HudWidgets.Text("Ad", video.Transform, "AD", 30f, AdvertColor, new Vector2(-64f, 4f), new Vector2(70f, 50f));
         videoText.RectTransform.AnchoredPosition = new Vector2(24f, 4f);
         var daily = Action(card, "Daily", DailyColor, out var dailyText);
+        ((Image)daily.TargetGraphic!).Sprite = RaceHudSprites.DarkButton;
         dailyText.Content = "DAILY";
         var social = Action(card, "Follow", Color.White, out var followText);
         followText.SceneObject.Name = "FollowText";

@@ -9,11 +9,15 @@ using PinDrift.Game.UI.Settings;
 
 namespace PinDrift.Game.Scenes.UI;
 
-/// <summary>The gear in the start screen's bottom-right corner and the strip it unfolds to its left, holding the sound toggle, the privacy button and the consent platform's settings button.</summary>
+/// <summary>The gear on the start screen's right edge and the strip it unfolds to its left, holding the sound toggle, the privacy button and the consent platform's settings button.</summary>
 internal static class SettingsPanelBuilder
 {
-    // With full consent; without it the holder drops by UIConsentBannerMoveHandler.NO_CONSENT_DROP to the corner.
-    private static readonly Vector2 GearPosition = new(-100f, 110f + UIConsentBannerMoveHandler.NO_CONSENT_DROP);
+    // On the right edge, held to the screen's middle like the menu's button columns, in the row left free
+    // under them and above the start prompt: the open strip, at its widest, lies over no other control
+    // (the bottom row holds the mode button). With full consent; without it the holder drops by
+    // UIConsentBannerMoveHandler.NO_CONSENT_DROP, still in that row.
+    private static readonly Vector2 GearPosition = new(-100f, -335f + UIConsentBannerMoveHandler.NO_CONSENT_DROP);
+    private static readonly Vector2 RightMiddle = new(1f, 0.5f);
     private const float GearSize = 130f;
     // One button's room on the strip, as wide as a step of its open width.
     private const float ButtonStep = (SettingsPanel.WideWidth - SettingsPanel.NarrowWidth);
@@ -25,14 +29,14 @@ internal static class SettingsPanelBuilder
         holder.AddComponent<UIConsentBannerMoveHandler>();
         var root = holder.Transform;
         var strip = HudWidgets.Pill("Settings Strip", root, UiParts.Shade, GearPosition, new Vector2(0f, GearSize), pivot: new Vector2(1f, 0.5f));
-        strip.RectTransform.SetAnchors(Vector2.UnitX);
-        // The open strip lies over the mode button: a click between its toggles stays on the strip.
+        strip.RectTransform.SetAnchors(RightMiddle);
+        // A click between the open strip's toggles stays on the strip, never reaching the road behind it.
         strip.RaycastTarget = true;
         var (soundButton, soundState) = Toggle(strip.Transform, "Sound Toggle", MenuIcons.Speaker, -150f);
         var (consentButton, consentState) = Toggle(strip.Transform, "Privacy", MenuIcons.Shield, -150f - ButtonStep);
         var (cmpButton, cmpState) = Toggle(strip.Transform, "Privacy Settings", MenuIcons.Sliders, -150f - 2 * ButtonStep);
 
-        var gearPlate = HudWidgets.Image("Gear", root, HudSprites.Bubble, UiParts.Shade, GearPosition, new Vector2(GearSize), anchor: Vector2.UnitX);
+        var gearPlate = HudWidgets.Image("Gear", root, HudSprites.Bubble, UiParts.Shade, GearPosition, new Vector2(GearSize), anchor: RightMiddle);
         gearPlate.RaycastTarget = true;
         HudWidgets.Image("Icon", gearPlate.Transform, MenuIcons.Gear, UiParts.Ink, Vector2.Zero, new Vector2(GearSize * 0.72f));
         var gear = gearPlate.SceneObject.AddComponent<Button>();

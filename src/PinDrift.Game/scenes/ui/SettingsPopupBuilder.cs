@@ -9,9 +9,14 @@ using PinDrift.Game.UI.Settings;
 
 namespace PinDrift.Game.Scenes.UI;
 
-/// <summary>The dialogs built from the popup frame: the pause dialog with its sound toggle and resume button, and the rating prompt.</summary>
+/// <summary>The dialogs built from the popup frame: the pause dialog with its sound toggle, resume button and privacy links, and the rating prompt.</summary>
 internal static class SettingsPopupBuilder
 {
+    private const float LINKS_Y = -290f;
+    // Two links side by side within the dialog's 760 units, a gap between them.
+    private const float LINK_OFFSET = 180f;
+    private const float LINK_WIDTH = 330f;
+
     public static SettingsPopUp Pause()
     {
         var (popup, panel) = PopupBuilder.Frame<SettingsPopUp>("Settings Popup", "PAUSED", new Vector2(760f, 700f));
@@ -21,8 +26,20 @@ internal static class SettingsPopupBuilder
         popup.SoundButton = sound;
         popup.SoundButtonSU = soundState;
         popup.ResumeButton = resume;
-        popup.PrivacyButton = UiButtons.Link(panel, "Privacy", "Privacy", new Vector2(0f, -290f));
+        popup.PrivacyAlone = new Vector2(0f, LINKS_Y);
+        popup.PrivacyBeside = new Vector2(-LINK_OFFSET, LINKS_Y);
+        popup.PrivacyButton = LinkBeside(panel, "Privacy", "Privacy", popup.PrivacyAlone);
+        popup.CmpButton = LinkBeside(panel, "Privacy Settings", "Partners", new Vector2(LINK_OFFSET, LINKS_Y));
+        popup.CmpButton.SceneObject.SetActive(false);
         return popup;
+    }
+
+    private static Button LinkBeside(Transform panel, string name, string label, Vector2 position)
+    {
+        var link = UiButtons.Link(panel, name, label, position);
+        var rect = RectTransform.Of(link.SceneObject);
+        rect.SizeDelta = rect.SizeDelta with { X = LINK_WIDTH };
+        return link;
     }
 
     public static PopupRating Rating()

@@ -28,6 +28,8 @@ internal static class StartOverlayBuilder
     {
         var canvas = UiParts.Canvas(scene, "Start Overlay", SortingOrder);
         var group = UiParts.Group(canvas.Transform, "Content");
+        // Title above, "tap to start" below: on a very tall window both keep to the 9:16 area round the car.
+        group.SceneObject.AddComponent<ScreenSizeHandler>();
         var content = group.Transform;
 
         // The band ends above the middle of the screen, where the car stands, at 3 : 4 as at 9 : 16.

@@ -69,6 +69,7 @@ public sealed class ServicesStartup : GameBehaviour
         var profile = PlayerProfile.Current;
         bool granted = profile.ConsentAnswered && profile.ConsentGiven && profile.AnalyticsConsent;
         ConsentDecisions.ApplyToAnalytics(granted);
+        PlayAnalytics.Instance?.OnConsentVerified(granted);
         Log.Info($"[Services] Started: analytics {(granted ? "on" : "off")}, adverts {(profile.ConsentGiven && profile.AdsConsent ? "personalised" : "not personalised")}, advert user id {ApplicationDataResult.ShortHash(Identity.Id)}.");
         attributionIn = ATTRIBUTION_DELAY;
     }

@@ -1,13 +1,12 @@
 using System.Numerics;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
-using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Foundation;
-using PinDrift.Game.Services.Consent;
 using PinDrift.Game.Services.Startup;
 using PinDrift.Game.Session;
 using PinDrift.Game.UI.Haptics;
+using PinDrift.Game.UI.Upgrades;
 
 namespace PinDrift.Game.UI.Settings;
 
@@ -51,12 +50,9 @@ public sealed class SettingsPanel : GameBehaviour
     public bool IsOpen => isOpen;
 
     /// <summary>The consent platform's settings layer has been asked for and has not answered yet.</summary>
-    public bool IsWaitingForCmp => cmpRequests > 0;
+    public bool IsWaitingForCmp => cmpRequest.IsWaiting;
 
-    // Requests not yet completed: a second click while a layer is open completes at once, the first does not.
-    private int cmpRequests;
-
-    private static UserConsentManager? Consent => ServicesStartup.Instance?.Flow;
+    private readonly ConsentPlatformRequest cmpRequest = new();
 
     protected override void Awake()
     {
@@ -108,19 +104,14 @@ public sealed class SettingsPanel : GameBehaviour
     public void OnConsentButtonTap() => ServicesStartup.Instance?.ShowConsentWindow();
 
     /// <summary>The consent platform's layer; once answered, the advert provider hears the consent as it stands.</summary>
-    public async Task OnCMPButtonTap()
-    {
-        if (Consent is not { } consent) return;
-        cmpRequests++;
-        await consent.ShowCmpFromSettings();
-        cmpRequests--;
-        AdsManager.Instance?.SetHasUserConsent(UserConsentManager.GdprConsent);
-    }
+    public Task OnCMPButtonTap() => cmpRequest.Show();
 
     private void Open()
     {
         isOpen = true;
-        bool cmpNeeded = Consent?.NeedShowCmpButton() == true;
+        // The open strip takes the upgrade cards' row; they come back once it has folded away.
+        ObjectFinder.FindFirstObjectOfType<UpgradePanel>()?.GiveWay(true);
+        bool cmpNeeded = ConsentPlatformRequest.IsNeeded;
         BeginTurn(-45f);
         if (Background is { } strip) Resize(strip, StripTween, new Vector2(cmpNeeded ? WideWidth : NarrowWidth, strip.SizeDelta.Y), 0.2f, 0f, EaseKind.OutBack);
         Grow(SoundButton, 0.05f);
@@ -174,7 +165,10 @@ public sealed class SettingsPanel : GameBehaviour
         Tween.RotateTo(icon, GearTween, degrees, GearTurnSeconds).SetEase(EaseKind.OutBack).SetRealTime().OnComplete(() =>
         {
             if (!isOpen)
+            {
                 foreach (var button in Toggles()) button.SceneObject.SetActive(false);
+                ObjectFinder.FindFirstObjectOfType<UpgradePanel>()?.GiveWay(false);
+            }
             gear.Interactable = true;
         });
     }

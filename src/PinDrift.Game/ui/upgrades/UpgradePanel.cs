@@ -38,6 +38,7 @@ public sealed class UpgradePanel : GameBehaviour
     private Action? modeSwitched;
     private float timer;
     private bool runStarted;
+    private bool givingWay;
 
     public UpgradePanel()
     {
@@ -77,13 +78,20 @@ public sealed class UpgradePanel : GameBehaviour
         UpdateUI();
     }
 
-    /// <summary>Shown after the first solo run, in solo mode, before the run starts.</summary>
+    /// <summary>Shown after the first solo run, in solo mode, before the run starts, unless it gives way.</summary>
     public void UpdateUI()
     {
         bool race = RacingManager.Instance is { IsMultiplayer: true };
-        bool show = !runStarted && PlayerProfile.Current.SoloRunsStarted > 0 && !race;
+        bool show = !runStarted && PlayerProfile.Current.SoloRunsStarted > 0 && !race && !givingWay;
         if (Root is { } root && root.ActiveSelf != show) root.SetActive(show);
         if (!show) CloseInfos();
+    }
+
+    /// <summary>Hides the cards while the open settings strip takes their row, and shows them again after.</summary>
+    public void GiveWay(bool giveWay)
+    {
+        givingWay = giveWay;
+        UpdateUI();
     }
 
     /// <summary>Closes every open info panel (a tap on the dark background, the panel hiding).</summary>

@@ -66,6 +66,75 @@ public sealed class MarketTests : BootedGameTests
     }
 
     [Fact]
+    public void Every_daily_label_reads_against_its_plate_and_every_name_is_drawn_to_fit_its_card()
+    {
+        var game = OpenMarket(0);
+        var dailyCards = Market.MarketButtons.Where(card => card.DailyButton!.SceneObject.ActiveSelf).ToList();
+        Assert.NotEmpty(dailyCards);
+        foreach (var card in dailyCards)
+        {
+            var plate = (PinDrift.Engine.UI.Image)card.DailyButton!.TargetGraphic!;
+            var label = card.DailyButton.GetComponentInChildren<PinDrift.Engine.UI.Text>()!;
+            Assert.Equal("DAILY", label.Content);
+            // Large bold text needs at least 3 : 1 against what is behind it; 4.5 : 1 keeps it easy to read.
+            Assert.True(Contrast(label.Color, PlateColour(plate)) >= 4.5f, $"{card.ItemDetail!.Key}: DAILY at {Contrast(label.Color, PlateColour(plate)):0.0} : 1");
+        }
+
+        Market.ScrollToIndex(Card("CarThunderhead").Index, withAnimation: false);
+        game.Frames(2);
+        var ui = game.Platform.LastDrawList!.Ui;
+        foreach (var card in Market.MarketButtons)
+        {
+            var name = card.NameText!;
+            var box = PinDrift.Engine.UI.RectTransform.Of(name.SceneObject).ScreenRect;
+            var plate = PinDrift.Engine.UI.RectTransform.Of(card.SceneObject).ScreenRect;
+            Assert.True(box.X > plate.X && box.XMax < plate.XMax, $"{name.Content}'s box {box} runs past its card {plate}");
+        }
+        var drawn = DrawnTexts(ui).Single(t => t.Text == "Thunderhead");
+        Assert.True(drawn.Draw.ShrinkToFit, "the long name is drawn at its own size, past its card");
+    }
+
+    private static IEnumerable<(string Text, PinDrift.Engine.UI.UiTextDraw Draw)> DrawnTexts(PinDrift.Engine.UI.UiDrawList ui)
+    {
+        var found = new List<(string, PinDrift.Engine.UI.UiTextDraw)>();
+        foreach (var draw in ui.Texts)
+        {
+            var runs = ui.TextRuns.Slice(draw.FirstRun, draw.RunCount);
+            var text = string.Concat(runs.ToArray().Select(run => run.Text.ToString()));
+            found.Add((text, draw));
+        }
+        return found;
+    }
+
+    /// <summary>The plate's look where its label sits: the mean of its picture's opaque pixels, tinted.</summary>
+    private static Color PlateColour(PinDrift.Engine.UI.Image plate)
+    {
+        var image = plate.Sprite!.Image;
+        float r = 0f, g = 0f, b = 0f;
+        int count = 0;
+        for (int y = image.Height / 4; y < image.Height * 3 / 4; y++)
+            for (int x = image.Width / 4; x < image.Width * 3 / 4; x++)
+            {
+                var pixel = image.GetPixel(x, y);
+                if (pixel.A < 0.9f) continue;
+                (r, g, b, count) = (r + pixel.R, g + pixel.G, b + pixel.B, count + 1);
+            }
+        return new Color(r / count * plate.Color.R, g / count * plate.Color.G, b / count * plate.Color.B);
+    }
+
+    private static float Contrast(Color a, Color b)
+    {
+        float la = Luminance(a), lb = Luminance(b);
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Color c)
+    {
+        static float Linear(float v) => v <= 0.04045f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+        return 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+    }
+
+    [Fact]
     public void Dragging_the_strip_ticks_once_per_card_that_passes_under_the_finger()
     {
         var game = OpenMarket(0);

@@ -22,6 +22,7 @@ public static class RaceHudSprites
     private static readonly Lazy<Sprite> otherRow = Pictures.Lazy("OtherRow", name => Plate(name, RowSize, "#2C2550", "#17122E", "#5B4F94"));
     private static readonly Lazy<Sprite> playerRow = Pictures.Lazy("PlayerRow", name => Plate(name, RowSize, "#8CF3FF", "#2FB8E0", "#E6FCFF"));
     private static readonly Lazy<Sprite> button = Pictures.Lazy("Button", name => Plate(name, new Vector2(520f, 130f), "#7CF08A", "#23A84A", "#E4FFE8"));
+    private static readonly Lazy<Sprite> darkButton = Pictures.Lazy("DarkButton", name => Plate(name, new Vector2(520f, 130f), "#3B2F70", "#1C1540", "#FFB35C"));
     private static readonly Lazy<Sprite> crown = Pictures.Lazy("Crown", RacePanelPainter.Crown);
     private static readonly Lazy<Sprite> flag = Pictures.Lazy("Flag", RacePanelPainter.Flag);
 
@@ -35,6 +36,9 @@ public static class RaceHudSprites
     public static Sprite PlayerRow => playerRow.Value;
 
     public static Sprite Button => button.Value;
+
+    /// <summary>A dark plate with a warm rim, for a button whose label is itself a bright colour (orange reads on it, not on green).</summary>
+    public static Sprite DarkButton => darkButton.Value;
 
     public static Sprite Crown => crown.Value;
 

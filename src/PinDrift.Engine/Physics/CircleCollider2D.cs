@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Dynamics;
 
 namespace PinDrift.Engine;
 
@@ -15,6 +16,13 @@ public sealed class CircleCollider2D : Collider2D
 
     internal override void BuildShapes(in Affine2 toBody, List<Shape> shapes) =>
         ShapeFactory.AddCircle(Offset, radius, toBody, shapes);
+
+    // Pooled pieces carry circles (pins, pickups) to a new place each time they are laid: rewriting the
+    // freed shape spares building a fixture there.
+    internal override bool CanReshape => true;
+
+    internal override bool Reshape(in Affine2 toBody, List<Fixture> fixtures) =>
+        ShapeFactory.RewriteCircle(Offset, radius, toBody, fixtures);
 
     private protected override ColliderGeometry DescribeGeometry() => new(typeof(CircleCollider2D), [], Offset, radius);
 }

@@ -57,11 +57,27 @@ internal static class ShapeFactory
     /// <summary>A circle stays round: a non-uniform scale stretches its radius by the larger axis.</summary>
     public static void AddCircle(Vector2 localCenter, float radius, in Affine2 toBody, List<Shape> shapes)
     {
-        float scaleX = new Vector2(toBody.M11, toBody.M21).Length();
-        float scaleY = new Vector2(toBody.M12, toBody.M22).Length();
-        float scaled = radius * MathF.Max(scaleX, scaleY);
+        float scaled = ScaledRadius(radius, toBody);
         if (scaled < MinimumRadius) return;
         shapes.Add(new CircleShape(scaled, Density) { Position = toBody.TransformPoint(localCenter).ToAether() });
+    }
+
+    /// <summary>Moves a circle built by <see cref="AddCircle"/> to another placement in place; false when it cannot.</summary>
+    public static bool RewriteCircle(Vector2 localCenter, float radius, in Affine2 toBody, List<Fixture> fixtures)
+    {
+        float scaled = ScaledRadius(radius, toBody);
+        if (scaled < MinimumRadius || fixtures.Count != 1 || fixtures[0].Shape is not CircleShape circle) return false;
+        circle.Radius = scaled;
+        circle.Position = toBody.TransformPoint(localCenter).ToAether();
+        return true;
+    }
+
+    /// <summary>A circle stays round: it takes the larger of the placement's two scales.</summary>
+    private static float ScaledRadius(float radius, in Affine2 toBody)
+    {
+        float scaleX = new Vector2(toBody.M11, toBody.M21).Length();
+        float scaleY = new Vector2(toBody.M12, toBody.M22).Length();
+        return radius * MathF.Max(scaleX, scaleY);
     }
 
     /// <summary>An open chain of edges; edges have no inside, so winding does not matter.</summary>

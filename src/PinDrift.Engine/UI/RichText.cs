@@ -11,11 +11,17 @@ namespace PinDrift.Engine.UI;
 public static class RichText
 {
     private const int MaxDepth = 8;
+    private const int MaxKeptPieces = 16;
 
-    public static void Parse(string text, bool richText, List<RichTextRun> runs)
+    /// <summary>
+    /// Parses <paramref name="text"/> into <paramref name="runs"/>. With <paramref name="keptPieces"/> the
+    /// texts between tags are taken from (and added to) that list when equal, so a text that goes back and
+    /// forth between a few tagged contents makes its pieces once; it holds the latest few only.
+    /// </summary>
+    public static void Parse(string text, bool richText, List<RichTextRun> runs, List<string>? keptPieces = null)
     {
         runs.Clear();
-        var output = new RunWriter(text, runs);
+        var output = new RunWriter(text, runs, keptPieces);
         var state = new StyleState();
         int segmentStart = 0;
         for (int i = 0; i < text.Length;)
@@ -83,7 +89,7 @@ public static class RichText
     /// Adds the pieces of text between tags and breaks as runs. An empty piece is kept only where it is
     /// all a line holds, so that an empty line keeps its height.
     /// </summary>
-    private struct RunWriter(string text, List<RichTextRun> runs)
+    private struct RunWriter(string text, List<RichTextRun> runs, List<string>? keptPieces)
     {
         private bool lineHasRun;
 
@@ -92,11 +98,23 @@ public static class RichText
         public void Add(int start, int end, in StyleState state, bool lineEnds)
         {
             if (end <= start && !(lineEnds && !lineHasRun)) return;
-            string piece = start == 0 && end == text.Length ? text : text.Substring(start, end - start);
+            string piece = start == 0 && end == text.Length ? text : Piece(start, end);
             var (sizeKind, size) = state.Size;
             runs.Add(new RichTextRun(piece, state.ColorDepth > 0, state.Color, sizeKind, size, state.BoldDepth > 0, AfterBreak));
             AfterBreak = false;
             lineHasRun = true;
+        }
+
+        private readonly string Piece(int start, int end)
+        {
+            var span = text.AsSpan(start, end - start);
+            if (keptPieces is null) return span.ToString();
+            foreach (var kept in keptPieces)
+                if (span.SequenceEqual(kept)) return kept;
+            if (keptPieces.Count == MaxKeptPieces) keptPieces.RemoveAt(0);
+            var piece = span.ToString();
+            keptPieces.Add(piece);
+            return piece;
         }
 
         public void BreakLine()

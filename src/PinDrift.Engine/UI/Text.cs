@@ -13,6 +13,8 @@ public sealed class Text : Graphic
 
     // Room made with the text: a text lent from a pool would otherwise grow its list when first shown in play.
     private readonly List<RichTextRun> runs = new(4);
+    // Made when a content first has tags: the pieces between them, for contents that come back.
+    private List<string>? keptPieces;
     private string content = "";
     // Characters set through SetContent(span): shown as they are, and turned into a string only when read.
     private char[] chars = [];
@@ -154,5 +156,9 @@ public sealed class Text : Graphic
         output[0] = new UiTextRun(chars.AsMemory(0, charCount), color, fontSize, Bold, false);
     }
 
-    private void Reparse() => UI.RichText.Parse(content, richText, runs);
+    private void Reparse()
+    {
+        if (richText && keptPieces is null && content.Contains('<')) keptPieces = new List<string>(4);
+        UI.RichText.Parse(content, richText, runs, keptPieces);
+    }
 }

@@ -21,6 +21,29 @@ public class RichTextTests
         var runs = new List<RichTextRun>();
         RichText.Parse(text, richText: true, runs);
         Assert.Equal(expected, string.Join("|", runs.Select(Describe)));
+
+        // Pieces kept from earlier contents (a full list among them) change nothing but where the strings come from.
+        var kept = Enumerable.Range(0, 16).Select(i => "p" + i).ToList();
+        for (int pass = 0; pass < 2; pass++)
+        {
+            RichText.Parse(text, richText: true, runs, kept);
+            Assert.Equal(expected, string.Join("|", runs.Select(Describe)));
+            Assert.True(kept.Count <= 16);
+        }
+    }
+
+    [Fact]
+    public void ATextGoingBackToAnEarlierTaggedContentReusesItsPieces()
+    {
+        var engine = new EngineFixture();
+        var text = new SceneObject("label").AddComponent<Text>();
+        text.Content = "<color=#FFD700>PERFECT</color> x2";
+        var word = text.Runs[0].Text;
+        text.Content = "<color=#FFD700>GREAT</color> x3";
+        Assert.Equal(["GREAT", " x3"], text.Runs.Select(r => r.Text));
+        text.Content = "<color=#FFD700>PERFECT</color> x" + 2;
+        Assert.Same(word, text.Runs[0].Text);
+        Assert.Equal(" x2", text.Runs[1].Text);
     }
 
     [Fact]

@@ -16,7 +16,7 @@ namespace PinDrift.Game.Scenes.UI;
 /// </summary>
 internal static class ReviveTokensPopupBuilder
 {
-    private static readonly Vector2 PanelSize = new(820f, 980f);
+    private static readonly Vector2 PanelSize = new(880f, 980f);
 
     public static ReviveTokensPopup Shop()
     {
@@ -32,7 +32,7 @@ internal static class ReviveTokensPopupBuilder
         HudWidgets.Image("Gem", buy.Transform, RoadSprites.Gem, Color.White, new Vector2(60f, 4f), new Vector2(80f, 80f));
         var price = HudWidgets.Text("Price", buy.Transform, "0", 60f, UiParts.Accent, new Vector2(170f, 4f), new Vector2(160f, 100f));
 
-        var close = UiButtons.Plate(panel, "Close", "X", new Vector2(PanelSize.X / 2f - 60f, PanelSize.Y / 2f - 60f), new Vector2(110f, 110f), fontSize: 56f);
+        var close = UiButtons.Plate(panel, "Close", "X", new Vector2(PanelSize.X / 2f - 30f, PanelSize.Y / 2f - 20f), new Vector2(110f, 110f), fontSize: 56f);
 
         popup.PriceText = price;
         popup.CountText = count;

@@ -50,7 +50,7 @@ public static class GameSceneBuilder
         RaceHudBuilder.Build(scene, pooler);
         StartOverlayBuilder.Build(scene, startLine, startAtOnce: autoplay);
         PopupBuilder.Build(scene);
-        ReviveTokensPopupBuilder.OpenFrom(MenuBuilder.Build(scene), ReviveTokensPopupBuilder.Build(scene));
+        ReviveTokensPopupBuilder.OpenFrom(MenuBuilder.Build(scene));
         UpgradePanelBuilder.Build(scene);
         PauseButtonBuilder.Build(scene);
         FocusRingBuilder.Build(scene);

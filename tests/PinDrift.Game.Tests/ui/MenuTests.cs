@@ -87,8 +87,6 @@ public sealed class MenuTests : BootedGameTests
             game.Frames(2);
         }
         game.Frames(30);
-        // The token button opened its shop, which holds the touches until it is closed.
-        ObjectFinder.FindFirstObjectOfType<PinDrift.Game.UI.Revive.ReviveTokensPopup>()?.Close();
         game.Platform.Input.PointerPosition = new System.Numerics.Vector2(game.Platform.Width / 2f, game.Platform.Height / 2f);
         game.Tap();
         game.Frames(40);

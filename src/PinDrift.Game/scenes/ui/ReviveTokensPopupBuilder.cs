@@ -10,50 +10,45 @@ using PinDrift.Game.UI.Revive;
 namespace PinDrift.Game.Scenes.UI;
 
 /// <summary>
-/// The revive-token shop as a card in the middle of the screen, with no dim behind it: the title, the
-/// token held with its count, the buy button with the gem price, and a close button at the card's
-/// corner. A clear catcher over the whole screen keeps touches from the road behind. Built inactive;
-/// the main menu's token button opens it.
+/// The revive-token shop dialog in the popup frame: the note under the title, the token held with its
+/// count, the buy button with the gem price, and a close button at the panel's corner. Made fresh for
+/// each showing; the main menu's token button opens it.
 /// </summary>
 internal static class ReviveTokensPopupBuilder
 {
-    public const int SortingOrder = 60;
+    private static readonly Vector2 PanelSize = new(880f, 980f);
 
-    public static ReviveTokensPopup Build(Scene scene)
+    public static ReviveTokensPopup Shop()
     {
-        var canvas = UiParts.Canvas(scene, "Revive Tokens Popup", SortingOrder);
-        var content = canvas.Transform;
-        var catcher = UiParts.Panel(content, "Touch Catcher", new Vector2(0.5f), Vector2.Zero, new Vector2(4000f, 4000f), Color.Black.WithAlpha(0.01f));
-        catcher.RaycastTarget = true;
-        UiParts.Panel(content, "Card", new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(820f, 900f), new Color(0.07f, 0.09f, 0.19f, 0.97f));
-        UiParts.Panel(content, "Card Rule", new Vector2(0.5f), new Vector2(0f, 486f), new Vector2(820f, 8f), UiParts.Accent);
-        UiParts.ShadowedLabel(content, "Title", "REPAIR TOKENS", new Vector2(0.5f), new Vector2(0f, 390f), 80f, UiParts.Ink);
-        UiParts.Label(content, "Note", "Each one continues a crashed run", new Vector2(0.5f), new Vector2(0f, 300f), 42f, UiParts.Muted);
+        var (popup, panel) = PopupBuilder.Frame<ReviveTokensPopup>("Revive Tokens Popup", "REPAIR TOKENS", PanelSize);
+        HudWidgets.Text("Note", panel, "Each one continues a crashed run", 42f, UiParts.Muted, new Vector2(0f, 290f), new Vector2(760f, 70f));
 
-        HudWidgets.Image("Glow", content, HudSprites.Glow, Paint.Hex("#2FD27A").WithAlpha(0.7f), new Vector2(0f, 90f), new Vector2(520f, 520f));
-        HudWidgets.Image("Token", content, HudSprites.Heart, Color.White, new Vector2(0f, 100f), new Vector2(220f, 200f));
-        var count = HudWidgets.Text("Count", content, "x0", 84f, UiParts.Accent, new Vector2(0f, -60f), new Vector2(400f, 110f));
+        HudWidgets.Image("Glow", panel, HudSprites.Glow, Paint.Hex("#2FD27A").WithAlpha(0.7f), new Vector2(0f, 60f), new Vector2(480f, 480f));
+        HudWidgets.Image("Token", panel, HudSprites.Heart, Color.White, new Vector2(0f, 70f), new Vector2(220f, 200f));
+        var count = HudWidgets.Text("Count", panel, "x0", 84f, UiParts.Accent, new Vector2(0f, -100f), new Vector2(400f, 110f));
 
-        var buy = UiButtons.Plate(content, "Buy", "", new Vector2(0f, -250f), new Vector2(560f, 150f));
+        var buy = UiButtons.Plate(panel, "Buy", "", new Vector2(0f, -300f), new Vector2(560f, 150f));
         HudWidgets.Text("Buy Label", buy.Transform, "BUY 1", 60f, Color.White, new Vector2(-110f, 4f), new Vector2(240f, 100f));
         HudWidgets.Image("Gem", buy.Transform, RoadSprites.Gem, Color.White, new Vector2(60f, 4f), new Vector2(80f, 80f));
         var price = HudWidgets.Text("Price", buy.Transform, "0", 60f, UiParts.Accent, new Vector2(170f, 4f), new Vector2(160f, 100f));
 
-        var close = UiButtons.Plate(content, "Close", "X", new Vector2(360f, 470f), new Vector2(120f, 120f), fontSize: 60f);
+        var close = UiButtons.Plate(panel, "Close", "X", new Vector2(PanelSize.X / 2f - 30f, PanelSize.Y / 2f - 20f), new Vector2(110f, 110f), fontSize: 56f);
 
-        var popup = canvas.SceneObject.AddComponent(new ReviveTokensPopup { PriceText = price, CountText = count, BuyButton = buy, CloseButton = close });
-        canvas.SceneObject.SetActive(false);
+        popup.PriceText = price;
+        popup.CountText = count;
+        popup.BuyButton = buy;
+        popup.CloseButton = close;
         return popup;
     }
 
-    /// <summary>Makes the main menu's token button available and has it open the shop.</summary>
-    public static void OpenFrom(MenuButtons menu, ReviveTokensPopup popup)
+    /// <summary>Makes the main menu's token button available and has it open a fresh shop.</summary>
+    public static void OpenFrom(MenuButtons menu)
     {
         foreach (var item in menu.RightButtons.Concat(menu.LeftButtons))
         {
             if (item.MenuButtonType != MenuButtonItem.EMenuButtonType.ReviveTokens || item.Button is not { } button) continue;
             item.IsAvailable = true;
-            button.OnClick += popup.Open;
+            item.SceneObject.AddComponent(new ReviveTokensButton { Button = button, PopupTemplate = Shop });
         }
     }
 }

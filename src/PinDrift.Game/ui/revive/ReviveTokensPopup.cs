@@ -6,16 +6,17 @@ using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Foundation.Sounds;
 using PinDrift.Game.Remote;
+using PinDrift.Game.UI.Popups;
 
 namespace PinDrift.Game.UI.Revive;
 
 /// <summary>
-/// The revive-token shop: the tokens held ("x3"), the price of one more from "token_price", a buy button
-/// and a close button. A purchase without enough gems says "Not enough money!" and changes nothing. It
-/// opens and closes itself (<see cref="Open"/>, <see cref="Close"/>) as a plain overlay, with no dim
-/// behind it, so that a popup manager can later open it the same way. Built inactive.
+/// The revive-token shop dialog: the tokens held ("x3"), the price of one more from "token_price", a buy
+/// button and a close button. A purchase without enough gems says "Not enough money!" and changes nothing.
+/// Made fresh for each showing and shown by the popup manager, so its X, Escape and any close of the top
+/// popup end it alike.
 /// </summary>
-public sealed class ReviveTokensPopup : GameBehaviour
+public sealed class ReviveTokensPopup : PopupBase
 {
     public const int DEFAULT_PRICE = 150;
 
@@ -24,7 +25,7 @@ public sealed class ReviveTokensPopup : GameBehaviour
     public Button? BuyButton { get; set; }
     public Button? CloseButton { get; set; }
 
-    private Action? readPrice;
+    private Action? readPrice, buy, closeClick;
     private int price;
     private int tokensOnStart;
 
@@ -34,40 +35,38 @@ public sealed class ReviveTokensPopup : GameBehaviour
     /// <summary>Tokens bought since the popup opened.</summary>
     public int BoughtWhileOpen => GameData.ReviveTokens - tokensOnStart;
 
-    public bool IsOpen => SceneObject.ActiveSelf;
+    public bool IsOpen => !IsClosed && SceneObject.ActiveInHierarchy;
 
     protected override void Awake()
     {
         base.Awake();
-        if (CloseButton is not null) CloseButton.OnClick += Close;
-        if (BuyButton is not null) BuyButton.OnClick += Buy;
-        RemoteController.RemoteLoaded += readPrice = ReadPrice;
-        ReadPrice();
+        if (CloseButton is not null) CloseButton.OnClick += closeClick ??= () => Close(0f);
+        if (BuyButton is not null) BuyButton.OnClick += buy ??= Buy;
+        RemoteController.RemoteLoaded += readPrice ??= ReadPrice;
     }
 
     protected override void OnDestroy()
     {
-        if (CloseButton is not null) CloseButton.OnClick -= Close;
-        if (BuyButton is not null) BuyButton.OnClick -= Buy;
+        if (CloseButton is not null) CloseButton.OnClick -= closeClick;
+        if (BuyButton is not null) BuyButton.OnClick -= buy;
         RemoteController.RemoteLoaded -= readPrice;
         base.OnDestroy();
     }
 
-    public void Open()
+    public override void OnPreInit()
     {
         tokensOnStart = GameData.ReviveTokens;
         ReadPrice();
         ShowCount();
-        SceneObject.SetActive(true);
         SoundRequests.PlaySound(AudioTypes.Popup);
         Log.Info($"[Tokens] The token shop opened with {tokensOnStart} tokens.");
     }
 
-    public void Close()
+    public override void Close(float delay)
     {
-        if (!IsOpen) return;
-        Log.Info($"[Tokens] The token shop closed: {BoughtWhileOpen} bought, {GameData.ReviveTokens} held.");
-        SceneObject.SetActive(false);
+        if (!IsClosed && delay <= 0f)
+            Log.Info($"[Tokens] The token shop closed: {BoughtWhileOpen} bought, {GameData.ReviveTokens} held.");
+        base.Close(delay);
     }
 
     /// <summary>One token for <see cref="Price"/> gems, when the player has them.</summary>

@@ -4,9 +4,11 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Hud.Race;
 using PinDrift.Game.Scenes.Hud;
+using PinDrift.Game.Session;
 using PinDrift.Game.UI.Goals;
 using PinDrift.Game.UI.Market;
 using PinDrift.Game.UI.Menu;
+using PinDrift.Game.UI.Popups;
 using PinDrift.Game.UI.Popups.Rating;
 using static PinDrift.Game.UI.Menu.MenuButtonItem;
 
@@ -40,7 +42,11 @@ internal static class MenuBuilder
             Item(root, "Daily Button", "DAILY", EMenuButtonType.DailyRewards, 0, leftSide: false, available: true),
             Item(root, "Tokens Button", "TOKENS", EMenuButtonType.ReviveTokens, 1, leftSide: false),
         };
-        left[0].SceneObject.AddComponent(new MarketButton { Button = left[0].SceneObject.GetComponent<Button>(), PopupTemplate = MarketBuilder.Market });
+        left[0].SceneObject.AddComponent(new MenuPopupButton<PopupMarket>
+        {
+            Button = left[0].SceneObject.GetComponent<Button>(), PopupTemplate = MarketBuilder.Market,
+            Shown = market => market.Init(CarFactory.Instance?.Roster ?? []),
+        });
         SettingsPanelBuilder.Build(root);
         canvas.SceneObject.AddComponent(new RatingPromptStarter { PopupTemplate = SettingsPopupBuilder.Rating });
         canvas.SceneObject.AddComponent(new GoalMenuLinks

@@ -5,6 +5,7 @@ using PinDrift.Game.Art.Hud;
 using PinDrift.Game.Art.Road;
 using PinDrift.Game.Scenes.Hud;
 using PinDrift.Game.UI.Menu;
+using PinDrift.Game.UI.Popups;
 using PinDrift.Game.UI.Revive;
 
 namespace PinDrift.Game.Scenes.UI;
@@ -48,7 +49,7 @@ internal static class ReviveTokensPopupBuilder
         {
             if (item.MenuButtonType != MenuButtonItem.EMenuButtonType.ReviveTokens || item.Button is not { } button) continue;
             item.IsAvailable = true;
-            item.SceneObject.AddComponent(new ReviveTokensButton { Button = button, PopupTemplate = Shop });
+            item.SceneObject.AddComponent(new MenuPopupButton<ReviveTokensPopup> { Button = button, PopupTemplate = Shop });
         }
     }
 }

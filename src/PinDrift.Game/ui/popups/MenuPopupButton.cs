@@ -1,17 +1,22 @@
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation;
 using PinDrift.Game.Session;
-using PinDrift.Game.UI.Popups;
 
-namespace PinDrift.Game.UI.Market;
+namespace PinDrift.Game.UI.Popups;
 
-/// <summary>The main menu's market button: a click opens a fresh market over the menu, unless a dialog is open already.</summary>
-public sealed class MarketButton : GameBehaviour
+/// <summary>
+/// A main-menu button that opens a fresh dialog over the menu: nothing happens while another dialog is open
+/// or once the run has started.
+/// </summary>
+public sealed class MenuPopupButton<TPopup> : GameBehaviour where TPopup : PopupBase
 {
     public Button? Button { get; set; }
 
-    /// <summary>Makes a fresh market dialog; the scene builder sets it.</summary>
-    public Func<PopupMarket>? PopupTemplate { get; set; }
+    /// <summary>Makes a fresh dialog; the scene builder sets it.</summary>
+    public Func<TPopup>? PopupTemplate { get; set; }
+
+    /// <summary>Fills the dialog once it is shown (optional).</summary>
+    public Action<TPopup>? Shown { get; set; }
 
     private Action? click;
 
@@ -31,6 +36,6 @@ public sealed class MarketButton : GameBehaviour
         if (GameManager.Instance is { IsStarted: true }) return;
         var popup = PopupTemplate();
         popups.Show(popup);
-        popup.Init(CarFactory.Instance?.Roster ?? []);
+        Shown?.Invoke(popup);
     }
 }

@@ -8,16 +8,13 @@ using PinDrift.Game.UI.Goals;
 using PinDrift.Game.UI.Menu;
 using PinDrift.Game.UI.Popups;
 
+using static PinDrift.Game.Tests.Goals.MenuDialogs;
+
 namespace PinDrift.Game.Tests.Goals;
 
 /// <summary>The goals' dialogs in the booted game, clicked through the platform's pointer as a player clicks.</summary>
 public sealed class GoalDialogTests : BootedGameTests
 {
-    private static MenuButtonItem MenuButton(MenuButtonItem.EMenuButtonType type) =>
-        ObjectFinder.FindFirstObjectOfType<MenuButtons>()!.AllButtons.Single(b => b.MenuButtonType == type);
-
-    private static T? Top<T>() where T : PopupBase => PopupManager.Instance!.TopPopup as T;
-
     [Fact]
     public void TheQuestsButtonOpensBothTabsACompletedQuestIsCollectedAndTheChestOpens()
     {

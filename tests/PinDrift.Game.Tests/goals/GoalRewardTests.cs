@@ -15,6 +15,8 @@ using PinDrift.Game.UI.Goals;
 using PinDrift.Game.UI.Menu;
 using PinDrift.Game.UI.Popups;
 
+using static PinDrift.Game.Tests.Goals.MenuDialogs;
+
 namespace PinDrift.Game.Tests.Goals;
 
 /// <summary>
@@ -23,11 +25,6 @@ namespace PinDrift.Game.Tests.Goals;
 /// </summary>
 public sealed class GoalRewardTests : BootedGameTests
 {
-    private static MenuButtonItem MenuButton(MenuButtonItem.EMenuButtonType type) =>
-        ObjectFinder.FindFirstObjectOfType<MenuButtons>()!.AllButtons.Single(b => b.MenuButtonType == type);
-
-    private static T? Top<T>() where T : PopupBase => PopupManager.Instance!.TopPopup as T;
-
     private static IReadOnlyList<CarSetup> Roster => CarRosterAsset.Load();
 
     /// <summary>The analytics file's events of <paramref name="name"/>, each as its parameters.</summary>

@@ -4,6 +4,7 @@ using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Hud.EndGame;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Services.Consent;
+using PinDrift.Game.Services.Startup;
 using PinDrift.Game.Session;
 
 namespace PinDrift.Game.Tests.Session;
@@ -85,6 +86,9 @@ internal sealed class BootedGame
         }
         return condition();
     }
+
+    /// <summary>Runs frames until the services' start-up has finished; a consent platform that never answers holds it for its 20 s of waiting.</summary>
+    public bool FramesUntilServicesStarted() => FramesUntil(() => ServicesStartup.Instance!.IsFinished, 60 * 25);
 
     /// <summary>Plays until the player's car has made <paramref name="turns"/> more turns; false if it crashed first.</summary>
     public bool PlayTurns(int turns, int maxFrames = 6000)

@@ -18,8 +18,7 @@ public sealed class PauseConsentTests : BootedGameTests
     private BootedGame BootToPause(IConsentPlatform platform, bool storedBefore = false)
     {
         var game = new BootedGame(SettingsFile, ads: HouseAdMode.Fill, consent: ConsentAnswer.Accepted, consentPlatform: platform);
-        // A platform that never answers holds the flow for its 20 s of waiting.
-        Assert.True(game.FramesUntil(() => ServicesStartup.Instance!.IsFinished, 60 * 25));
+        Assert.True(game.FramesUntilServicesStarted());
         if (storedBefore) PlayerProfile.Current.ConsentPlatformReturned = true;
         game.Tap();
         game.Frames(30);

@@ -20,8 +20,7 @@ public sealed class SettingsConsentTests : BootedGameTests
     private BootedGame Boot(IConsentPlatform platform, ConsentAnswer? consent = ConsentAnswer.Accepted)
     {
         var game = new BootedGame(SettingsFile, ads: HouseAdMode.Fill, consent: consent, consentPlatform: platform);
-        // A platform that never answers holds the flow for its 20 s of waiting.
-        Assert.True(game.FramesUntil(() => ServicesStartup.Instance!.IsFinished, 60 * 25));
+        Assert.True(game.FramesUntilServicesStarted());
         return game;
     }
 

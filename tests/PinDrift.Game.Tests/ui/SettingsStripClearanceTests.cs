@@ -4,7 +4,6 @@ using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save;
 using PinDrift.Game.Services.Consent;
-using PinDrift.Game.Services.Startup;
 using PinDrift.Game.Tests.Session;
 using PinDrift.Game.UI.Settings;
 using PinDrift.Game.UI.Upgrades;
@@ -40,7 +39,7 @@ public sealed class SettingsStripClearanceTests : BootedGameTests
             stored.Flush();
         }
         var game = new BootedGame(SettingsFile, width: width, height: height, consentPlatform: ConsentPlatforms.ByName[platform]());
-        Assert.True(game.FramesUntil(() => ServicesStartup.Instance!.IsFinished, 60 * 25));
+        Assert.True(game.FramesUntilServicesStarted());
         if (platform == "ask") PlayerProfile.Current.ConsentPlatformReturned = true;
         Assert.Equal(fullConsent, PlayerProfile.Current.AdsConsent && PlayerProfile.Current.AnalyticsConsent);
         // After the first solo run the menu shows the upgrade cards in the row the strip opens in.

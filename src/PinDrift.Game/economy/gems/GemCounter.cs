@@ -92,13 +92,14 @@ public sealed partial class GemCounter : GameBehaviour
         int whole = (int)amount;
         gemsInFlight = Math.Max(gemsInFlight - whole, 0);
         VisibleCurrency = Math.Min(visibleCurrency + whole, Balance);
-        // A named delay replaces the running one; the delegate is made once, so an arrival allocates nothing.
+        // A named delay replaces the running one; the delegate is made as the counter wakes, so an arrival allocates nothing.
         Tween.DelayedCall(this, SYNC_TWEEN, SYNC_DELAY_SECONDS, sync ??= Sync).SetRealTime();
     }
 
     protected override void Awake()
     {
         base.Awake();
+        sync = Sync;
         if (GemFlow is not null) GemFlow.OnGemReach += OnGemReach;
     }
 

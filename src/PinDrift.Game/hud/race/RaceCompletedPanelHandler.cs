@@ -39,7 +39,8 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
     public RaceOverPlayerResultRankingHandler? PlayerRankObject { get; set; }
     public int PlayerRank { get; set; }
 
-    private readonly List<RaceResultRankingRow> rows = new();
+    // Room for a full field of eight rows.
+    private readonly List<RaceResultRankingRow> rows = new(8);
     private RunResult? result;
     private Action? remoteLoaded;
     private Action<Vector3>? doubleReward;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation;
@@ -15,9 +16,13 @@ public sealed class PerfectLightHandler : GameBehaviour
     public Image? Image { get; set; }
     public Color InitialColor { get; set; }
 
+    private Func<Color>? readColor;
+    private Action<Color>? writeColor;
+
     protected override void Start()
     {
         if (Image is { } light) InitialColor = light.Color;
+        MakeCalls();
     }
 
     public void Light() => TweenTo(LightColor);
@@ -27,6 +32,18 @@ public sealed class PerfectLightHandler : GameBehaviour
     private void TweenTo(Color color)
     {
         if (Image is not { } light) return;
-        Tween.ColorTo(light, GlowTween, () => light.Color, c => light.Color = c, color, Seconds).SetEase(EaseKind.OutCirc);
+        MakeCalls();
+        Tween.ColorTo(light, GlowTween, readColor, writeColor, color, Seconds).SetEase(EaseKind.OutCirc);
+    }
+
+    /// <summary>The glow's reads and writes of the light's colour, made once with the light so that a fever makes none.</summary>
+    [MemberNotNull(nameof(readColor), nameof(writeColor))]
+    private void MakeCalls()
+    {
+        readColor ??= () => Image?.Color ?? InitialColor;
+        writeColor ??= c =>
+        {
+            if (Image is not null) Image.Color = c;
+        };
     }
 }

@@ -44,8 +44,7 @@ public sealed class PerfectText : GameBehaviour
         Tween.KillAll(this);
         Transform.LocalScale = Vector3.Zero;
         Group.Alpha = 1f;
-        fadeOut ??= FadeOut;
-        Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut);
+        Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut ??= FadeOut);
     }
 
     private static string LabelFor(int perfectsInRow)
@@ -72,11 +71,11 @@ public sealed class PerfectText : GameBehaviour
     {
         Transform.LocalScale = Vector3.Zero;
         Group.Alpha = 0f;
+        // Made with the banner, so that the first perfect of a run makes no calls.
+        fadeOut = FadeOut;
+        fadeStep = value => Group.Alpha = 1f - value;
     }
 
-    private void FadeOut()
-    {
-        fadeStep ??= value => Group.Alpha = 1f - value;
-        Tween.Value(this, FadeTween, 0f, 1f, FadeSeconds, fadeStep).SetEase(EaseKind.InCirc);
-    }
+    private void FadeOut() =>
+        Tween.Value(this, FadeTween, 0f, 1f, FadeSeconds, fadeStep ??= value => Group.Alpha = 1f - value).SetEase(EaseKind.InCirc);
 }

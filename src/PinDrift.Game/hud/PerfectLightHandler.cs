@@ -1,4 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation;
@@ -13,16 +12,26 @@ public sealed class PerfectLightHandler : GameBehaviour
 
     public static readonly Color LightColor = new(1f, 0.92156863f, 0.015686275f, 1f);
 
+    // The glow's reads and writes of the light's colour, made with the light: it sits on a panel that a race
+    // hides, so it may never wake before a fever lights it, and a fever then makes no calls.
+    private readonly Func<Color> readColor;
+    private readonly Action<Color> writeColor;
+
+    public PerfectLightHandler()
+    {
+        readColor = () => Image?.Color ?? InitialColor;
+        writeColor = c =>
+        {
+            if (Image is not null) Image.Color = c;
+        };
+    }
+
     public Image? Image { get; set; }
     public Color InitialColor { get; set; }
-
-    private Func<Color>? readColor;
-    private Action<Color>? writeColor;
 
     protected override void Start()
     {
         if (Image is { } light) InitialColor = light.Color;
-        MakeCalls();
     }
 
     public void Light() => TweenTo(LightColor);
@@ -32,18 +41,6 @@ public sealed class PerfectLightHandler : GameBehaviour
     private void TweenTo(Color color)
     {
         if (Image is not { } light) return;
-        MakeCalls();
         Tween.ColorTo(light, GlowTween, readColor, writeColor, color, Seconds).SetEase(EaseKind.OutCirc);
-    }
-
-    /// <summary>The glow's reads and writes of the light's colour, made once with the light so that a fever makes none.</summary>
-    [MemberNotNull(nameof(readColor), nameof(writeColor))]
-    private void MakeCalls()
-    {
-        readColor ??= () => Image?.Color ?? InitialColor;
-        writeColor ??= c =>
-        {
-            if (Image is not null) Image.Color = c;
-        };
     }
 }

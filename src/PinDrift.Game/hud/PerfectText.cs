@@ -22,8 +22,9 @@ public sealed class PerfectText : GameBehaviour
     private Action? fadeOut;
     private Action<float>? fadeStep;
 
-    // The banner's text for each count of perfects in a row, made the first time that count shows.
-    private static readonly List<string?> labels = [];
+    // The banner's text for each count of perfects in a row, made the first time that count shows; room for
+    // streaks longer than a run's usual, so that a new longest streak adds its text and grows no list.
+    private static readonly List<string?> labels = new(64);
 
     private Text? Label => text is { IsDestroyed: false } ? text : text = GetComponentInChildren<Text>();
 

@@ -18,7 +18,7 @@ public static class TypeTestWarmup
     /// doubling happens at the first full bucket, well before the table is full, so twice its size
     /// carries it through every doubling from any starting point.
     /// </summary>
-    internal const int PairsWanted = 8192;
+    private const int PairsWanted = 8192;
 
     // Targets no code of ours tests against, so that every pair tested is new to the table.
     private static readonly Type[] targets =

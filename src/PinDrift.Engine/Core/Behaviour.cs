@@ -35,6 +35,12 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed sequence owned by this behaviour; it stops when the behaviour is disabled or destroyed.</summary>
     public Sequence StartSequence(IEnumerator<object?> routine) => SceneObject.Runtime.Sequences.Start(this, routine);
 
+    /// <summary>
+    /// Starts a timed sequence that nobody keeps (it cannot be stopped alone or waited on): its sequence
+    /// object is reused once it has finished, so starting one makes nothing new.
+    /// </summary>
+    public void RunSequence(IEnumerator<object?> routine) => SceneObject.Runtime.Sequences.Run(this, routine);
+
     public void StopSequence(Sequence? sequence)
     {
         if (sequence is not null) SceneObject.Runtime.Sequences.Stop(sequence);

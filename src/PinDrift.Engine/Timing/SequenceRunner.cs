@@ -2,11 +2,13 @@ namespace PinDrift.Engine;
 
 /// <summary>
 /// Runs the timed sequences once per frame, after the frame step. A new sequence runs up to its first
-/// yield at once, as it is started; it then resumes in a later frame.
+/// yield at once, as it is started; it then resumes in a later frame. Sequences started without being
+/// handed back are reused once finished, as the tween runner reuses its tweens.
 /// </summary>
 public sealed class SequenceRunner
 {
     private readonly List<Sequence> running = new();
+    private readonly Stack<Sequence> finished = new();
     private readonly TimeState time;
     private bool ticking;
 
@@ -14,19 +16,12 @@ public sealed class SequenceRunner
 
     public int Count => running.Count;
 
-    internal Sequence Start(Behaviour owner, IEnumerator<object?> routine)
-    {
-        var sequence = new Sequence(owner, routine);
-        if (!owner.IsActiveAndEnabled)
-        {
-            Log.Warning($"A sequence was started on inactive '{owner.SceneObject.Name}' ({owner.GetType().Name}) and did not run.");
-            sequence.Finish();
-            return sequence;
-        }
-        running.Add(sequence);
-        Advance(sequence);
-        return sequence;
-    }
+    /// <summary>Starts a sequence for the caller to keep: that one is never reused.</summary>
+    internal Sequence Start(Behaviour owner, IEnumerator<object?> routine) => Begin(new Sequence(reusable: false), owner, routine);
+
+    /// <summary>Starts a sequence nobody keeps, on a finished one when there is one.</summary>
+    internal void Run(Behaviour owner, IEnumerator<object?> routine) =>
+        Begin(finished.TryPop(out var kept) ? kept : new Sequence(reusable: true), owner, routine);
 
     internal void Stop(Sequence sequence) => sequence.Finish();
 
@@ -34,7 +29,7 @@ public sealed class SequenceRunner
     {
         foreach (var sequence in running)
             if (sequence.Owner == owner) sequence.Finish();
-        if (!ticking) running.RemoveAll(static s => !s.IsRunning);
+        if (!ticking) RemoveFinished();
     }
 
     internal void Tick(float scaledSeconds, float realSeconds)
@@ -50,7 +45,42 @@ public sealed class SequenceRunner
             Advance(sequence);
         }
         ticking = false;
-        running.RemoveAll(static s => !s.IsRunning);
+        RemoveFinished();
+    }
+
+    private Sequence Begin(Sequence sequence, Behaviour owner, IEnumerator<object?> routine)
+    {
+        sequence.Begin(owner, routine);
+        if (!owner.IsActiveAndEnabled)
+        {
+            Log.Warning($"A sequence was started on inactive '{owner.SceneObject.Name}' ({owner.GetType().Name}) and did not run.");
+            sequence.Finish();
+            Retire(sequence);
+            return sequence;
+        }
+        running.Add(sequence);
+        Advance(sequence);
+        return sequence;
+    }
+
+    /// <summary>Drops the finished sequences in place, keeping the order of the others (it is the order they run in).</summary>
+    private void RemoveFinished()
+    {
+        int kept = 0;
+        for (int i = 0; i < running.Count; i++)
+        {
+            var sequence = running[i];
+            if (sequence.IsRunning) running[kept++] = sequence;
+            else Retire(sequence);
+        }
+        running.RemoveRange(kept, running.Count - kept);
+    }
+
+    private void Retire(Sequence sequence)
+    {
+        if (!sequence.IsReusable) return;
+        sequence.Release();
+        finished.Push(sequence);
     }
 
     private static bool IsStillWaiting(object? awaiting, float scaledSeconds, float realSeconds) => awaiting switch

@@ -9,6 +9,8 @@ namespace PinDrift.Game.Session;
 public sealed partial class CarFactory
 {
     private readonly List<Car> ranking = new();
+    // The order at the race's end, in room made with the factory: the end makes no list.
+    private readonly List<Car> finalRanking = new(RaceField.Cars);
     private bool isRacingPanelInitialized;
 
     /// <summary>Play of a race has started, with the player's car; <see cref="CurrentRanking"/> holds the starting order.</summary>
@@ -40,12 +42,15 @@ public sealed partial class CarFactory
         UpdateRacingStats();
     }
 
-    /// <summary>The race order, as a new list: furthest piece first, then further into it, then who got there first; ties keep list order.</summary>
-    public List<Car> GetCurrentRanking()
+    /// <summary>
+    /// The race order at the race's end (furthest piece first, then further into it, then who got there
+    /// first; ties keep list order), ranked into a list the factory keeps for it: asked once per race, by
+    /// the session's end, it is the race result's to hold.
+    /// </summary>
+    public IReadOnlyList<Car> FreezeRanking()
     {
-        var order = new List<Car>(CarList.Count);
-        Rank(order);
-        return order;
+        Rank(finalRanking);
+        return finalRanking;
     }
 
     /// <summary>Every car's place in the race order becomes its rank; the first ranking of a race announces it.</summary>

@@ -13,6 +13,12 @@ public sealed partial class RacingManager
     // Room for the whole field, so that cars crossing the finish grow nothing.
     private readonly HashSet<Car> finishedCars = new(RaceField.Cars);
 
+    // The wait for the player's car to stop, made with the race: the finish starts it without making anything.
+    private KeptRoutine? endWhenStopped;
+    private WaitInstruction? stoppingCarAtRest;
+    private Car? stoppingCar;
+    private Rigidbody2D? stoppingBody;
+
     /// <summary>The car has entered the finish of this race.</summary>
     public bool HasFinished(Car car) => finishedCars.Contains(car);
 
@@ -22,13 +28,30 @@ public sealed partial class RacingManager
         car.Finish.Stop();
         if (!car.IsPlayer) return;
         if (road is RoadFinish finish) finish.PlayConfetti();
-        StartSequence(EndRaceWhenStopped(car));
+        stoppingCar = car;
+        stoppingBody = car.Body;
+        endWhenStopped?.Run(this);
     }
 
-    private IEnumerator<object?> EndRaceWhenStopped(Car car)
+    /// <summary>Made as the race is built, so the finish itself makes nothing.</summary>
+    private void PrepareFinish()
     {
-        var body = car.Body;
-        yield return Wait.Until(() => car.IsDestroyed || body.BodyType == RigidbodyType2D.Static);
-        if (!car.IsDestroyed && PlayerCar == car) GameManager.Instance?.EndRace(true);
+        stoppingCarAtRest = Wait.Until(IsStoppingCarAtRest);
+        endWhenStopped = new KeptRoutine(EndRaceWhenStopped);
     }
+
+    private IEnumerator<object?> EndRaceWhenStopped()
+    {
+        while (true)
+        {
+            var car = stoppingCar!;
+            yield return stoppingCarAtRest;
+            stoppingCar = null;
+            stoppingBody = null;
+            if (!car.IsDestroyed && PlayerCar == car) GameManager.Instance?.EndRace(true);
+            yield return KeptRoutine.End;
+        }
+    }
+
+    private bool IsStoppingCarAtRest() => stoppingCar is not { } car || car.IsDestroyed || stoppingBody!.BodyType == RigidbodyType2D.Static;
 }

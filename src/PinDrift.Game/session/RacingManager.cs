@@ -90,6 +90,7 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
         base.Awake();
         isMultiplayer = PlayerProfile.Current.RaceModeSelected;
         MakeDialCalls();
+        PrepareFinish();
         LevelUIHandler?.SetBackgroundColor();
         if (RoadCreator is not null) RoadCreator.OnRoadCreated += OnRoadCreated;
     }

@@ -21,6 +21,7 @@ public sealed class RunEnd
     private static readonly Func<float> RunIncome = () => GameManager.Instance?.GetCurrentIncome() ?? 1f;
 
     private readonly GameManager game;
+    private readonly RunResult raceResult = RunResult.PendingRace();
 
     public RunEnd(GameManager game) => this.game = game;
 
@@ -81,21 +82,30 @@ public sealed class RunEnd
         game.AnimateCameraToSize(game.WinCameraDistance);
         if (!isCompleted && game.Shake is not null) game.Shake.ShakeDuration = EndShakeSeconds;
         var finish = GameData.Instance.data.LevelFinishTracking;
-        var ranking = CarFactory.Instance?.GetCurrentRanking() ?? new();
+        var ranking = CarFactory.Instance?.FreezeRanking() ?? [];
+        int place = PlayerPlace(ranking);
         finish.GameMode = GameManager.RaceMode;
         finish.Result = isCompleted ? "win" : "lose";
-        finish.Progress = (ranking.FindIndex(car => car.IsPlayer) + 1).ToString();
+        finish.Progress = (place + 1).ToString();
         finish.Continue = "0";
         finish.LevelCount = PlayerProfile.Current.RacesStarted.ToString();
         RunAnalytics.Finished(finish);
         GameData.Instance.ClearLevelStarted();
-        int place = ranking.FindIndex(car => car.IsPlayer);
         if (isCompleted) GoalEvents.RaceCompleted(place + 1);
-        Result = RunResult.Race(isCompleted, ranking, place, player?.RacingStats.RoadIndex ?? 0, RacingManager.Instance?.LengthOfRace ?? 0);
+        raceResult.SettleRace(isCompleted, ranking, place, player?.RacingStats.RoadIndex ?? 0, RacingManager.Instance?.LengthOfRace ?? 0);
+        Result = raceResult;
         if (!isCompleted) RunTally.CountCrash();
         RunTally.RaceEnded(place + 1, isCompleted);
         // The race's own end screens follow the factory's finish notification.
         CarFactory.Instance?.OnRaceFinish(Result);
+    }
+
+    /// <summary>The player's 0-based place in <paramref name="ranking"/>, -1 without the player's car.</summary>
+    private static int PlayerPlace(IReadOnlyList<Car> ranking)
+    {
+        for (int i = 0; i < ranking.Count; i++)
+            if (ranking[i].IsPlayer) return i;
+        return -1;
     }
 
     /// <summary>No offer once the run has had one, in a race, or below the offer's minimum score; none without an offer in the scene.</summary>

@@ -61,18 +61,18 @@ public sealed class RunResult
     public bool WithContinue { get; private init; }
 
     /// <summary>Race: the player's car crossed the finish (false: it crashed out).</summary>
-    public bool Completed { get; private init; }
+    public bool Completed { get; private set; }
 
     /// <summary>Race: the ranking frozen at the end, leader first.</summary>
-    public IReadOnlyList<Car> Ranking { get; private init; } = [];
+    public IReadOnlyList<Car> Ranking { get; private set; } = [];
 
     /// <summary>Race: the player's 0-based place in <see cref="Ranking"/>.</summary>
-    public int Place { get; private init; }
+    public int Place { get; private set; }
 
     /// <summary>Race: the furthest piece the player's car reached, and the pieces of the race.</summary>
-    public int PiecesReached { get; private init; }
+    public int PiecesReached { get; private set; }
 
-    public int RaceLength { get; private init; }
+    public int RaceLength { get; private set; }
 
     /// <summary>Gems paid through this result so far.</summary>
     public int GemsPaid { get; private set; }
@@ -83,15 +83,20 @@ public sealed class RunResult
     public static RunResult Solo(int score, int best, bool isNewBest, Func<int> earnings, Func<float> income, bool withContinue) =>
         new(false, score, best, isNewBest, earnings, income) { WithContinue = withContinue };
 
-    public static RunResult Race(bool completed, IReadOnlyList<Car> ranking, int place, int piecesReached, int raceLength) =>
-        new(true, 0, 0, false, NoEarnings, NoIncome)
-        {
-            Completed = completed,
-            Ranking = ranking,
-            Place = place,
-            PiecesReached = piecesReached,
-            RaceLength = raceLength,
-        };
+    /// <summary>A race's result made ahead, with the session, to be settled at the race's end, so that the end makes nothing.</summary>
+    public static RunResult PendingRace() => new(true, 0, 0, false, NoEarnings, NoIncome);
+
+    /// <summary>The race has ended: how, with its frozen ranking and the player's place; nothing is paid yet.</summary>
+    public void SettleRace(bool completed, IReadOnlyList<Car> ranking, int place, int piecesReached, int raceLength)
+    {
+        Completed = completed;
+        Ranking = ranking;
+        Place = place;
+        PiecesReached = piecesReached;
+        RaceLength = raceLength;
+        GemsPaid = 0;
+        ExperiencePaid = 0;
+    }
 
     /// <summary>The gems of the run, <paramref name="times"/> over (an advert's multiplier), flown from <paramref name="from"/>.</summary>
     public void PayEarnings(Vector3 from, int times = 1, bool isDistorted = false) => PayGems(from, times * Payout, isDistorted);

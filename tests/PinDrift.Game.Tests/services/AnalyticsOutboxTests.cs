@@ -48,6 +48,40 @@ public sealed class AnalyticsOutboxTests : IDisposable
         Assert.Single(log.MessagesAt(LogLevel.Warning), line => line.Contains("oldest are dropped"));
     }
 
+    /// <summary>Event i carries i % 7 parameters of mixed kinds, so that events of differing lengths wrap round the kept storage.</summary>
+    private static AnalyticsRecord Varied(int i) =>
+        new(new DateTime(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc).AddSeconds(i), i % 2 == 0 ? AnalyticsServices.APP_ANALYTICS : AnalyticsServices.PLAY_ANALYTICS,
+            "v" + i, Enumerable.Range(0, i % 7).Select(k => (k % 3) switch
+            {
+                0 => AnalyticsParameter.Of("t" + k, "text " + i),
+                1 => AnalyticsParameter.Of("w" + k, (long)(i * 10 + k)),
+                _ => AnalyticsParameter.Of("d" + k, i + k / 8.0),
+            }).ToArray());
+
+    [Theory]
+    [InlineData(256, 20, 0)]
+    [InlineData(5, 23, 0)]
+    [InlineData(3, 40, 0)]
+    [InlineData(4, 17, 6)]
+    [InlineData(1, 9, 3)]
+    public void Each_event_is_written_as_posted_though_storage_and_the_written_record_are_reused(int capacity, int waiting, int after)
+    {
+        var outbox = new AnalyticsOutbox(capacity);
+        var file = NewFile();
+        for (int i = 0; i < waiting; i++)
+        {
+            var record = Varied(i);
+            outbox.Post(record.RaisedUtc, record.Service, record.Name, record.Parameters.ToArray());
+        }
+        outbox.SetConsent(true, file);
+        for (int i = waiting; i < waiting + after; i++) outbox.Post(Varied(i));
+
+        var expected = Enumerable.Range(Math.Max(0, waiting - capacity), Math.Min(waiting, capacity) + after)
+            .Select(i => JsonLinesAnalyticsFile.ToJsonLine(Varied(i)));
+        Assert.Equal(expected, File.ReadAllLines(file.Path));
+        Assert.Equal(Math.Max(0, waiting - capacity), outbox.Dropped);
+    }
+
     [Fact]
     public void Withdrawing_consent_empties_the_file_and_writes_nothing_more()
     {

@@ -22,6 +22,8 @@ public sealed class EndRaceScript : GameBehaviour
 
     private bool started;
     private readonly ReusableWait wait = new();
+    private KeptRoutine? endRace;
+    private RunResult? shownResult;
     private Func<float>? readAlpha;
     private Action<float>? writeAlpha;
 
@@ -30,6 +32,7 @@ public sealed class EndRaceScript : GameBehaviour
     protected override void Awake()
     {
         SetShown(false, 0f);
+        endRace = new KeptRoutine(EndRaceRoutine);
         // Made with the screen: the fade at a race's end makes no calls of its own.
         readAlpha = () => Group?.Alpha ?? 0f;
         writeAlpha = alpha =>
@@ -43,20 +46,26 @@ public sealed class EndRaceScript : GameBehaviour
     {
         if (started) return;
         started = true;
-        StartSequence(EndRaceRoutine(result));
+        shownResult = result;
+        endRace?.Run(this);
     }
 
-    private IEnumerator<object?> EndRaceRoutine(RunResult result)
+    private IEnumerator<object?> EndRaceRoutine()
     {
-        if (!result.Completed) yield return wait.For(EndGameScript.CrashBeatSeconds);
-        SetShown(true, 0f);
-        if (Group is { } screen && readAlpha is not null && writeAlpha is not null)
-            Tween.To(screen, FadeTween, readAlpha, writeAlpha, 1f, FadeSeconds).SetEase(EaseKind.Linear);
-        yield return wait.For(FadeSeconds);
-        SetShown(true, 1f);
-        GameManager.Instance?.EndGame();
-        if (result.Completed) RaceCompletedPanel?.Appear(result);
-        else RaceFailedPanel?.Appear(result);
+        while (true)
+        {
+            var result = shownResult!;
+            if (!result.Completed) yield return wait.For(EndGameScript.CrashBeatSeconds);
+            SetShown(true, 0f);
+            if (Group is { } screen && readAlpha is not null && writeAlpha is not null)
+                Tween.To(screen, FadeTween, readAlpha, writeAlpha, 1f, FadeSeconds).SetEase(EaseKind.Linear);
+            yield return wait.For(FadeSeconds);
+            SetShown(true, 1f);
+            GameManager.Instance?.EndGame();
+            if (result.Completed) RaceCompletedPanel?.Appear(result);
+            else RaceFailedPanel?.Appear(result);
+            yield return KeptRoutine.End;
+        }
     }
 
     private void SetShown(bool interactive, float alpha)

@@ -43,6 +43,7 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
     private RunResult? result;
     private Action<Vector3>? doubleReward;
     private readonly ReusableWait pause = new();
+    private KeptRoutine? appear;
 
     /// <summary>The rows shown, in finishing order.</summary>
     public IReadOnlyList<RaceResultRankingRow> Rows => rows;
@@ -60,6 +61,7 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
     {
         if (RetryButton is not null) RetryButton.OnClick += OnRestartButtonClick;
         doubleReward = PayDoubleReward;
+        appear = new KeptRoutine(AppearRoutine);
         // Room for a full field's rows, so that lending them at the race's end grows no list.
         if (RankingLayout?.Transform is { } layout) layout.EnsureChildCapacity(layout.ChildCount + RaceField.Cars);
     }
@@ -84,7 +86,7 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
         PopIn.Hide(RaceFlags);
         PopIn.Hide(RaceOverText);
         PopIn.Hide(RetryButton?.Transform);
-        StartSequence(AppearRoutine(raceResult.Ranking));
+        appear?.Run(this);
     }
 
     public void OnRestartButtonClick() => GameManager.RestartGame();
@@ -112,25 +114,30 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
         result.PayDoubleReward(from);
     }
 
-    private IEnumerator<object?> AppearRoutine(IReadOnlyList<Car> results)
+    private IEnumerator<object?> AppearRoutine()
     {
-        PopIn.Play(RaceFlags);
-        yield return pause.For(Pause);
-        PopIn.Play(RaceOverText);
-        yield return pause.For(Pause);
-        for (int place = 0; place < results.Count; place++)
+        while (true)
         {
-            if (AddRow(results[place], place) is { } row)
-            {
-                PopIn.Hide(row.Transform);
-                PopIn.Play(row.Transform);
-            }
+            var results = result!.Ranking;
+            PopIn.Play(RaceFlags);
             yield return pause.For(Pause);
+            PopIn.Play(RaceOverText);
+            yield return pause.For(Pause);
+            for (int place = 0; place < results.Count; place++)
+            {
+                if (AddRow(results[place], place) is { } row)
+                {
+                    PopIn.Hide(row.Transform);
+                    PopIn.Play(row.Transform);
+                }
+                yield return pause.For(Pause);
+            }
+            PopIn.Play(RetryButton?.Transform);
+            yield return pause.For(Pause);
+            IsListShown = true;
+            PayPlace();
+            yield return KeptRoutine.End;
         }
-        PopIn.Play(RetryButton?.Transform);
-        yield return pause.For(Pause);
-        IsListShown = true;
-        PayPlace();
     }
 
     private RaceResultRankingRow? AddRow(Car car, int place)

@@ -38,6 +38,9 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
 
     private Action? bonusCollected;
     private readonly ReusableWait payDelay = new();
+    private KeptRoutine? payAfter;
+    private RunResult? payResult;
+    private float payWait;
 
     /// <summary>The loser's bonus has been paid.</summary>
     public bool IsPaid { get; private set; }
@@ -46,6 +49,7 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
     {
         if (RetryButton is not null) RetryButton.OnClick += OnRestartButtonClick;
         bonusCollected = OnBonusCollected;
+        payAfter = new KeptRoutine(PayAfter);
     }
 
     protected override void OnDestroy()
@@ -83,15 +87,24 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
             PlayerProfile.Current.PlayCounter = 0;
             delay += PopStep;
         }
-        StartSequence(PayAfter(result, delay));
+        payResult = result;
+        payWait = delay;
+        payAfter?.Run(this);
     }
 
-    private IEnumerator<object?> PayAfter(RunResult result, float delay)
+    private IEnumerator<object?> PayAfter()
     {
-        yield return payDelay.For(delay);
-        if (IsPaid) yield break;
-        IsPaid = true;
-        result.PayFailedRace((GemPos ?? Header?.Transform ?? Transform).Position);
+        while (true)
+        {
+            var result = payResult!;
+            yield return payDelay.For(payWait);
+            if (!IsPaid)
+            {
+                IsPaid = true;
+                result.PayFailedRace((GemPos ?? Header?.Transform ?? Transform).Position);
+            }
+            yield return KeptRoutine.End;
+        }
     }
 
     private void OnBonusCollected()

@@ -50,17 +50,17 @@ public sealed class AnalyticsManager : GameBehaviour
     {
         if (RemoteController.Instance is { } remote) foreach (var report in remote.ABReports.TakeAll()) abDataQueue.Add(new ABData(report.Action, report.CombinedAB));
         if (abDataQueue.Count == 0) return;
-        foreach (var change in abDataQueue) FanOut(controller => controller.TrackABChange(change));
+        foreach (var change in abDataQueue) FanOut(change, static (controller, data) => controller.TrackABChange(data));
         abDataQueue.Clear();
     }
 
-    public void TrackLevelStart(LevelStartTrackingData data) => FanOut(controller => controller.LevelStartEvent(data));
+    public void TrackLevelStart(LevelStartTrackingData data) => FanOut(data, static (controller, start) => controller.LevelStartEvent(start));
 
-    public void TrackLevelFinish(LevelFinishTrackingData data) => FanOut(controller => controller.LevelFinishEvent(data));
+    public void TrackLevelFinish(LevelFinishTrackingData data) => FanOut(data, static (controller, finish) => controller.LevelFinishEvent(finish));
 
-    public void TrackTutorialSteps(string step) => FanOut(controller => controller.TrackTutorial(step));
+    public void TrackTutorialSteps(string step) => FanOut(step, static (controller, name) => controller.TrackTutorial(name));
 
-    public void TrackUnlockSkin(SkinUnlockTrackingData data) => FanOut(controller => controller.TrackSkinUnlock(data));
+    public void TrackUnlockSkin(SkinUnlockTrackingData data) => FanOut(data, static (controller, unlock) => controller.TrackSkinUnlock(unlock));
 
     public void VideoAdsAvailableEvent(AdvertKind kind, string placement, string result)
     {
@@ -69,42 +69,50 @@ public sealed class AnalyticsManager : GameBehaviour
             Log.Error("Banner should not send availability events");
             return;
         }
-        FanOut(controller => controller.VideoAdsAvailableEvent(AdvertKinds.Text(kind), placement, result, Connection()));
+        FanOut((kind, placement, result), static (controller, e) =>
+            controller.VideoAdsAvailableEvent(AdvertKinds.Text(e.kind), e.placement, e.result, Connection()));
     }
 
     public void VideoAdsStartedEvent(AdvertKind kind, string placement, string result) =>
-        FanOut(controller => controller.VideoAdsStartedEvent(AdvertKinds.Text(kind), placement, result, Connection()));
+        FanOut((kind, placement, result), static (controller, e) =>
+            controller.VideoAdsStartedEvent(AdvertKinds.Text(e.kind), e.placement, e.result, Connection()));
 
     public void VideoAdsWatchEvent(AdvertKind kind, string placement, string result) =>
-        FanOut(controller => controller.VideoAdsWatchEvent(AdvertKinds.Text(kind), placement, result, Connection()));
+        FanOut((kind, placement, result), static (controller, e) =>
+            controller.VideoAdsWatchEvent(AdvertKinds.Text(e.kind), e.placement, e.result, Connection()));
 
     public void CarUpgradeEvent(string type, int level, string source, int price) =>
-        FanOut(controller => controller.CarUpgradedEvent(type, level, source, price));
+        FanOut((type, level, source, price), static (controller, e) => controller.CarUpgradedEvent(e.type, e.level, e.source, e.price));
 
-    public void TokenEarnedInSessionEvent(int amount, int sessionCount) => FanOut(controller => controller.TokenEarnedInSessionEvent(amount, sessionCount));
+    public void TokenEarnedInSessionEvent(int amount, int sessionCount) =>
+        FanOut((amount, sessionCount), static (controller, e) => controller.TokenEarnedInSessionEvent(e.amount, e.sessionCount));
 
-    public void TokenSpentInSessionEvent(int amount, int sessionCount) => FanOut(controller => controller.TokenSpentInSessionEvent(amount, sessionCount));
+    public void TokenSpentInSessionEvent(int amount, int sessionCount) =>
+        FanOut((amount, sessionCount), static (controller, e) => controller.TokenSpentInSessionEvent(e.amount, e.sessionCount));
 
-    public void TokenPopUpOpened(int tokensHave) => FanOut(controller => controller.TokenPopUpOpened(tokensHave));
+    public void TokenPopUpOpened(int tokensHave) => FanOut(tokensHave, static (controller, tokens) => controller.TokenPopUpOpened(tokens));
 
-    public void TokenPopUpClosed(int tokensBought, int totalTokensHave) => FanOut(controller => controller.TokenPopUpClosed(tokensBought, totalTokensHave));
+    public void TokenPopUpClosed(int tokensBought, int totalTokensHave) =>
+        FanOut((tokensBought, totalTokensHave), static (controller, e) => controller.TokenPopUpClosed(e.tokensBought, e.totalTokensHave));
 
-    public void SetUserProperty(string name, string value) => FanOut(controller => controller.SetUserProperty(name, value));
+    public void SetUserProperty(string name, string value) =>
+        FanOut((name, value), static (controller, e) => controller.SetUserProperty(e.name, e.value));
 
     /// <summary>A record of another service (play analytics, attribution, the social report), gated like every event.</summary>
-    public void Record(string service, string name, params AnalyticsParameter[] parameters) =>
-        Outbox.Post(new AnalyticsRecord(EngineRuntime.Current.Services.Clock.UtcNow, service, name, parameters));
+    public void Record(string service, string name, params ReadOnlySpan<AnalyticsParameter> parameters) =>
+        Outbox.Post(EngineRuntime.Current.Services.Clock.UtcNow, service, name, parameters);
 
     /// <summary>Adds a controller after the built-in one (another service, a test's recorder).</summary>
     public void AddController(AnalyticsController controller) => controllers.Add(controller);
 
-    private void FanOut(Action<AnalyticsController> send)
+    /// <summary>Hands one event to every controller; the event's values travel beside a call made once, not in a new closure.</summary>
+    private void FanOut<T>(T values, Action<AnalyticsController, T> send)
     {
         foreach (var controller in controllers)
         {
             try
             {
-                send(controller);
+                send(controller, values);
             }
             catch (Exception error)
             {

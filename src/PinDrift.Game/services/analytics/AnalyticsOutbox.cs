@@ -7,17 +7,23 @@ namespace PinDrift.Game.Services.Analytics;
 /// events wait here in order, at most <see cref="Capacity"/> of them (beyond it the oldest go, counted
 /// in one warning). Granted: the waiting events are written in order, later ones at once. Not granted
 /// (declined, or never answered): nothing is kept and nothing is written. Readiness depends only on the
-/// consent answer, never on the remote configuration arriving.
+/// consent answer, never on the remote configuration arriving. The waiting events lie in storage made
+/// once, and each is written through one record lent to the sink, so posting an event makes nothing new.
 /// </summary>
 public sealed class AnalyticsOutbox
 {
     public const int DEFAULT_CAPACITY = 256;
 
-    private readonly Queue<AnalyticsRecord> waiting = new();
+    private readonly AnalyticsWaitingRoom waiting;
+    private readonly AnalyticsRecord lent = new();
     private IAnalyticsSink? sink;
     private bool warnedOfDrops;
 
-    public AnalyticsOutbox(int capacity = DEFAULT_CAPACITY) => Capacity = capacity;
+    public AnalyticsOutbox(int capacity = DEFAULT_CAPACITY)
+    {
+        Capacity = capacity;
+        waiting = new AnalyticsWaitingRoom(Math.Max(1, capacity));
+    }
 
     public int Capacity { get; }
 
@@ -29,17 +35,27 @@ public sealed class AnalyticsOutbox
     /// <summary>Events dropped from the full buffer so far.</summary>
     public int Dropped { get; private set; }
 
-    public void Post(AnalyticsRecord record)
+    public void Post(AnalyticsRecord record) => Post(record.RaisedUtc, record.Service, record.Name, record.ParameterSpan);
+
+    /// <summary>An event given by its parts, which the outbox copies: the caller may reuse what it passed at once.</summary>
+    public void Post(DateTime raisedUtc, string service, string name, ReadOnlySpan<AnalyticsParameter> parameters)
     {
         if (Granted == false) return;
         if (Granted == true && sink is not null)
         {
-            sink.Write(record);
+            lent.Refill(raisedUtc, service, name);
+            foreach (var parameter in parameters) lent.Add(parameter);
+            WriteLent(sink);
             return;
         }
-        if (waiting.Count >= Capacity)
+        Wait(raisedUtc, service, name, parameters);
+    }
+
+    private void Wait(DateTime raisedUtc, string service, string name, ReadOnlySpan<AnalyticsParameter> parameters)
+    {
+        if (waiting.IsFull)
         {
-            waiting.Dequeue();
+            waiting.DropOldest();
             Dropped++;
             if (!warnedOfDrops)
             {
@@ -47,7 +63,7 @@ public sealed class AnalyticsOutbox
                 Log.Warning($"[Analytics] More than {Capacity} events waited for the consent answer; the oldest are dropped.");
             }
         }
-        waiting.Enqueue(record);
+        waiting.Add(raisedUtc, service, name, parameters);
     }
 
     /// <summary>The player's answer: granted writes what waited, in order, and everything later; refused forgets it all.</summary>
@@ -60,7 +76,7 @@ public sealed class AnalyticsOutbox
             waiting.Clear();
             return;
         }
-        while (waiting.TryDequeue(out var record)) output.Write(record);
+        while (waiting.TakeOldest(lent)) WriteLent(output);
     }
 
     /// <summary>Consent withdrawn after it was given: nothing more is written, and what the sink holds is deleted.</summary>
@@ -69,5 +85,11 @@ public sealed class AnalyticsOutbox
         waiting.Clear();
         Granted = false;
         sink?.Clear();
+    }
+
+    private void WriteLent(IAnalyticsSink output)
+    {
+        output.Write(lent);
+        lent.Empty();
     }
 }

@@ -14,6 +14,3 @@ public readonly record struct AnalyticsParameter(string Name, string? Text, long
     public override string ToString() =>
         Name + "=" + (Text ?? Whole?.ToString(CultureInfo.InvariantCulture) ?? Decimal?.ToString("R", CultureInfo.InvariantCulture));
 }
-
-/// <summary>An event as it waits to be written: which service it is for, its name and its parameters, and when it was raised.</summary>
-public sealed record AnalyticsRecord(DateTime RaisedUtc, string Service, string Name, IReadOnlyList<AnalyticsParameter> Parameters);

@@ -7,12 +7,14 @@ namespace PinDrift.Game.Services.Analytics;
 /// <summary>
 /// Turns the front end's events into app-analytics events: "ab_group" (the label current when the event
 /// is raised) first, then the event's own parameters in their fixed order, posted to the outbox, which
-/// holds them until the consent answer.
+/// holds them until the consent answer. The parameters are gathered in one kept buffer, which the outbox
+/// copies from.
 /// </summary>
 public sealed class AppAnalyticsController : AnalyticsController
 {
     private readonly AnalyticsOutbox outbox;
     private readonly IClock clock;
+    private readonly AnalyticsParameter[] gathered = new AnalyticsParameter[8];
     private DateTime popupOpenTime;
 
     public AppAnalyticsController(AnalyticsOutbox outbox, IClock clock)
@@ -41,7 +43,7 @@ public sealed class AppAnalyticsController : AnalyticsController
         Send("skin_unlock", P("unlock_type", data.SkinUnlockType), P("skin_name", data.SkinName));
 
     public override void TrackABChange(ABData data) =>
-        Post("ab_group", [P("action", data.Action), P("ab_group_name", data.CombinedAB)]);
+        Post("ab_group", P("action", data.Action), P("ab_group_name", data.CombinedAB));
 
     public override void TrackTutorial(string step) => Send("tutorial", P("step_name", step));
 
@@ -67,21 +69,22 @@ public sealed class AppAnalyticsController : AnalyticsController
 
     /// <summary>A user property describes the player rather than a moment, so it carries no "ab_group".</summary>
     public override void SetUserProperty(string name, string value) =>
-        Post("user_property", [P("name", name), P("value", value)]);
+        Post("user_property", P("name", name), P("value", value));
 
     private void SendAdvert(string name, string adType, string placement, string result, int connection) =>
         Send(name, P("ad_type", adType), P("placement", placement), P("result", result), P("connection", connection == 1 ? "1" : "0"));
 
     private void Send(string name, params ReadOnlySpan<AnalyticsParameter> parameters)
     {
-        var all = new AnalyticsParameter[parameters.Length + 1];
+        var all = parameters.Length < gathered.Length ? gathered.AsSpan(0, parameters.Length + 1) : new AnalyticsParameter[parameters.Length + 1];
         all[0] = P("ab_group", GameData.CombinedAB);
-        parameters.CopyTo(all.AsSpan(1));
+        parameters.CopyTo(all[1..]);
         Post(name, all);
+        all.Clear();
     }
 
-    private void Post(string name, AnalyticsParameter[] parameters) =>
-        outbox.Post(new AnalyticsRecord(clock.UtcNow, AnalyticsServices.APP_ANALYTICS, name, parameters));
+    private void Post(string name, params ReadOnlySpan<AnalyticsParameter> parameters) =>
+        outbox.Post(clock.UtcNow, AnalyticsServices.APP_ANALYTICS, name, parameters);
 
     private static AnalyticsParameter P(string name, string value) => AnalyticsParameter.Of(name, value);
 }

@@ -6,6 +6,7 @@ public interface IAnalyticsSink
     /// <summary>False once writing has failed: the sink then drops everything.</summary>
     bool IsWorking { get; }
 
+    /// <summary>Writes one event; the record is lent for the call and filled with the next event after it.</summary>
     void Write(AnalyticsRecord record);
 
     /// <summary>Forgets everything written so far (consent withdrawn).</summary>

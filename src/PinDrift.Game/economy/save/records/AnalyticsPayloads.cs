@@ -1,10 +1,10 @@
 namespace PinDrift.Game.Economy.Save.Records;
 
-// Event payloads handed to the analytics front end; never stored.
+// Event payloads handed to the analytics front end; never stored. A run's start and end are values, so raising them makes nothing.
 
-public sealed record LevelStartTrackingData(string SessionCount, string GameMode, string TokensAmount);
+public readonly record struct LevelStartTrackingData(string SessionCount, string GameMode, string TokensAmount);
 
-public sealed record LevelFinishTrackingData(string GameMode, string Result, string Progress, string Continue, string LevelCount, string TokensAmount);
+public readonly record struct LevelFinishTrackingData(string GameMode, string Result, string Progress, string Continue, string LevelCount, string TokensAmount);
 
 public sealed record RateUsAData(string ShowReason, int RateResult);
 

@@ -10,7 +10,7 @@ internal readonly record struct SizedFont(Font Font, bool IsBuiltIn);
 /// <summary>
 /// Fonts by size bucket: a text is drawn with the smallest loaded size at least as large as it needs
 /// (scaled down a little, which stays crisp), loaded on first use. Every size's glyphs are drawn on
-/// other threads from the cache's making (before the window opens), so that a first use only uploads
+/// another thread from the cache's making (before the window opens), so that a first use only uploads
 /// its atlas: drawn on first use, the sizes of the first frame took about 40 ms of it. A face that
 /// fails to load falls back to raylib's built-in font.
 /// </summary>
@@ -29,10 +29,32 @@ internal sealed class FontCache
     {
         this.regularPath = regularPath;
         this.boldPath = boldPath ?? regularPath;
+        var jobs = new List<(string Path, int Size, TaskCompletionSource<PreparedFont?> Done)>();
         foreach (int size in BucketSizes)
             foreach (bool bold in (ReadOnlySpan<bool>)[false, true])
                 if ((bold ? this.boldPath : regularPath) is { } path && File.Exists(path))
-                    preparing[(size, bold)] = Task.Run(() => PreparedFont.Prepare(path, size, Codepoints));
+                {
+                    var done = new TaskCompletionSource<PreparedFont?>(TaskCreationOptions.RunContinuationsAsynchronously);
+                    preparing[(size, bold)] = done.Task;
+                    jobs.Add((path, size, done));
+                }
+        // One thread, smallest first: the window opening beside it is the launch's longest wait, and every size is ready long before the first frame.
+        Task.Factory.StartNew(() => Prepare(jobs), TaskCreationOptions.LongRunning);
+    }
+
+    private static void Prepare(List<(string Path, int Size, TaskCompletionSource<PreparedFont?> Done)> jobs)
+    {
+        foreach (var (path, size, done) in jobs)
+        {
+            try
+            {
+                done.SetResult(PreparedFont.Prepare(path, size, Codepoints));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                done.SetException(e);
+            }
+        }
     }
 
     public SizedFont Get(float pixelSize, bool bold)

@@ -50,8 +50,9 @@ internal sealed class FontCache
             {
                 done.SetResult(PreparedFont.Prepare(path, size, Codepoints));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
+                // Passed on to the size's first use, which must never wait for a result that will not come.
                 done.SetException(e);
             }
         }

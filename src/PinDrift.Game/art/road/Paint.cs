@@ -27,6 +27,10 @@ internal static class Paint
     /// <summary>Lays <paramref name="top"/> over <paramref name="bottom"/>.</summary>
     public static Color Over(Color bottom, Color top)
     {
+        // The two commonest cases, whose full sums below come out as these to the bit: an opaque top
+        // hides the bottom, and a clear top leaves an opaque bottom as it is.
+        if (top.A == 1f) return top;
+        if (top.A == 0f && bottom.A == 1f) return bottom;
         float a = top.A + bottom.A * (1f - top.A);
         if (a <= 0f) return Color.Clear;
         float below = bottom.A * (1f - top.A);

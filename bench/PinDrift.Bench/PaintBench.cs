@@ -18,6 +18,7 @@ namespace PinDrift.Bench;
 internal static class PaintBench
 {
     private const int Repeats = 12;
+    private const int WarmUps = 4;
 
     public static FrameMeter.Result Run()
     {
@@ -39,6 +40,9 @@ internal static class PaintBench
     private static FrameMeter.Result Measure(string name, Func<Sprite>[] paints, IncrementalHash? all = null)
     {
         var sprites = paints.Select(paint => paint()).ToArray();
+        // Painted a few more times first, so that the timed paints run the JIT's optimised code.
+        for (int i = 0; i < WarmUps; i++)
+            foreach (var paint in paints) paint();
         var wall = new long[Repeats];
         var cpu = new long[Repeats];
         var process = Process.GetCurrentProcess();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PinDrift.Engine;
 
 namespace PinDrift.Game.Art.Road;
@@ -25,6 +26,7 @@ internal static class Paint
     }
 
     /// <summary>Lays <paramref name="top"/> over <paramref name="bottom"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color Over(Color bottom, Color top)
     {
         // The two commonest cases, whose full sums below come out as these to the bit: an opaque top

@@ -18,7 +18,7 @@ namespace PinDrift.Bench;
 internal static class PaintBench
 {
     private const int Repeats = 12;
-    private const int WarmUps = 4;
+    private const int MaxWarmUps = 60;
 
     public static FrameMeter.Result Run()
     {
@@ -40,9 +40,7 @@ internal static class PaintBench
     private static FrameMeter.Result Measure(string name, Func<Sprite>[] paints, IncrementalHash? all = null)
     {
         var sprites = paints.Select(paint => paint()).ToArray();
-        // Painted a few more times first, so that the timed paints run the JIT's optimised code.
-        for (int i = 0; i < WarmUps; i++)
-            foreach (var paint in paints) paint();
+        WarmUp(paints);
         var wall = new long[Repeats];
         var cpu = new long[Repeats];
         var process = Process.GetCurrentProcess();
@@ -65,6 +63,24 @@ internal static class PaintBench
         Console.WriteLine($"  {name}: {size}, median {median / 1000.0:F2} ms, {median * 1000.0 / pixels:F0} ns a pixel (wall, all cores), " +
             $"{cpuMedian * 1000.0 / pixels:F0} ns a pixel (CPU); hash {Hash(sprites, all)}");
         return new FrameMeter.Result(name, Repeats, median, wall[^1] * 1e6 / Stopwatch.Frequency, 0);
+    }
+
+    /// <summary>
+    /// Paints until the JIT has settled on its optimised code: for at least a second, and until three
+    /// passes in a row are no faster than the best before them (the JIT swaps code in the background,
+    /// so a short warm-up times the painters half in their first, slow tiers).
+    /// </summary>
+    private static void WarmUp(Func<Sprite>[] paints)
+    {
+        long begin = Stopwatch.GetTimestamp(), best = long.MaxValue;
+        for (int pass = 0, calm = 0; pass < MaxWarmUps && (calm < 3 || Stopwatch.GetElapsedTime(begin).TotalSeconds < 1.0); pass++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            foreach (var paint in paints) paint();
+            long ticks = Stopwatch.GetTimestamp() - start;
+            if (ticks < best * 0.97) (best, calm) = (ticks, 0);
+            else calm++;
+        }
     }
 
     /// <summary>A short hash of the pictures' pixels, also added to <paramref name="all"/>.</summary>

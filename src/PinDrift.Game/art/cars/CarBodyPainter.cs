@@ -90,7 +90,8 @@ internal static class CarBodyPainter
         float facing = CarLighting.Facing(normal);
         var glass = Color.Lerp(GlassDeep, GlassSky, facing * facing);
         float streak = p.X * 0.8f - (p.Y - shape.CabinFront) * 1.1f;
-        float streaks = MathF.Exp(-MathF.Pow((streak + 0.02f) / 0.012f, 2f)) + 0.6f * MathF.Exp(-MathF.Pow((streak - 0.05f) / 0.008f, 2f));
+        float near = (streak + 0.02f) / 0.012f, far = (streak - 0.05f) / 0.008f;
+        float streaks = MathF.Exp(-(near * near)) + 0.6f * MathF.Exp(-(far * far));
         glass = Paint.Over(glass, Color.White.WithAlpha(0.22f * streaks));
         if (fever) glass = Color.Lerp(glass, palette.Fever, 0.28f);
         float specular = MathF.Pow(facing, 18f) * 0.5f;

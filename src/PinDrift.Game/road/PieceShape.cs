@@ -21,6 +21,7 @@ public sealed class PieceShape
     {
         Name = name;
         Segments = segments;
+        segmentArray = [.. segments];
         EndRotation = endRotation;
         foreach (var segment in segments) Length += segment.Length;
         EndPosition = segments[^1].End;
@@ -31,6 +32,9 @@ public sealed class PieceShape
     public string Name { get; }
 
     public IReadOnlyList<PathSegment> Segments { get; }
+
+    /// <summary>The segments again, for the loops that run for every pixel a piece's picture paints: no interface calls.</summary>
+    private readonly PathSegment[] segmentArray;
 
     public float Length { get; }
 
@@ -128,12 +132,13 @@ public sealed class PieceShape
         lateral = float.MaxValue;
         bool found = false;
         float walked = 0f;
-        for (int i = 0; i < Segments.Count; i++)
+        var segments = segmentArray;
+        for (int i = 0; i < segments.Length; i++)
         {
-            var segment = Segments[i];
+            var segment = segments[i];
             float length = segment.Length;
             float before = i == 0 ? overhang / length : 0f;
-            float after = i == Segments.Count - 1 ? overhang / length : 0f;
+            float after = i == segments.Length - 1 ? overhang / length : 0f;
             if (TryLocateOn(segment, point, before, after, out float t, out float offset) && MathF.Abs(offset) < MathF.Abs(lateral))
             {
                 along = walked + t * length;

@@ -75,11 +75,15 @@ internal sealed class SpriteCanvas
     {
         if (painted is not null) throw new InvalidOperationException("A canvas is painted once.");
         painted = new bool[Width * Height];
+        // A pixel's point, as PointOf gives it, from its column's x and its row's y.
+        var columns = new float[Width];
+        for (int x = 0; x < Width; x++) columns[x] = PointOf(x, 0).X;
         Parallel.For(0, Height, y =>
         {
+            float rowY = PointOf(0, y).Y;
             for (int x = 0; x < Width; x++)
             {
-                var color = paint(PointOf(x, y), x, y);
+                var color = paint(new Vector2(columns[x], rowY), x, y);
                 if (color.A > 0f) Lay(y * Width + x, color);
             }
         });

@@ -31,7 +31,8 @@ internal static class PaintBench
         foreach (var family in PictureFamilies.All())
         {
             var paints = family.Pictures.Select(picture => picture.Paint).ToArray();
-            Measure(family.Name, paints, all);
+            if (family.PaintedOnce) MeasureOnce(family.Name, paints, all);
+            else Measure(family.Name, paints, all);
         }
         Console.WriteLine($"  every picture: hash {Convert.ToHexString(all.GetHashAndReset())[..12]}");
         return result;
@@ -63,6 +64,17 @@ internal static class PaintBench
         Console.WriteLine($"  {name}: {size}, median {median / 1000.0:F2} ms, {median * 1000.0 / pixels:F0} ns a pixel (wall, all cores), " +
             $"{cpuMedian * 1000.0 / pixels:F0} ns a pixel (CPU); hash {Hash(sprites, all)}");
         return new FrameMeter.Result(name, Repeats, median, wall[^1] * 1e6 / Stopwatch.Frequency, 0);
+    }
+
+    /// <summary>The first and only paint of pictures their own set keeps, in this process's first tiers of the JIT.</summary>
+    private static void MeasureOnce(string name, Func<Sprite>[] paints, IncrementalHash all)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var sprites = paints.Select(paint => paint()).ToArray();
+        double elapsed = Stopwatch.GetElapsedTime(start).TotalMicroseconds;
+        long pixels = sprites.Sum(sprite => (long)sprite.Image.Width * sprite.Image.Height);
+        Console.WriteLine($"  {name}: {sprites.Length} pictures, {pixels:N0} pixels, painted once in {elapsed / 1000.0:F2} ms, " +
+            $"{elapsed * 1000.0 / pixels:F0} ns a pixel (one thread, first paint); hash {Hash(sprites, all)}");
     }
 
     /// <summary>

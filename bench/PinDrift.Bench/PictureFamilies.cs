@@ -20,7 +20,8 @@ namespace PinDrift.Bench;
 /// </summary>
 internal static class PictureFamilies
 {
-    public sealed record Family(string Name, IReadOnlyList<(string Name, Func<Sprite> Paint)> Pictures);
+    /// <param name="PaintedOnce">The pictures are painted once per process by their own set, so only their first paint can be timed.</param>
+    public sealed record Family(string Name, IReadOnlyList<(string Name, Func<Sprite> Paint)> Pictures, bool PaintedOnce = false);
 
     private static readonly PieceShape[] pieces =
         [PieceShapes.Straight, PieceShapes.Finish, PieceShapes.Scaler, PieceShapes.Turn, PieceShapes.FullTurn, PieceShapes.BackTurn];
@@ -81,13 +82,12 @@ internal static class PictureFamilies
                 Picture("Smoke", () => EffectPainter.Smoke("bench")), Picture("Spark", () => EffectPainter.Spark("bench")),
                 Picture("Pointer", () => EffectPainter.Pointer("bench")), Picture("Halo", () => EffectPainter.Halo("bench")),
             ]),
-            // Painted once per process by the icons themselves: timed on their first paint only.
             new("menu icons",
             [
                 Picture("Gear", () => MenuIcons.Gear), Picture("Speaker", () => MenuIcons.Speaker), Picture("Pause", () => MenuIcons.Pause),
                 Picture("Spinner", () => MenuIcons.Spinner), Picture("Shield", () => MenuIcons.Shield), Picture("Sliders", () => MenuIcons.Sliders),
                 Picture("FocusRing", () => MenuIcons.FocusRing),
-            ]),
+            ], PaintedOnce: true),
         ];
     }
 

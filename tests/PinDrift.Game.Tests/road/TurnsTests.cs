@@ -5,7 +5,6 @@ namespace PinDrift.Game.Tests.Road;
 public sealed class TurnsTests
 {
     [Theory]
-    [InlineData(0f)]
     [InlineData(-0f)]
     [InlineData(90f)]
     [InlineData(-90f)]

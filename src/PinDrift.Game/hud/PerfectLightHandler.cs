@@ -12,6 +12,20 @@ public sealed class PerfectLightHandler : GameBehaviour
 
     public static readonly Color LightColor = new(1f, 0.92156863f, 0.015686275f, 1f);
 
+    // The glow's reads and writes of the light's colour, made with the light: it sits on a panel that a race
+    // hides, so it may never wake before a fever lights it, and a fever then makes no calls.
+    private readonly Func<Color> readColor;
+    private readonly Action<Color> writeColor;
+
+    public PerfectLightHandler()
+    {
+        readColor = () => Image?.Color ?? InitialColor;
+        writeColor = c =>
+        {
+            if (Image is not null) Image.Color = c;
+        };
+    }
+
     public Image? Image { get; set; }
     public Color InitialColor { get; set; }
 
@@ -27,6 +41,6 @@ public sealed class PerfectLightHandler : GameBehaviour
     private void TweenTo(Color color)
     {
         if (Image is not { } light) return;
-        Tween.ColorTo(light, GlowTween, () => light.Color, c => light.Color = c, color, Seconds).SetEase(EaseKind.OutCirc);
+        Tween.ColorTo(light, GlowTween, readColor, writeColor, color, Seconds).SetEase(EaseKind.OutCirc);
     }
 }

@@ -22,8 +22,9 @@ public sealed class PerfectText : GameBehaviour
     private Action? fadeOut;
     private Action<float>? fadeStep;
 
-    // The banner's text for each count of perfects in a row, made the first time that count shows.
-    private static readonly List<string?> labels = [];
+    // The banner's text for each count of perfects in a row, made the first time that count shows; room for
+    // streaks longer than a run's usual, so that a new longest streak adds its text and grows no list.
+    private static readonly List<string?> labels = new(64);
 
     private Text? Label => text is { IsDestroyed: false } ? text : text = GetComponentInChildren<Text>();
 
@@ -44,8 +45,7 @@ public sealed class PerfectText : GameBehaviour
         Tween.KillAll(this);
         Transform.LocalScale = Vector3.Zero;
         Group.Alpha = 1f;
-        fadeOut ??= FadeOut;
-        Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut);
+        Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut ??= FadeOut);
     }
 
     private static string LabelFor(int perfectsInRow)
@@ -72,11 +72,11 @@ public sealed class PerfectText : GameBehaviour
     {
         Transform.LocalScale = Vector3.Zero;
         Group.Alpha = 0f;
+        // Made with the banner, so that the first perfect of a run makes no calls.
+        fadeOut = FadeOut;
+        fadeStep = value => Group.Alpha = 1f - value;
     }
 
-    private void FadeOut()
-    {
-        fadeStep ??= value => Group.Alpha = 1f - value;
-        Tween.Value(this, FadeTween, 0f, 1f, FadeSeconds, fadeStep).SetEase(EaseKind.InCirc);
-    }
+    private void FadeOut() =>
+        Tween.Value(this, FadeTween, 0f, 1f, FadeSeconds, fadeStep ??= value => Group.Alpha = 1f - value).SetEase(EaseKind.InCirc);
 }

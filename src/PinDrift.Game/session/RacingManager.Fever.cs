@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Data;
@@ -20,6 +21,7 @@ public sealed partial class RacingManager
     private const int FeverStreak = 2;
 
     private Action<float>? dialStep;
+    private Func<float>? dialRead;
 
     public void PerfectSuccess(Car car)
     {
@@ -101,9 +103,17 @@ public sealed partial class RacingManager
 
     private void TweenDial(string name, float to)
     {
-        dialStep ??= OnFeverDialChange;
+        MakeDialCalls();
         Tween.Kill(this, FeverStartTween);
         Tween.Kill(this, FeverEndTween);
-        Tween.To(this, name, () => feverDial, dialStep, to, FeverFadeSeconds).SetEase(EaseKind.OutCirc);
+        Tween.To(this, name, dialRead, dialStep, to, FeverFadeSeconds).SetEase(EaseKind.OutCirc);
+    }
+
+    /// <summary>The dial's read and step, made with the scene so that a fever's start and end make none.</summary>
+    [MemberNotNull(nameof(dialRead), nameof(dialStep))]
+    private void MakeDialCalls()
+    {
+        dialStep ??= OnFeverDialChange;
+        dialRead ??= () => feverDial;
     }
 }

@@ -15,6 +15,16 @@ public sealed class PerfectLightHandler : GameBehaviour
     public Image? Image { get; set; }
     public Color InitialColor { get; set; }
 
+    // Made once, so that lighting and dimming through a fever allocate nothing.
+    private readonly Func<Color> colorNow;
+    private readonly Action<Color> colorStep;
+
+    public PerfectLightHandler()
+    {
+        colorNow = () => Image?.Color ?? default;
+        colorStep = color => { if (Image is { } light) light.Color = color; };
+    }
+
     protected override void Start()
     {
         if (Image is { } light) InitialColor = light.Color;
@@ -27,6 +37,6 @@ public sealed class PerfectLightHandler : GameBehaviour
     private void TweenTo(Color color)
     {
         if (Image is not { } light) return;
-        Tween.ColorTo(light, GlowTween, () => light.Color, c => light.Color = c, color, Seconds).SetEase(EaseKind.OutCirc);
+        Tween.ColorTo(light, GlowTween, colorNow, colorStep, color, Seconds).SetEase(EaseKind.OutCirc);
     }
 }

@@ -19,8 +19,9 @@ public sealed class PerfectText : GameBehaviour
 
     private Text? text;
     private CanvasGroup? group;
-    private Action? fadeOut;
-    private Action<float>? fadeStep;
+    // Made with the banner: its first perfect in a scene would otherwise make them in play.
+    private readonly Action fadeOut;
+    private readonly Action<float> fadeStep;
 
     // The banner's text for each count of perfects in a row, made the first time that count shows.
     private static readonly List<string?> labels = [];
@@ -28,6 +29,12 @@ public sealed class PerfectText : GameBehaviour
     private Text? Label => text is { IsDestroyed: false } ? text : text = GetComponentInChildren<Text>();
 
     private CanvasGroup Group => group is { IsDestroyed: false } ? group : group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+
+    public PerfectText()
+    {
+        fadeOut = FadeOut;
+        fadeStep = value => Group.Alpha = 1f - value;
+    }
 
     /// <summary>Whether the banner shows at all at the moment.</summary>
     public bool IsShowing => Group.Alpha > 0f && Transform.LocalScale.X > 0f;
@@ -44,7 +51,6 @@ public sealed class PerfectText : GameBehaviour
         Tween.KillAll(this);
         Transform.LocalScale = Vector3.Zero;
         Group.Alpha = 1f;
-        fadeOut ??= FadeOut;
         Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut);
     }
 
@@ -76,7 +82,6 @@ public sealed class PerfectText : GameBehaviour
 
     private void FadeOut()
     {
-        fadeStep ??= value => Group.Alpha = 1f - value;
         Tween.Value(this, FadeTween, 0f, 1f, FadeSeconds, fadeStep).SetEase(EaseKind.InCirc);
     }
 }

@@ -19,7 +19,15 @@ public sealed partial class RacingManager
     /// <summary>The streak before this perfect that starts the fever: the third in a row.</summary>
     private const int FeverStreak = 2;
 
-    private Action<float>? dialStep;
+    // Made with the manager: every fever's start and end tween the dial, and a closure a time would allocate.
+    private readonly Func<float> dialNow;
+    private readonly Action<float> dialStep;
+
+    public RacingManager()
+    {
+        dialNow = () => feverDial;
+        dialStep = OnFeverDialChange;
+    }
 
     public void PerfectSuccess(Car car)
     {
@@ -101,9 +109,8 @@ public sealed partial class RacingManager
 
     private void TweenDial(string name, float to)
     {
-        dialStep ??= OnFeverDialChange;
         Tween.Kill(this, FeverStartTween);
         Tween.Kill(this, FeverEndTween);
-        Tween.To(this, name, () => feverDial, dialStep, to, FeverFadeSeconds).SetEase(EaseKind.OutCirc);
+        Tween.To(this, name, dialNow, dialStep, to, FeverFadeSeconds).SetEase(EaseKind.OutCirc);
     }
 }

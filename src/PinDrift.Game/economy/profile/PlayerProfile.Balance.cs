@@ -33,7 +33,7 @@ public sealed partial class PlayerProfile
     private void SetBalance(double value)
     {
         balance = double.IsNaN(value) ? 0 : Math.Max(0, value);
-        runtime.Settings.SetString(StoredKeys.CURRENCY, DecimalText.Format(balance));
+        DecimalText.Store(runtime.Settings, StoredKeys.CURRENCY, balance);
         BalanceChanged?.Invoke(balance);
     }
 

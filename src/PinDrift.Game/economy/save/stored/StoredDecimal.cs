@@ -17,5 +17,5 @@ public sealed class StoredDecimal(string key, double defaultValue = 0) : StoredV
         return DefaultValue;
     }
 
-    protected override void Write(SettingsStore store, double value) => store.SetString(Key, DecimalText.Format(value));
+    protected override void Write(SettingsStore store, double value) => DecimalText.Store(store, Key, value);
 }

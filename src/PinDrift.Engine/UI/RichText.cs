@@ -11,12 +11,24 @@ namespace PinDrift.Engine.UI;
 public static class RichText
 {
     private const int MaxDepth = 8;
-    private const int MaxKeptPieces = 16;
+    internal const int MaxKeptPieces = 16;
+    private const int MaxSharedPieces = 4096;
+
+    // Every piece a keeping text has made, for the texts that come after it (a new scene's label, a text
+    // past its latest few): per thread, as texts are laid out on the thread that runs the frames.
+    [ThreadStatic] private static HashSet<string>? sharedPieces;
+
+    /// <summary>
+    /// Makes the pieces between the tags of <paramref name="text"/> now, so that a text keeping its pieces
+    /// (see <see cref="Parse"/>) that shows it later makes none: for contents known when a scene is built.
+    /// </summary>
+    public static void KeepPieces(string text) => Parse(text, richText: true, new List<RichTextRun>(), new List<string>());
 
     /// <summary>
     /// Parses <paramref name="text"/> into <paramref name="runs"/>. With <paramref name="keptPieces"/> the
     /// texts between tags are taken from (and added to) that list when equal, so a text that goes back and
-    /// forth between a few tagged contents makes its pieces once; it holds the latest few only.
+    /// forth between a few tagged contents makes its pieces once; it holds the latest few only. A piece
+    /// missing there is taken from those any keeping text made before (up to a few thousand) when it can be.
     /// </summary>
     public static void Parse(string text, bool richText, List<RichTextRun> runs, List<string>? keptPieces = null)
     {
@@ -112,8 +124,17 @@ public static class RichText
             foreach (var kept in keptPieces)
                 if (span.SequenceEqual(kept)) return kept;
             if (keptPieces.Count == MaxKeptPieces) keptPieces.RemoveAt(0);
-            var piece = span.ToString();
+            var piece = Shared(span);
             keptPieces.Add(piece);
+            return piece;
+        }
+
+        private static string Shared(ReadOnlySpan<char> span)
+        {
+            var shared = sharedPieces ??= new HashSet<string>(StringComparer.Ordinal);
+            if (shared.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(span, out var known)) return known;
+            var piece = span.ToString();
+            if (shared.Count < MaxSharedPieces) shared.Add(piece);
             return piece;
         }
 

@@ -158,7 +158,7 @@ public sealed class Text : Graphic
 
     private void Reparse()
     {
-        if (richText && keptPieces is null && content.Contains('<')) keptPieces = new List<string>(4);
+        if (richText && keptPieces is null && content.Contains('<')) keptPieces = new List<string>(UI.RichText.MaxKeptPieces);
         UI.RichText.Parse(content, richText, runs, keptPieces);
     }
 }

@@ -23,8 +23,14 @@ public sealed class PerfectText : GameBehaviour
     private readonly Action fadeOut;
     private readonly Action<float> fadeStep;
 
-    // The banner's text for each count of perfects in a row, made the first time that count shows.
-    private static readonly List<string?> labels = [];
+    /// <summary>Counts of perfects in a row whose texts are made before play; a longer streak's text is made as it shows.</summary>
+    private const int MADE_LABELS = 256;
+
+    // The banner's text for each count, and the pieces between its tags: made with the first banner (a
+    // type initialiser runs before the first copy is made, as its scene is built), not at a perfect in play.
+    private static readonly string[] labels;
+
+    static PerfectText() => labels = MakeLabels();
 
     private Text? Label => text is { IsDestroyed: false } ? text : text = GetComponentInChildren<Text>();
 
@@ -54,11 +60,18 @@ public sealed class PerfectText : GameBehaviour
         Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut);
     }
 
-    private static string LabelFor(int perfectsInRow)
+    private static string LabelFor(int perfectsInRow) =>
+        (uint)perfectsInRow < MADE_LABELS ? labels[perfectsInRow] : Format(perfectsInRow);
+
+    private static string[] MakeLabels()
     {
-        if (perfectsInRow < 0) return Format(perfectsInRow);
-        while (labels.Count <= perfectsInRow) labels.Add(null);
-        return labels[perfectsInRow] ??= Format(perfectsInRow);
+        var made = new string[MADE_LABELS];
+        for (int count = 0; count < MADE_LABELS; count++)
+        {
+            made[count] = Format(count);
+            RichText.KeepPieces(made[count]);
+        }
+        return made;
     }
 
     private static string Format(int perfectsInRow) =>
@@ -78,6 +91,8 @@ public sealed class PerfectText : GameBehaviour
     {
         Transform.LocalScale = Vector3.Zero;
         Group.Alpha = 0f;
+        // Hidden, but tagged from the start: the label makes its room for pieces now, not at the first perfect.
+        if (Label is { } label) label.Content = LabelFor(0);
     }
 
     private void FadeOut()

@@ -40,8 +40,9 @@ public sealed record GameLaunchOptions(
 }
 
 /// <summary>
-/// The game's boot: its sorting layers and its scene builders, registered with the runtime; the save
-/// record loaded before the first scene; the save when the window loses focus; and the first scene.
+/// The game's boot: its sorting layers and its scene builders, registered with the runtime; the runtime's
+/// type tests warmed on another thread; the save record loaded before the first scene; the save when the
+/// window loses focus; and the first scene.
 /// </summary>
 public static class GameScenes
 {
@@ -81,6 +82,7 @@ public static class GameScenes
     public static void Boot(EngineRuntime runtime, GameLaunchOptions launch)
     {
         Register(runtime, launch);
+        _ = TypeTestWarmup.Start(typeof(GameScenes).Assembly);
         GameData.LoadOnce();
         RunTally.Reset();
         // As the mode button would, but with no look at the lock: a race asked for is played, not unlocked.

@@ -15,7 +15,8 @@ namespace PinDrift.Engine;
 internal sealed class ColliderFixtures
 {
     private readonly List<Shape> shapeScratch = new();
-    private readonly List<FixtureSet> lent = new();
+    // Made with its room: a collider first switched off in play (a run's start line) would otherwise grow it then.
+    private readonly List<FixtureSet> lent = new(4);
     private FixturePool? pool;
     private FixtureSet? current;
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 
 namespace PinDrift.Engine.UI;
@@ -11,29 +12,45 @@ namespace PinDrift.Engine.UI;
 public static class RichText
 {
     private const int MaxDepth = 8;
-    internal const int MaxKeptPieces = 16;
-    private const int MaxSharedPieces = 4096;
+    private const int MaxKeptPieces = 16;
+    private const int MaxSharedPieces = 1024;
+    private const int MaxSharedPieceLength = 32;
 
-    // Every piece a keeping text has made, for the texts that come after it (a new scene's label, a text
-    // past its latest few): per thread, as texts are laid out on the thread that runs the frames.
-    [ThreadStatic] private static HashSet<string>? sharedPieces;
+    // Short pieces of the texts that keep theirs, shared by every text of the process: a new scene's copy of a
+    // banner then takes the pieces an earlier copy made. Bounded, so that ever-changing numbers cannot fill it.
+    private static readonly ConcurrentDictionary<string, string> sharedPieces = new();
+    private static readonly ConcurrentDictionary<string, string>.AlternateLookup<ReadOnlySpan<char>> sharedLookup =
+        sharedPieces.GetAlternateLookup<ReadOnlySpan<char>>();
+    private static int sharedCount;
 
     /// <summary>
-    /// Makes the pieces between the tags of <paramref name="text"/> now, so that a text keeping its pieces
-    /// (see <see cref="Parse"/>) that shows it later makes none: for contents known when a scene is built.
+    /// Makes the pieces between the tags of <paramref name="text"/> now and shares them, so that a text keeping
+    /// its pieces that shows it later makes none: for contents known when a scene is built.
     /// </summary>
     public static void KeepPieces(string text) => Parse(text, richText: true, new List<RichTextRun>(), new List<string>());
 
     /// <summary>
     /// Parses <paramref name="text"/> into <paramref name="runs"/>. With <paramref name="keptPieces"/> the
     /// texts between tags are taken from (and added to) that list when equal, so a text that goes back and
-    /// forth between a few tagged contents makes its pieces once; it holds the latest few only. A piece
-    /// missing there is taken from those any keeping text made before (up to a few thousand) when it can be.
+    /// forth between a few tagged contents makes its pieces once; it holds the latest few only.
     /// </summary>
-    public static void Parse(string text, bool richText, List<RichTextRun> runs, List<string>? keptPieces = null)
+    public static void Parse(string text, bool richText, List<RichTextRun> runs, List<string>? keptPieces = null) =>
+        Parse(text, richText, runs, ref keptPieces, keepsPieces: keptPieces is not null);
+
+    /// <summary>
+    /// As above for a text that keeps its pieces when <paramref name="keepsPieces"/>: the pieces are taken from
+    /// those shared by all texts, and <paramref name="keptPieces"/> is made only when a piece is not among them.
+    /// </summary>
+    internal static void Parse(string text, bool richText, List<RichTextRun> runs, ref List<string>? keptPieces, bool keepsPieces)
     {
         runs.Clear();
-        var output = new RunWriter(text, runs, keptPieces);
+        var output = new RunWriter(text, runs, keptPieces, keepsPieces);
+        ParseInto(text, richText, ref output);
+        keptPieces = output.KeptPieces;
+    }
+
+    private static void ParseInto(string text, bool richText, ref RunWriter output)
+    {
         var state = new StyleState();
         int segmentStart = 0;
         for (int i = 0; i < text.Length;)
@@ -101,9 +118,11 @@ public static class RichText
     /// Adds the pieces of text between tags and breaks as runs. An empty piece is kept only where it is
     /// all a line holds, so that an empty line keeps its height.
     /// </summary>
-    private struct RunWriter(string text, List<RichTextRun> runs, List<string>? keptPieces)
+    private struct RunWriter(string text, List<RichTextRun> runs, List<string>? keptPieces, bool keepsPieces)
     {
         private bool lineHasRun;
+
+        public List<string>? KeptPieces { get; private set; } = keptPieces;
 
         public bool AfterBreak { get; private set; }
 
@@ -117,25 +136,25 @@ public static class RichText
             lineHasRun = true;
         }
 
-        private readonly string Piece(int start, int end)
+        private string Piece(int start, int end)
         {
             var span = text.AsSpan(start, end - start);
-            if (keptPieces is null) return span.ToString();
-            foreach (var kept in keptPieces)
-                if (span.SequenceEqual(kept)) return kept;
-            if (keptPieces.Count == MaxKeptPieces) keptPieces.RemoveAt(0);
-            var piece = Shared(span);
-            keptPieces.Add(piece);
-            return piece;
+            if (!keepsPieces) return span.ToString();
+            if (span.Length <= MaxSharedPieceLength && sharedLookup.TryGetValue(span, out var shared)) return shared;
+            var kept = KeptPieces ??= new List<string>(MaxKeptPieces);
+            foreach (var piece in kept)
+                if (span.SequenceEqual(piece)) return piece;
+            if (kept.Count == MaxKeptPieces) kept.RemoveAt(0);
+            var made = span.ToString();
+            kept.Add(made);
+            Share(made);
+            return made;
         }
 
-        private static string Shared(ReadOnlySpan<char> span)
+        private static void Share(string piece)
         {
-            var shared = sharedPieces ??= new HashSet<string>(StringComparer.Ordinal);
-            if (shared.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(span, out var known)) return known;
-            var piece = span.ToString();
-            if (shared.Count < MaxSharedPieces) shared.Add(piece);
-            return piece;
+            if (piece.Length > MaxSharedPieceLength || Volatile.Read(ref sharedCount) >= MaxSharedPieces) return;
+            if (sharedPieces.TryAdd(piece, piece)) Interlocked.Increment(ref sharedCount);
         }
 
         public void BreakLine()

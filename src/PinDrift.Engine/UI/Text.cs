@@ -158,7 +158,6 @@ public sealed class Text : Graphic
 
     private void Reparse()
     {
-        if (richText && keptPieces is null && content.Contains('<')) keptPieces = new List<string>(UI.RichText.MaxKeptPieces);
-        UI.RichText.Parse(content, richText, runs, keptPieces);
+        UI.RichText.Parse(content, richText, runs, ref keptPieces, keepsPieces: richText && (keptPieces is not null || content.Contains('<')));
     }
 }

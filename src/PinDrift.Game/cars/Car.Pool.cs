@@ -10,7 +10,14 @@ namespace PinDrift.Game.Cars;
 public partial class Car
 {
     /// <summary>Tyre marks one car has on the road at once at race pace: its swing's two and those of the two swings before, still fading.</summary>
-    private const int MarksPerRaceCar = 6;
+    internal const int MarksPerRaceCar = 6;
+
+    /// <summary>Room for the two tyre marks a swing hangs under the car, so that the first swing of a copy grows nothing.</summary>
+    protected internal override void OnCopied()
+    {
+        base.OnCopied();
+        Transform.EnsureChildCapacity(Transform.ChildCount + 2);
+    }
 
     protected override void Init()
     {

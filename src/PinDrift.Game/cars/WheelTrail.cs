@@ -28,6 +28,18 @@ public sealed class WheelTrail : PoolableObject
     protected override void Awake()
     {
         base.Awake();
+        Prepare();
+    }
+
+    /// <summary>Prepared as the pool makes the copy, so that its first lending in a swing makes nothing.</summary>
+    protected internal override void OnCopied()
+    {
+        base.OnCopied();
+        Prepare();
+    }
+
+    private void Prepare()
+    {
         // Room for a whole mark from the start: copies made in play would otherwise grow theirs point by point.
         Trail.EnsureCapacity((int)MathF.Ceiling(LongestMark / Trail.MinVertexDistance) + 1);
         initStartAlpha = Trail.StartColor.A;

@@ -12,18 +12,22 @@ public sealed class PerfectLightHandler : GameBehaviour
 
     public static readonly Color LightColor = new(1f, 0.92156863f, 0.015686275f, 1f);
 
-    public Image? Image { get; set; }
-    public Color InitialColor { get; set; }
-
-    // Made once, so that lighting and dimming through a fever allocate nothing.
-    private readonly Func<Color> colorNow;
-    private readonly Action<Color> colorStep;
+    // The glow's reads and writes of the light's colour, made with the light: it sits on a panel that a race
+    // hides, so it may never wake before a fever lights it, and a fever then makes no calls.
+    private readonly Func<Color> readColor;
+    private readonly Action<Color> writeColor;
 
     public PerfectLightHandler()
     {
-        colorNow = () => Image?.Color ?? default;
-        colorStep = color => { if (Image is { } light) light.Color = color; };
+        readColor = () => Image?.Color ?? InitialColor;
+        writeColor = c =>
+        {
+            if (Image is not null) Image.Color = c;
+        };
     }
+
+    public Image? Image { get; set; }
+    public Color InitialColor { get; set; }
 
     protected override void Start()
     {
@@ -37,6 +41,6 @@ public sealed class PerfectLightHandler : GameBehaviour
     private void TweenTo(Color color)
     {
         if (Image is not { } light) return;
-        Tween.ColorTo(light, GlowTween, colorNow, colorStep, color, Seconds).SetEase(EaseKind.OutCirc);
+        Tween.ColorTo(light, GlowTween, readColor, writeColor, color, Seconds).SetEase(EaseKind.OutCirc);
     }
 }

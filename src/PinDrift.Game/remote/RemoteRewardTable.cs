@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text.Json;
 
 namespace PinDrift.Game.Remote;
@@ -9,9 +10,23 @@ namespace PinDrift.Game.Remote;
 /// </summary>
 public static class RemoteRewardTable
 {
-    /// <summary>The table in force for <paramref name="key"/>: the delivered one, else the built-in one, else none.</summary>
-    public static int[] Read(string key) =>
-        Parse(RemoteValues.GetString(key, "")) ?? Parse(RemoteValues.GetBaseValue(key)) ?? [];
+    // The table last read for each key with the texts it came from: a result screen reads its tables at every
+    // payment, and the texts change only when remote values arrive (kept for every runtime in the process).
+    private static readonly ConcurrentDictionary<string, (string Delivered, string? BuiltIn, int[] Table)> lastRead = new();
+
+    /// <summary>
+    /// The table in force for <paramref name="key"/>: the delivered one, else the built-in one, else none.
+    /// The array is shared by every reader of the same texts: it is read, never written.
+    /// </summary>
+    public static int[] Read(string key)
+    {
+        string delivered = RemoteValues.GetString(key, "");
+        string? builtIn = RemoteValues.GetBaseValue(key);
+        if (lastRead.TryGetValue(key, out var last) && last.Delivered == delivered && last.BuiltIn == builtIn) return last.Table;
+        var table = Parse(delivered) ?? Parse(builtIn) ?? [];
+        lastRead[key] = (delivered, builtIn, table);
+        return table;
+    }
 
     /// <summary>The whole numbers of a non-empty JSON list; none for anything else.</summary>
     public static int[]? Parse(string? json)

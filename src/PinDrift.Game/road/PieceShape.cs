@@ -21,6 +21,8 @@ public sealed class PieceShape
     {
         Name = name;
         Segments = segments;
+        segmentArray = [.. segments];
+        segmentLengths = segmentArray.Select(segment => segment.Length).ToArray();
         EndRotation = endRotation;
         foreach (var segment in segments) Length += segment.Length;
         EndPosition = segments[^1].End;
@@ -31,6 +33,11 @@ public sealed class PieceShape
     public string Name { get; }
 
     public IReadOnlyList<PathSegment> Segments { get; }
+
+    /// <summary>The segments again, for the loops that run for every pixel a piece's picture paints: no interface calls.</summary>
+    private readonly PathSegment[] segmentArray;
+
+    private readonly float[] segmentLengths;
 
     public float Length { get; }
 
@@ -128,12 +135,13 @@ public sealed class PieceShape
         lateral = float.MaxValue;
         bool found = false;
         float walked = 0f;
-        for (int i = 0; i < Segments.Count; i++)
+        var segments = segmentArray;
+        for (int i = 0; i < segments.Length; i++)
         {
-            var segment = Segments[i];
-            float length = segment.Length;
+            var segment = segments[i];
+            float length = segmentLengths[i];
             float before = i == 0 ? overhang / length : 0f;
-            float after = i == Segments.Count - 1 ? overhang / length : 0f;
+            float after = i == segments.Length - 1 ? overhang / length : 0f;
             if (TryLocateOn(segment, point, before, after, out float t, out float offset) && MathF.Abs(offset) < MathF.Abs(lateral))
             {
                 along = walked + t * length;
@@ -165,7 +173,7 @@ public sealed class PieceShape
         float angle = MathF.Atan2(fromCentre.Y, fromCentre.X) / PathSegment.Deg;
         float turned = angle - segment.StartAngle;
         if (segment.Sweep < 0f) turned = -turned;
-        turned = ((turned % 360f) + 360f) % 360f;
+        turned = Turns.Positive(turned);
         float sweep = MathF.Abs(segment.Sweep);
         // Just behind the start reads as a turn of nearly a full circle.
         if (turned > sweep && (360f - turned) / sweep <= before) turned -= 360f;

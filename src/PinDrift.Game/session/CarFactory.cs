@@ -71,6 +71,8 @@ public sealed partial class CarFactory : MonoSingleton<CarFactory>
         if (template is null || ObjectPooler.Instance is not { } pooler) return null;
         if (pooler.GetPooledObject(template.Template.MainComponentType.Name, "")?.GetComponent<Car>() is not { } car) return null;
         car.Transform.SetParent(CarsParent, worldPositionStays: true);
+        // The cars' let-go tyre marks stay beside them until they fade: room for a whole field's, so dropping one grows nothing.
+        CarsParent?.EnsureChildCapacity(RaceField.Cars * (1 + Car.MarksPerRaceCar));
 
         var copy = GetDriver(driver);
         if (copy is AIControlInput computer && driver != DriverTypes.Player) computer.Difficulty = difficulty;

@@ -27,6 +27,7 @@ public sealed partial class GameManager
         IsGameOver = false;
         IsContinueUsed = false;
         IsAnimating = false;
+        MakeZoomCalls();
         PlayerProfile.Current.PlayCounter += 1;
         Score = 0;
         difficultyScoreCounter = 0;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Cars;
@@ -111,13 +112,32 @@ public sealed partial class GameManager : MonoSingleton<GameManager>, ICameraSes
     {
         if (Camera.Main is not { } camera || size <= 0f) return;
         IsAnimating = true;
-        Tween.To(camera, "RopeSizeAnimation", () => camera.OrthographicSize, value => camera.OrthographicSize = value, size, 0.3f)
+        MakeZoomCalls();
+        zoomedCamera = camera;
+        Tween.To(camera, "RopeSizeAnimation", zoomRead, zoomWrite, size, 0.3f)
             .SetEase(EaseKind.OutSine)
-            .OnComplete(() =>
-            {
-                IsAnimating = false;
-                IsStarted = true;
-            });
+            .OnComplete(zoomDone);
+    }
+
+    // The zoom's calls read the camera of the latest zoom, made once with the scene so that the zoom at a run's end makes nothing.
+    private Camera? zoomedCamera;
+    private Func<float>? zoomRead;
+    private Action<float>? zoomWrite;
+    private Action? zoomDone;
+
+    [MemberNotNull(nameof(zoomRead), nameof(zoomWrite), nameof(zoomDone))]
+    private void MakeZoomCalls()
+    {
+        zoomRead ??= () => zoomedCamera?.OrthographicSize ?? 0f;
+        zoomWrite ??= value =>
+        {
+            if (zoomedCamera is not null) zoomedCamera.OrthographicSize = value;
+        };
+        zoomDone ??= () =>
+        {
+            IsAnimating = false;
+            IsStarted = true;
+        };
     }
 
     private CarStatsData? CurrentModeStats() => CarStatsList?.GetFor(IsRace ? EStatsType.EMultiplayer : EStatsType.ESolo);

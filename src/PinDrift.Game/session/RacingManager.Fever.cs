@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using PinDrift.Engine;
 using PinDrift.Game.Cars;
 using PinDrift.Game.Data;
@@ -19,15 +20,8 @@ public sealed partial class RacingManager
     /// <summary>The streak before this perfect that starts the fever: the third in a row.</summary>
     private const int FeverStreak = 2;
 
-    // Made with the manager: every fever's start and end tween the dial, and a closure a time would allocate.
-    private readonly Func<float> dialNow;
-    private readonly Action<float> dialStep;
-
-    public RacingManager()
-    {
-        dialNow = () => feverDial;
-        dialStep = OnFeverDialChange;
-    }
+    private Action<float>? dialStep;
+    private Func<float>? dialRead;
 
     public void PerfectSuccess(Car car)
     {
@@ -109,8 +103,17 @@ public sealed partial class RacingManager
 
     private void TweenDial(string name, float to)
     {
+        MakeDialCalls();
         Tween.Kill(this, FeverStartTween);
         Tween.Kill(this, FeverEndTween);
-        Tween.To(this, name, dialNow, dialStep, to, FeverFadeSeconds).SetEase(EaseKind.OutCirc);
+        Tween.To(this, name, dialRead, dialStep, to, FeverFadeSeconds).SetEase(EaseKind.OutCirc);
+    }
+
+    /// <summary>The dial's read and step, made with the scene so that a fever's start and end make none.</summary>
+    [MemberNotNull(nameof(dialRead), nameof(dialStep))]
+    private void MakeDialCalls()
+    {
+        dialStep ??= OnFeverDialChange;
+        dialRead ??= () => feverDial;
     }
 }

@@ -10,7 +10,8 @@ namespace PinDrift.Game.Session;
 /// </summary>
 public sealed partial class RacingManager
 {
-    private readonly HashSet<Car> finishedCars = new();
+    // Room for the whole field, so that cars crossing the finish grow nothing.
+    private readonly HashSet<Car> finishedCars = new(RaceField.Cars);
 
     /// <summary>The car has entered the finish of this race.</summary>
     public bool HasFinished(Car car) => finishedCars.Contains(car);

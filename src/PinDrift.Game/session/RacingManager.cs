@@ -89,6 +89,7 @@ public sealed partial class RacingManager : MonoSingleton<RacingManager>, IRoadS
     {
         base.Awake();
         isMultiplayer = PlayerProfile.Current.RaceModeSelected;
+        MakeDialCalls();
         LevelUIHandler?.SetBackgroundColor();
         if (RoadCreator is not null) RoadCreator.OnRoadCreated += OnRoadCreated;
     }

@@ -85,4 +85,32 @@ public class SequenceTests
             after = true;
         }
     }
+
+    [Theory]
+    [InlineData(new[] { 0.05f, 0.05f, 0.05f, 0.05f })]
+    [InlineData(new[] { 0.5f, 0.1f, 0f, 0.3f })]
+    [InlineData(new[] { 1f })]
+    public void AKeptWaitSetAnewAtEachYieldResumesOnTheFramesOfFreshWaits(float[] pauses)
+    {
+        var engine = new EngineFixture();
+        var runner = new SceneObject("r").AddComponent<Runner>();
+        var fresh = new List<long>();
+        var kept = new List<long>();
+        var wait = new ReusableWait();
+        runner.StartSequence(Pauses(fresh, seconds => Wait.Seconds(seconds)));
+        runner.StartSequence(Pauses(kept, seconds => wait.For(seconds)));
+        engine.RunFrames(120);
+
+        Assert.Equal(pauses.Length, fresh.Count);
+        Assert.Equal(fresh, kept);
+
+        IEnumerator<object?> Pauses(List<long> resumed, Func<float, WaitInstruction> pause)
+        {
+            foreach (float seconds in pauses)
+            {
+                yield return pause(seconds);
+                resumed.Add(engine.Runtime.Time.FrameCount);
+            }
+        }
+    }
 }

@@ -65,6 +65,19 @@ public class RichTextTests
     }
 
     [Fact]
+    public void ANewTextShowingATaggedContentTakesThePiecesAnEarlierTextCut()
+    {
+        var engine = new EngineFixture();
+        var first = new SceneObject("banner").AddComponent<Text>();
+        first.Content = "perfect <size=80%>x<size=100%>417";
+        var second = new SceneObject("next scene's banner").AddComponent<Text>();
+        second.Content = "perfect <size=80%>x<size=100%>" + 417;
+
+        Assert.Equal(["perfect ", "x", "417"], second.Runs.Select(r => r.Text));
+        Assert.All(first.Runs.Zip(second.Runs), pair => Assert.Same(pair.First.Text, pair.Second.Text));
+    }
+
+    [Fact]
     public void WithoutRichTextTagsStayTextAndSizesResolveAgainstTheFontSize()
     {
         var runs = new List<RichTextRun>();

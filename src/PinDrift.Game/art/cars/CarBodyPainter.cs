@@ -21,40 +21,45 @@ internal static class CarBodyPainter
     {
         var canvas = CarCanvas.Body();
         var shape = look.Shape;
+        var plan = new CarPlan(shape, canvas);
         float px = canvas.PixelSize;
-        canvas.Paint((p, _, _) =>
+        canvas.Paint((p, _, y) =>
         {
-            float outside = shape.Silhouette(p);
+            var row = plan.Row(y);
+            var at = new CarPoint(p, row.HalfWidth, shape.Body(p, row.HalfWidth));
+            float wheels = plan.Wheels(p);
+            float outside = MathF.Min(at.Body, wheels);
             // Well clear of the car only the fever glow and the beams ahead can reach.
             if (outside > 0.1f && p.Y < shape.HalfLength - 0.06f) return Color.Clear;
             var color = fever ? FeverGlow(look, palette, p, outside) : Color.Clear;
             if (outside < 0.05f)
             {
-                color = Paint.Over(color, Wheel(shape, p, px));
-                color = Paint.Over(color, Mirror(look, shape, palette, fever, p, px));
-                color = Paint.Over(color, Body(look, shape, palette, fever, p, px));
-                if (shape.Body(p) < px) color = Paint.Over(color, look.Emission(p, palette, fever, px));
+                color = Paint.Over(color, Wheel(wheels, p, px));
+                color = Paint.Over(color, Mirror(look, plan, palette, fever, at, px));
+                color = Paint.Over(color, Body(look, shape, palette, fever, at, row, px));
+                if (at.Body < px) color = Paint.Over(color, look.Emission(at, palette, fever, px));
             }
-            color = Paint.Over(color, CarLamps.At(look, shape, fever, p, px));
+            color = Paint.Over(color, CarLamps.At(look, plan, fever, p, px));
             return CarCanvas.FadeAtBorder(color, p);
         });
         return canvas.ToSprite(name);
     }
 
-    private static Color Body(CarLook look, CarShape shape, CarPalette palette, bool fever, Vector2 p, float px)
+    private static Color Body(CarLook look, CarShape shape, CarPalette palette, bool fever, CarPoint at, CarRow row, float px)
     {
-        float d = shape.Body(p);
+        var p = at.P;
+        float d = at.Body;
         float cover = Paint.Coverage(d, px);
         if (cover <= 0f) return Color.Clear;
-        var normal = CarLighting.Normal(shape, p);
+        var normal = CarLighting.Normal(shape, p, row);
         float roof = Paint.Coverage(shape.Roof(p), px);
-        var paint = look.BodyPaint(p, palette, fever, px);
-        if (roof > 0f) paint = Color.Lerp(paint, look.RoofPaint(p, palette, fever, px), roof);
+        var paint = look.BodyPaint(at, palette, fever, px);
+        if (roof > 0f) paint = Color.Lerp(paint, look.RoofPaint(at, palette, fever, px), roof);
         float cabin = shape.Cabin(p);
         // The cabin shades the body at its foot.
         if (cabin > 0f) paint = CarLook.Scaled(paint, 1f - 0.3f * MathF.Exp(-cabin / 0.014f));
         var color = CarLighting.Shade(paint, normal, look.Gloss, fever);
-        color = Paint.Over(color, Sheen(shape, p));
+        color = Paint.Over(color, Sheen(shape, p, cabin));
         if (roof > 0f) color = Paint.Over(color, Color.White.WithAlpha(roof * 0.1f * Paint.SmoothStep(0.1f, -0.12f, p.X - p.Y * 0.3f)));
 
         float glass = Paint.Coverage(cabin, px) * (1f - roof);
@@ -70,9 +75,10 @@ internal static class CarBodyPainter
     }
 
     /// <summary>A broad soft reflection across the flat of the bonnet and boot, for a lacquered look.</summary>
-    private static Color Sheen(CarShape shape, Vector2 p)
+    /// <param name="cabin">The distance from p to the cabin.</param>
+    private static Color Sheen(CarShape shape, Vector2 p, float cabin)
     {
-        if (shape.Cabin(p) < 0.01f) return Color.Clear;
+        if (cabin < 0.01f) return Color.Clear;
         float band = (p.X + 0.05f) + 0.3f * (p.Y - shape.CabinFront);
         float strength = MathF.Exp(-band * band / (0.05f * 0.05f));
         return Color.White.WithAlpha(0.12f * strength);
@@ -84,16 +90,17 @@ internal static class CarBodyPainter
         float facing = CarLighting.Facing(normal);
         var glass = Color.Lerp(GlassDeep, GlassSky, facing * facing);
         float streak = p.X * 0.8f - (p.Y - shape.CabinFront) * 1.1f;
-        float streaks = MathF.Exp(-MathF.Pow((streak + 0.02f) / 0.012f, 2f)) + 0.6f * MathF.Exp(-MathF.Pow((streak - 0.05f) / 0.008f, 2f));
+        float near = (streak + 0.02f) / 0.012f, far = (streak - 0.05f) / 0.008f;
+        float streaks = MathF.Exp(-(near * near)) + 0.6f * MathF.Exp(-(far * far));
         glass = Paint.Over(glass, Color.White.WithAlpha(0.22f * streaks));
         if (fever) glass = Color.Lerp(glass, palette.Fever, 0.28f);
         float specular = MathF.Pow(facing, 18f) * 0.5f;
         return new Color(glass.R + specular, glass.G + specular, glass.B + specular, 1f);
     }
 
-    private static Color Wheel(CarShape shape, Vector2 p, float px)
+    /// <param name="d">The distance from p to the nearest wheel.</param>
+    private static Color Wheel(float d, Vector2 p, float px)
     {
-        float d = shape.Wheels(p);
         float cover = Paint.Coverage(d, px);
         if (cover <= 0f) return Color.Clear;
         bool tread = MathF.Abs(((p.Y * 55f) % 1f + 1f) % 1f - 0.5f) < 0.22f;
@@ -103,14 +110,14 @@ internal static class CarBodyPainter
         return color.WithAlpha(cover);
     }
 
-    private static Color Mirror(CarLook look, CarShape shape, CarPalette palette, bool fever, Vector2 p, float px)
+    private static Color Mirror(CarLook look, CarPlan plan, CarPalette palette, bool fever, CarPoint at, float px)
     {
-        float y = shape.CabinFront - 0.01f;
-        float x = shape.HalfWidthAt(y) + 0.006f;
+        var p = at.P;
+        float y = plan.MirrorY, x = plan.MirrorX;
         float d = CarSdf.RoundedBox(new Vector2(MathF.Abs(p.X) - x, p.Y - y), new Vector2(0.022f, 0.012f), 0.011f);
         float cover = Paint.Coverage(d, px);
         if (cover <= 0f) return Color.Clear;
-        var paint = look.BodyPaint(p, palette, fever, px);
+        var paint = look.BodyPaint(at, palette, fever, px);
         float light = p.Y > y ? 1f : 0.6f;
         return new Color(paint.R * light, paint.G * light, paint.B * light, cover);
     }

@@ -14,19 +14,18 @@ internal static class CarLamps
     private static readonly Color TailHot = Paint.Hex("#FF7480");
     private static readonly Color TailHalo = Paint.Hex("#FF1B3C");
 
-    public static Color At(CarLook look, CarShape shape, bool fever, Vector2 p, float px)
+    public static Color At(CarLook look, CarPlan plan, bool fever, Vector2 p, float px)
     {
         // Each lamp's light has died out well within this reach of it.
         const float reach = 0.15f;
         var side = new Vector2(MathF.Abs(p.X), p.Y);
-        if (p.Y > shape.HalfLength - reach) return Head(look, shape, fever, side, px);
-        return p.Y < -shape.HalfLength + reach ? Tail(shape, fever, side, px) : Color.Clear;
+        if (p.Y > plan.Shape.HalfLength - reach) return Head(look, plan, fever, side, px);
+        return p.Y < -plan.Shape.HalfLength + reach ? Tail(plan, fever, side, px) : Color.Clear;
     }
 
-    private static Color Head(CarLook look, CarShape shape, bool fever, Vector2 p, float px)
+    private static Color Head(CarLook look, CarPlan plan, bool fever, Vector2 p, float px)
     {
-        float y = shape.HalfLength - 0.04f;
-        float x = shape.HalfWidthAt(y) - 0.07f;
+        float y = plan.HeadY, x = plan.HeadX;
         var local = p - new Vector2(x, y);
         float d = look.RoundHeadlights
             ? CarSdf.Circle(local, Vector2.Zero, 0.026f)
@@ -46,10 +45,9 @@ internal static class CarLamps
         return Paint.Over(color, lamp.WithAlpha(Paint.Coverage(d, px)));
     }
 
-    private static Color Tail(CarShape shape, bool fever, Vector2 p, float px)
+    private static Color Tail(CarPlan plan, bool fever, Vector2 p, float px)
     {
-        float y = -shape.HalfLength + 0.026f;
-        float x = shape.HalfWidthAt(y) - 0.072f;
+        float y = plan.TailY, x = plan.TailX;
         float d = CarSdf.RoundedBox(p - new Vector2(x, y), new Vector2(0.046f, 0.012f), 0.01f);
         float behind = MathF.Max(y - p.Y, 0f);
         var color = TailHalo.WithAlpha((fever ? 0.75f : 0.6f) * MathF.Exp(-MathF.Max(d, 0f) / (0.02f + 0.3f * behind)));

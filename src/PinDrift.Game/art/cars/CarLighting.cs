@@ -18,11 +18,15 @@ internal static class CarLighting
     private static readonly Color NightRim = Paint.Hex("#38D9FF");
     private static readonly Color FeverRim = Paint.Hex("#FF6AD5");
 
-    public static Vector3 Normal(CarShape shape, Vector2 p)
+    /// <summary>The step either side of a point over which the height field's slopes are taken.</summary>
+    public const float SlopeStep = 0.004f;
+
+    /// <summary>The surface's normal at <paramref name="p"/>, whose row's half widths <paramref name="row"/> holds.</summary>
+    public static Vector3 Normal(CarShape shape, Vector2 p, CarRow row)
     {
-        const float e = 0.004f;
-        float gx = (Height(shape, p + new Vector2(e, 0f)) - Height(shape, p - new Vector2(e, 0f))) / (2f * e);
-        float gy = (Height(shape, p + new Vector2(0f, e)) - Height(shape, p - new Vector2(0f, e))) / (2f * e);
+        const float e = SlopeStep;
+        float gx = (Height(shape, p + new Vector2(e, 0f), row.HalfWidth) - Height(shape, p - new Vector2(e, 0f), row.HalfWidth)) / (2f * e);
+        float gy = (Height(shape, p + new Vector2(0f, e), row.HalfWidthAbove) - Height(shape, p - new Vector2(0f, e), row.HalfWidthBelow)) / (2f * e);
         return Vector3.Normalize(new Vector3(-gx, -gy, 1f));
     }
 
@@ -46,11 +50,12 @@ internal static class CarLighting
     /// <summary>How much the surface at <paramref name="normal"/> faces the light, 0 to 1: for reflections in the glass.</summary>
     public static float Facing(Vector3 normal) => Math.Clamp(Vector3.Dot(normal, Light), 0f, 1f);
 
-    private static float Height(CarShape shape, Vector2 p)
+    /// <param name="halfWidth">The body's half width at p's height.</param>
+    private static float Height(CarShape shape, Vector2 p, float halfWidth)
     {
-        float bevel = Math.Clamp(-shape.Body(p) / BevelWidth, 0f, 1f);
+        float bevel = Math.Clamp(-shape.Body(p, halfWidth) / BevelWidth, 0f, 1f);
         float height = BevelHeight * MathF.Sqrt(1f - (1f - bevel) * (1f - bevel));
-        float across = Math.Clamp(p.X / shape.HalfWidthAt(p.Y), -1f, 1f);
+        float across = Math.Clamp(p.X / halfWidth, -1f, 1f);
         height += Crown * (1f - across * across);
         float cabin = Math.Clamp(-shape.Cabin(p) / CabinBevel, 0f, 1f);
         return height + CabinRise * Paint.SmoothStep(0f, 1f, cabin);

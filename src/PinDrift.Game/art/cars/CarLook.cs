@@ -32,14 +32,14 @@ internal abstract class CarLook
     /// <summary>How glossy the paint is: the strength of its sharp highlights.</summary>
     public virtual float Gloss => 0.9f;
 
-    /// <summary>The paint of the body at <paramref name="p"/>, decoration included, before light falls on it.</summary>
-    public virtual Color BodyPaint(Vector2 p, CarPalette palette, bool fever, float pixel) => fever ? FeverPaint(palette) : palette.Body;
+    /// <summary>The paint of the body at <paramref name="at"/>, decoration included, before light falls on it.</summary>
+    public virtual Color BodyPaint(CarPoint at, CarPalette palette, bool fever, float pixel) => fever ? FeverPaint(palette) : palette.Body;
 
     /// <summary>The paint of the roof panel between the windows.</summary>
-    public virtual Color RoofPaint(Vector2 p, CarPalette palette, bool fever, float pixel) => BodyPaint(p, palette, fever, pixel);
+    public virtual Color RoofPaint(CarPoint at, CarPalette palette, bool fever, float pixel) => BodyPaint(at, palette, fever, pixel);
 
     /// <summary>Light the car gives off itself, laid over the lit picture: neon lines, glowing decals.</summary>
-    public virtual Color Emission(Vector2 p, CarPalette palette, bool fever, float pixel) => Color.Clear;
+    public virtual Color Emission(CarPoint at, CarPalette palette, bool fever, float pixel) => Color.Clear;
 
     /// <summary>The colour of the fever glow around the car, seen from the centre toward <paramref name="p"/>.</summary>
     public virtual Color GlowColor(Vector2 p, CarPalette palette) => palette.Fever;

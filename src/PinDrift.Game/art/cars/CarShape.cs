@@ -65,9 +65,11 @@ internal sealed record CarShape
         return HalfWidth * (1f - taper) + Fender * (Arch((y - FrontAxle) / 0.1f) + Arch((y - RearAxle) / 0.11f));
     }
 
-    public float Body(Vector2 p)
+    public float Body(Vector2 p) => Body(p, HalfWidthAt(p.Y));
+
+    /// <summary>As <see cref="Body(Vector2)"/>, given the half width at p's height, which a painter works out once a row.</summary>
+    public float Body(Vector2 p, float halfWidth)
     {
-        float halfWidth = HalfWidthAt(p.Y);
         float corner = p.Y > 0f ? FrontCorner : RearCorner;
         return CarSdf.RoundedBox(new Vector2(p.X * HalfWidth / halfWidth, p.Y), new Vector2(HalfWidth, HalfLength), corner);
     }
@@ -79,11 +81,14 @@ internal sealed record CarShape
     public float Roof(Vector2 p) => TaperedBox(p, CabinRear + RearWindowDepth, CabinFront - WindscreenDepth,
         CabinHalfWidth - CabinTaper - SideWindow, CabinHalfWidth - SideWindow - PillarLean, CabinCorner * 0.6f);
 
-    public float Wheels(Vector2 p)
+    public float Wheels(Vector2 p) => Wheels(p, WheelX(FrontAxle), WheelX(RearAxle));
+
+    /// <summary>As <see cref="Wheels(Vector2)"/>, given where the front and the rear wheels' centres lie across.</summary>
+    public float Wheels(Vector2 p, float frontX, float rearX)
     {
         float x = MathF.Abs(p.X);
-        float front = CarSdf.RoundedBox(new Vector2(x - WheelX(FrontAxle), p.Y - FrontAxle), WheelHalfSize, 0.02f);
-        float rear = CarSdf.RoundedBox(new Vector2(x - WheelX(RearAxle), p.Y - RearAxle), WheelHalfSize, 0.02f);
+        float front = CarSdf.RoundedBox(new Vector2(x - frontX, p.Y - FrontAxle), WheelHalfSize, 0.02f);
+        float rear = CarSdf.RoundedBox(new Vector2(x - rearX, p.Y - RearAxle), WheelHalfSize, 0.02f);
         return MathF.Min(front, rear);
     }
 

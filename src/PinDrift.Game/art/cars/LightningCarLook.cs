@@ -28,11 +28,12 @@ internal sealed class LightningCarLook : CarLook
         WindscreenDepth = 0.11f,
     };
 
-    public override Color BodyPaint(Vector2 p, CarPalette palette, bool fever, float pixel)
+    public override Color BodyPaint(CarPoint at, CarPalette palette, bool fever, float pixel)
     {
-        var paint = base.BodyPaint(p, palette, fever, pixel);
+        var paint = base.BodyPaint(at, palette, fever, pixel);
+        var p = at.P;
         float x = MathF.Abs(p.X);
-        float line = MathF.Abs(x - (Shape.HalfWidthAt(p.Y) - 0.03f)) - 0.004f;
+        float line = MathF.Abs(x - (at.HalfWidth - 0.03f)) - 0.004f;
         line = MathF.Max(line, MathF.Abs(p.Y + 0.02f) - 0.22f);
         paint = Paint.Over(paint, palette.Accent.WithAlpha(0.85f * Paint.Coverage(line, pixel)));
         if (fever) return paint;
@@ -41,10 +42,10 @@ internal sealed class LightningCarLook : CarLook
         return Paint.Over(paint, palette.Accent.WithAlpha(Paint.Coverage(decal, pixel)));
     }
 
-    public override Color Emission(Vector2 p, CarPalette palette, bool fever, float pixel)
+    public override Color Emission(CarPoint at, CarPalette palette, bool fever, float pixel)
     {
         if (!fever) return Color.Clear;
-        float decal = CarSdf.Polygon(p, bolt);
+        float decal = CarSdf.Polygon(at.P, bolt);
         var glow = GlowLine(MathF.Max(decal, 0f), 0.004f, palette.Fever, 0.02f, pixel);
         return Paint.Over(glow, Color.White.WithAlpha(Paint.Coverage(decal, pixel)));
     }

@@ -23,12 +23,13 @@ internal sealed class NeonCarLook : CarLook
 
     public override float Gloss => 1f;
 
-    public override Color BodyPaint(Vector2 p, CarPalette palette, bool fever, float pixel) => palette.Body;
+    public override Color BodyPaint(CarPoint at, CarPalette palette, bool fever, float pixel) => palette.Body;
 
-    public override Color Emission(Vector2 p, CarPalette palette, bool fever, float pixel)
+    public override Color Emission(CarPoint at, CarPalette palette, bool fever, float pixel)
     {
         var tube = fever ? palette.Fever : palette.Accent;
-        float edge = Shape.Body(p) + 0.02f;
+        var p = at.P;
+        float edge = at.Body + 0.02f;
         float bonnet = CarSdf.Segment(p, new Vector2(0f, Shape.CabinFront + 0.04f), new Vector2(0f, Shape.HalfLength - 0.07f));
         float roof = MathF.Abs(Shape.Roof(p) + 0.012f);
         float boot = CarSdf.Segment(new Vector2(MathF.Abs(p.X), p.Y), new Vector2(0.04f, -Shape.HalfLength + 0.06f), new Vector2(0.1f, -Shape.HalfLength + 0.06f));

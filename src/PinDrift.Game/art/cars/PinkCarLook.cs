@@ -29,19 +29,19 @@ internal sealed class PinkCarLook : CarLook
 
     public override float Gloss => 1f;
 
-    public override Color BodyPaint(Vector2 p, CarPalette palette, bool fever, float pixel)
+    public override Color BodyPaint(CarPoint at, CarPalette palette, bool fever, float pixel)
     {
-        var paint = base.BodyPaint(p, palette, fever, pixel);
-        return Paint.Over(paint, palette.Accent.WithAlpha(Paint.Coverage(Hearts(p), pixel)));
+        var paint = base.BodyPaint(at, palette, fever, pixel);
+        return Paint.Over(paint, palette.Accent.WithAlpha(Paint.Coverage(Hearts(at.P), pixel)));
     }
 
-    public override Color RoofPaint(Vector2 p, CarPalette palette, bool fever, float pixel) =>
+    public override Color RoofPaint(CarPoint at, CarPalette palette, bool fever, float pixel) =>
         Color.Lerp(palette.Accent, fever ? palette.Fever : palette.Body, 0.12f);
 
-    public override Color Emission(Vector2 p, CarPalette palette, bool fever, float pixel)
+    public override Color Emission(CarPoint at, CarPalette palette, bool fever, float pixel)
     {
         if (!fever) return Color.Clear;
-        float hearts = Hearts(p);
+        float hearts = Hearts(at.P);
         var glow = palette.Fever.WithAlpha(0.8f * MathF.Exp(-MathF.Max(hearts, 0f) / 0.015f));
         return Paint.Over(glow, Color.Lerp(palette.Fever, Color.White, 0.6f).WithAlpha(Paint.Coverage(hearts, pixel)));
     }

@@ -19,16 +19,17 @@ internal sealed class RainbowCarLook : CarLook
 
     public override float Gloss => 1f;
 
-    public override Color BodyPaint(Vector2 p, CarPalette palette, bool fever, float pixel)
+    public override Color BodyPaint(CarPoint at, CarPalette palette, bool fever, float pixel)
     {
+        var p = at.P;
         float start = new ColorHSV(palette.Body).h;
         float hue = start + (p.Y * 0.9f - p.X * 0.5f) * 0.85f;
         hue -= MathF.Floor(hue);
         return new ColorHSV(hue, fever ? 0.55f : 0.72f, 1f).ToColor();
     }
 
-    public override Color RoofPaint(Vector2 p, CarPalette palette, bool fever, float pixel) =>
-        Color.Lerp(BodyPaint(p, palette, fever, pixel), palette.Accent, 0.55f);
+    public override Color RoofPaint(CarPoint at, CarPalette palette, bool fever, float pixel) =>
+        Color.Lerp(BodyPaint(at, palette, fever, pixel), palette.Accent, 0.55f);
 
     public override Color GlowColor(Vector2 p, CarPalette palette)
     {

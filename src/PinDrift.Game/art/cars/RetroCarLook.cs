@@ -35,26 +35,27 @@ internal sealed class RetroCarLook : CarLook
 
     public override float Gloss => 0.75f;
 
-    public override Color BodyPaint(Vector2 p, CarPalette palette, bool fever, float pixel)
+    public override Color BodyPaint(CarPoint at, CarPalette palette, bool fever, float pixel)
     {
-        var paint = base.BodyPaint(p, palette, fever, pixel);
+        var paint = base.BodyPaint(at, palette, fever, pixel);
+        var p = at.P;
         paint = Paint.Over(paint, palette.Accent.WithAlpha(0.95f * Paint.Coverage(Stripes(p), pixel)));
         float bumper = MathF.Abs(MathF.Abs(p.Y) - (Shape.HalfLength - 0.012f)) - 0.013f;
-        bumper = MathF.Max(bumper, MathF.Abs(p.X) - (Shape.HalfWidthAt(p.Y) - 0.012f));
+        bumper = MathF.Max(bumper, MathF.Abs(p.X) - (at.HalfWidth - 0.012f));
         var chrome = Color.Lerp(ChromeShade, Chrome, Paint.SmoothStep(-0.01f, 0.01f, MathF.Abs(p.Y) - (Shape.HalfLength - 0.012f)));
         return Paint.Over(paint, chrome.WithAlpha(Paint.Coverage(bumper, pixel)));
     }
 
-    public override Color RoofPaint(Vector2 p, CarPalette palette, bool fever, float pixel)
+    public override Color RoofPaint(CarPoint at, CarPalette palette, bool fever, float pixel)
     {
-        var paint = base.BodyPaint(p, palette, fever, pixel);
-        return Paint.Over(paint, palette.Accent.WithAlpha(0.95f * Paint.Coverage(Stripes(p), pixel)));
+        var paint = base.BodyPaint(at, palette, fever, pixel);
+        return Paint.Over(paint, palette.Accent.WithAlpha(0.95f * Paint.Coverage(Stripes(at.P), pixel)));
     }
 
-    public override Color Emission(Vector2 p, CarPalette palette, bool fever, float pixel)
+    public override Color Emission(CarPoint at, CarPalette palette, bool fever, float pixel)
     {
         if (!fever) return Color.Clear;
-        float stripes = Stripes(p);
+        float stripes = Stripes(at.P);
         return palette.Fever.WithAlpha(0.45f * MathF.Exp(-MathF.Max(stripes, 0f) / 0.012f));
     }
 

@@ -32,20 +32,30 @@ internal static class PanelPainter
         float margin = 18f;
         var canvas = new SpriteCanvas(-half - new Vector2(margin + half.Y * slant, margin), half + new Vector2(margin + half.Y * slant, margin), 1f);
         float radius = half.Y * 0.35f;
-        canvas.Paint((p, _, _) =>
+        // The shading from top to bottom and the sheen's rise depend on the row alone.
+        var rows = new (Color Body, float Sheen)[canvas.Height];
+        for (int y = 0; y < rows.Length; y++)
         {
-            float shadowD = HudShapes.SlantedBox(p - new Vector2(0f, -8f), half, radius, slant);
-            var color = Color.Black.WithAlpha(0.35f * Paint.Coverage(shadowD, 14f));
+            float at = canvas.PointOf(0, y).Y;
+            rows[y] = (Color.Lerp(bottom, top, Paint.SmoothStep(-half.Y, half.Y, at)), Paint.SmoothStep(half.Y * 0.05f, half.Y * 0.55f, at));
+        }
+        canvas.Paint((p, _, y) =>
+        {
             float d = HudShapes.SlantedBox(p, half, radius, slant);
             float inside = Paint.Coverage(d, 1f);
-            if (inside <= 0f) return color;
-            float t = Paint.SmoothStep(-half.Y, half.Y, p.Y);
-            var body = Color.Lerp(bottom, top, t);
-            float sheen = Paint.SmoothStep(half.Y * 0.05f, half.Y * 0.55f, p.Y) * Paint.Coverage(d + 10f, 2f);
-            body = Color.Lerp(body, Color.White, 0.18f * sheen);
-            float edge = Paint.Coverage(d + 6f, 1f);
-            body = Color.Lerp(rim, body, edge);
-            return Paint.Over(color, body.WithAlpha(inside));
+            var (body, rise) = rows[y];
+            if (inside > 0f)
+            {
+                float sheen = rise * Paint.Coverage(d + 10f, 2f);
+                body = Color.Lerp(body, Color.White, 0.18f * sheen);
+                float edge = Paint.Coverage(d + 6f, 1f);
+                body = Color.Lerp(rim, body, edge);
+                // An opaque banner hides its shadow.
+                if (inside == 1f) return body.WithAlpha(inside);
+            }
+            float shadowD = HudShapes.SlantedBox(p - new Vector2(0f, -8f), half, radius, slant);
+            var color = Color.Black.WithAlpha(0.35f * Paint.Coverage(shadowD, 14f));
+            return inside <= 0f ? color : Paint.Over(color, body.WithAlpha(inside));
         });
         return canvas.ToSprite(name, bottom);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using PinDrift.Engine;
 
 namespace PinDrift.Game.Art.Road;
@@ -25,8 +26,13 @@ internal static class Paint
     }
 
     /// <summary>Lays <paramref name="top"/> over <paramref name="bottom"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static Color Over(Color bottom, Color top)
     {
+        // The two commonest cases, whose full sums below come out as these to the bit: an opaque top
+        // hides the bottom, and a clear top leaves an opaque bottom as it is.
+        if (top.A == 1f) return top;
+        if (top.A == 0f && bottom.A == 1f) return bottom;
         float a = top.A + bottom.A * (1f - top.A);
         if (a <= 0f) return Color.Clear;
         float below = bottom.A * (1f - top.A);

@@ -47,8 +47,19 @@ internal sealed record RoadLook(
     {
         float side = MathF.Abs(lateral);
         float outside = side - halfWidth;
+        // Beyond the glow's reach nothing is left; where the surface covers the pixel it hides the glow,
+        // and where it covers none it adds nothing (its colour goes into the sums times zero cover).
+        if (outside >= GlowReach) return Color.Clear;
+        float cover = Paint.Coverage(outside, pixel);
+        if (cover == 1f) return Surface(side, halfWidth, laneDash, pixel, grain, outside).WithAlpha(cover);
         var glow = EdgeGlow.WithAlpha(outside > 0f ? OuterGlow * MathF.Exp(-outside / GlowFalloff) * (1f - Paint.SmoothStep(GlowReach * 0.6f, GlowReach, outside)) : OuterGlow);
+        if (cover == 0f) return Paint.Over(glow, Color.Clear);
+        return Paint.Over(glow, Surface(side, halfWidth, laneDash, pixel, grain, outside).WithAlpha(cover));
+    }
 
+    /// <summary>The road's own surface at distance <paramref name="side"/> from the centre line, before its cover of the pixel.</summary>
+    private Color Surface(float side, float halfWidth, bool laneDash, float pixel, float grain, float outside)
+    {
         float across = Math.Clamp(side / halfWidth, 0f, 1f);
         var surface = Color.Lerp(SurfaceCentre, SurfaceEdge, across * across);
         float shade = (grain - 0.5f) * 0.035f;
@@ -57,8 +68,6 @@ internal sealed record RoadLook(
         if (laneDash && LaneMark is { } lane)
             surface = Paint.Over(surface, lane.WithAlpha(lane.A * Paint.Coverage(side - 0.05f, pixel)));
         float edgeCentre = halfWidth - EdgeWidth / 2f;
-        surface = Paint.Over(surface, EdgeCore.WithAlpha(Paint.Coverage(MathF.Abs(side - edgeCentre) - EdgeWidth / 2f, pixel)));
-
-        return Paint.Over(glow, surface.WithAlpha(Paint.Coverage(outside, pixel)));
+        return Paint.Over(surface, EdgeCore.WithAlpha(Paint.Coverage(MathF.Abs(side - edgeCentre) - EdgeWidth / 2f, pixel)));
     }
 }

@@ -4,15 +4,20 @@ using PinDrift.Engine;
 namespace PinDrift.Game.Art.Road;
 
 /// <summary>
-/// A float RGBA canvas over a rectangle of local units, painted pixel by pixel with "over" blending
-/// and turned into a <see cref="Sprite"/> whose pivot is the local origin.
+/// A canvas over a rectangle of local units, painted pixel by pixel over clear with "over" blending
+/// and turned into a <see cref="Sprite"/> whose pivot is the local origin. Each pixel is painted once,
+/// so its colour goes straight to the picture's bytes.
 /// </summary>
 internal sealed class SpriteCanvas
 {
     /// <summary>Pixels per block of an aligned canvas: the first four mipmap levels keep whole pixels on its lines.</summary>
     private const int Block = 8;
 
-    private readonly float[] rgba;
+    private readonly ImageData image;
+    private readonly byte[] pixels;
+
+    /// <summary>Which pixels a colour was laid on; null until painted.</summary>
+    private bool[]? painted;
 
     public SpriteCanvas(Vector2 min, Vector2 max, float pixelsPerUnit)
         : this(min, Math.Max(1, (int)MathF.Ceiling((max.X - min.X) * pixelsPerUnit)), Math.Max(1, (int)MathF.Ceiling((max.Y - min.Y) * pixelsPerUnit)), pixelsPerUnit)
@@ -25,7 +30,8 @@ internal sealed class SpriteCanvas
         PixelsPerUnit = pixelsPerUnit;
         Width = width;
         Height = height;
-        rgba = new float[Width * Height * 4];
+        image = new ImageData(width, height);
+        pixels = image.Pixels;
     }
 
     /// <summary>
@@ -62,31 +68,42 @@ internal sealed class SpriteCanvas
 
     /// <summary>
     /// Calls <paramref name="paint"/> for every pixel's local point and lays the colour it returns over
-    /// the pixel. Rows are painted in parallel, so <paramref name="paint"/> must depend on its arguments only.
+    /// the clear canvas, once: each pixel is painted by one call. Rows are painted in parallel, so
+    /// <paramref name="paint"/> must depend on its arguments only.
     /// </summary>
     public void Paint(Func<Vector2, int, int, Color> paint)
     {
+        if (painted is not null) throw new InvalidOperationException("A canvas is painted once.");
+        painted = new bool[Width * Height];
+        // A pixel's point, as PointOf gives it, from its column's x and its row's y.
+        var columns = new float[Width];
+        for (int x = 0; x < Width; x++) columns[x] = PointOf(x, 0).X;
         Parallel.For(0, Height, y =>
         {
+            float rowY = PointOf(0, y).Y;
             for (int x = 0; x < Width; x++)
             {
-                var color = paint(PointOf(x, y), x, y);
-                if (color.A > 0f) Blend(x, y, color);
+                var color = paint(new Vector2(columns[x], rowY), x, y);
+                if (color.A > 0f) Lay(y * Width + x, color);
             }
         });
     }
 
-    public void Blend(int x, int y, Color color)
+    /// <summary>
+    /// The colour laid over a clear pixel, kept as the image's bytes straight away: "over" a clear pixel
+    /// leaves the alpha and gives each channel as (c · a + 0) / a, which is kept as it is computed, to
+    /// the last bit, rather than shortened to c.
+    /// </summary>
+    private void Lay(int pixel, Color color)
     {
-        int i = (y * Width + x) * 4;
         float a = Math.Clamp(color.A, 0f, 1f);
-        float below = rgba[i + 3] * (1f - a);
-        float outA = a + below;
-        if (outA <= 0f) return;
-        rgba[i] = (color.R * a + rgba[i] * below) / outA;
-        rgba[i + 1] = (color.G * a + rgba[i + 1] * below) / outA;
-        rgba[i + 2] = (color.B * a + rgba[i + 2] * below) / outA;
-        rgba[i + 3] = outA;
+        if (a <= 0f) return;
+        int i = pixel * 4;
+        pixels[i] = ToByte((color.R * a + 0f) / a);
+        pixels[i + 1] = ToByte((color.G * a + 0f) / a);
+        pixels[i + 2] = ToByte((color.B * a + 0f) / a);
+        pixels[i + 3] = ToByte(a);
+        painted![pixel] = true;
     }
 
     /// <param name="bleed">
@@ -95,15 +112,21 @@ internal sealed class SpriteCanvas
     /// </param>
     public Sprite ToSprite(string name, Color? bleed = null)
     {
-        var image = new ImageData(Width, Height);
-        var clear = (bleed ?? Color.Black).WithAlpha(0f);
-        for (int y = 0; y < Height; y++)
-            for (int x = 0; x < Width; x++)
-            {
-                int i = (y * Width + x) * 4;
-                image.SetPixel(x, y, rgba[i + 3] > 0f ? new Color(rgba[i], rgba[i + 1], rgba[i + 2], rgba[i + 3]) : clear);
-            }
+        var clear = bleed ?? Color.Black;
+        byte r = ToByte(clear.R), g = ToByte(clear.G), b = ToByte(clear.B);
+        for (int pixel = 0; pixel < Width * Height; pixel++)
+        {
+            if (painted is not null && painted[pixel]) continue;
+            int i = pixel * 4;
+            pixels[i] = r;
+            pixels[i + 1] = g;
+            pixels[i + 2] = b;
+            pixels[i + 3] = 0;
+        }
         float spanX = Width / PixelsPerUnit, spanY = Height / PixelsPerUnit;
         return new Sprite(name, image, new Vector2(-Min.X / spanX, -Min.Y / spanY), PixelsPerUnit);
     }
+
+    /// <summary>As <see cref="ImageData"/> rounds a channel to a byte.</summary>
+    private static byte ToByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);
 }

@@ -33,6 +33,7 @@ public sealed partial class GemCounter : GameBehaviour
     private const string SYNC_TWEEN = "Sync";
     private Action? sync;
     private PlayerProfile? balanceSource;
+    private Action<double>? balanceChanged;
 
     private double gemsInFlight;
 
@@ -92,26 +93,29 @@ public sealed partial class GemCounter : GameBehaviour
         int whole = (int)amount;
         gemsInFlight = Math.Max(gemsInFlight - whole, 0);
         VisibleCurrency = Math.Min(visibleCurrency + whole, Balance);
-        // A named delay replaces the running one; the delegate is made once, so an arrival allocates nothing.
+        // A named delay replaces the running one; the delegate is made as the counter wakes, so an arrival allocates nothing.
         Tween.DelayedCall(this, SYNC_TWEEN, SYNC_DELAY_SECONDS, sync ??= Sync).SetRealTime();
     }
 
     protected override void Awake()
     {
         base.Awake();
+        sync = Sync;
+        // Kept for every enabling: the counter comes back at a race's end, and a method group would make a new call each time.
+        balanceChanged = OnBalanceChanged;
         if (GemFlow is not null) GemFlow.OnGemReach += OnGemReach;
     }
 
     protected override void OnEnable()
     {
         balanceSource = PlayerProfile.Current;
-        balanceSource.BalanceChanged += OnBalanceChanged;
+        balanceSource.BalanceChanged += balanceChanged ??= OnBalanceChanged;
         Sync();
     }
 
     protected override void OnDisable()
     {
-        if (balanceSource is not null) balanceSource.BalanceChanged -= OnBalanceChanged;
+        if (balanceSource is not null) balanceSource.BalanceChanged -= balanceChanged;
         balanceSource = null;
         // As a sequence of the counter's would, the pending settling stops with it.
         Tween.Kill(this, SYNC_TWEEN);

@@ -21,10 +21,22 @@ public sealed class EndRaceScript : GameBehaviour
     public CanvasGroup? Group { get; set; }
 
     private bool started;
+    private readonly ReusableWait wait = new();
+    private Func<float>? readAlpha;
+    private Action<float>? writeAlpha;
 
     public bool IsShown => started;
 
-    protected override void Awake() => SetShown(false, 0f);
+    protected override void Awake()
+    {
+        SetShown(false, 0f);
+        // Made with the screen: the fade at a race's end makes no calls of its own.
+        readAlpha = () => Group?.Alpha ?? 0f;
+        writeAlpha = alpha =>
+        {
+            if (Group is not null) Group.Alpha = alpha;
+        };
+    }
 
     /// <summary>Starts the end screen once per race, however often the end is reported.</summary>
     public void ShowEndRace(RunResult result)
@@ -36,11 +48,11 @@ public sealed class EndRaceScript : GameBehaviour
 
     private IEnumerator<object?> EndRaceRoutine(RunResult result)
     {
-        if (!result.Completed) yield return Wait.Seconds(EndGameScript.CrashBeatSeconds);
+        if (!result.Completed) yield return wait.For(EndGameScript.CrashBeatSeconds);
         SetShown(true, 0f);
-        if (Group is { } screen)
-            Tween.To(screen, FadeTween, () => screen.Alpha, alpha => screen.Alpha = alpha, 1f, FadeSeconds).SetEase(EaseKind.Linear);
-        yield return Wait.Seconds(FadeSeconds);
+        if (Group is { } screen && readAlpha is not null && writeAlpha is not null)
+            Tween.To(screen, FadeTween, readAlpha, writeAlpha, 1f, FadeSeconds).SetEase(EaseKind.Linear);
+        yield return wait.For(FadeSeconds);
         SetShown(true, 1f);
         GameManager.Instance?.EndGame();
         if (result.Completed) RaceCompletedPanel?.Appear(result);

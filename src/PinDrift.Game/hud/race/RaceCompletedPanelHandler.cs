@@ -39,10 +39,10 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
     public RaceOverPlayerResultRankingHandler? PlayerRankObject { get; set; }
     public int PlayerRank { get; set; }
 
-    private readonly List<RaceResultRankingRow> rows = new();
+    private readonly List<RaceResultRankingRow> rows = new(RaceField.Cars);
     private RunResult? result;
-    private Action? remoteLoaded;
     private Action<Vector3>? doubleReward;
+    private readonly ReusableWait pause = new();
 
     /// <summary>The rows shown, in finishing order.</summary>
     public IReadOnlyList<RaceResultRankingRow> Rows => rows;
@@ -60,32 +60,21 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
     {
         if (RetryButton is not null) RetryButton.OnClick += OnRestartButtonClick;
         doubleReward = PayDoubleReward;
-    }
-
-    /// <summary>The tables in force now, and once more when the remote values next arrive.</summary>
-    protected override void Start()
-    {
-        ReadRewardTables();
-        RemoteController.RemoteLoaded += remoteLoaded = OnRemoteLoaded;
+        // Room for a full field's rows, so that lending them at the race's end grows no list.
+        if (RankingLayout?.Transform is { } layout) layout.EnsureChildCapacity(layout.ChildCount + RaceField.Cars);
     }
 
     protected override void OnDestroy()
     {
         if (RetryButton is not null) RetryButton.OnClick -= OnRestartButtonClick;
         if (PlayerRankObject is not null) PlayerRankObject.OnRewardedBonus -= doubleReward;
-        RemoteController.RemoteLoaded -= remoteLoaded;
     }
 
+    /// <summary>The tables in force as each row is added (kept parsed while their remote texts stay the same).</summary>
     private void ReadRewardTables()
     {
         RankingGemBonus = RemoteRewardTable.Read(RemoteKeys.RANKING_GARNIX_REWARD);
         RankingExpBonus = RemoteRewardTable.Read(RemoteKeys.RANKING_EXP);
-    }
-
-    private void OnRemoteLoaded()
-    {
-        RemoteController.RemoteLoaded -= remoteLoaded;
-        ReadRewardTables();
     }
 
     public void Appear(RunResult raceResult)
@@ -126,9 +115,9 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
     private IEnumerator<object?> AppearRoutine(IReadOnlyList<Car> results)
     {
         PopIn.Play(RaceFlags);
-        yield return Wait.Seconds(Pause);
+        yield return pause.For(Pause);
         PopIn.Play(RaceOverText);
-        yield return Wait.Seconds(Pause);
+        yield return pause.For(Pause);
         for (int place = 0; place < results.Count; place++)
         {
             if (AddRow(results[place], place) is { } row)
@@ -136,10 +125,10 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
                 PopIn.Hide(row.Transform);
                 PopIn.Play(row.Transform);
             }
-            yield return Wait.Seconds(Pause);
+            yield return pause.For(Pause);
         }
         PopIn.Play(RetryButton?.Transform);
-        yield return Wait.Seconds(Pause);
+        yield return pause.For(Pause);
         IsListShown = true;
         PayPlace();
     }
@@ -150,6 +139,7 @@ public sealed class RaceCompletedPanelHandler : GameBehaviour
             ? ObjectPooler.Instance?.GetPooledObject<RaceOverPlayerResultRankingHandler>("")
             : ObjectPooler.Instance?.GetPooledObject<RaceOverResultRankingHandler>("");
         if (row is null) return null;
+        ReadRewardTables();
         row.Transform.SetParent(RankingLayout?.Transform, worldPositionStays: false);
         var rect = RectTransform.Of(row.SceneObject);
         rect.AnchoredPosition = new Vector2(0f, -(place + 0.5f) * RowSpacing);

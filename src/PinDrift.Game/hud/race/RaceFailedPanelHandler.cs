@@ -1,3 +1,4 @@
+using System.Globalization;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Economy.Experience;
@@ -33,7 +34,10 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
     /// <summary>Where the bonus gem starts its flight.</summary>
     public Transform? GemPos { get; set; }
 
+    private const string CompletedSuffix = "% Completed";
+
     private Action? bonusCollected;
+    private readonly ReusableWait payDelay = new();
 
     /// <summary>The loser's bonus has been paid.</summary>
     public bool IsPaid { get; private set; }
@@ -41,6 +45,7 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
     protected override void Awake()
     {
         if (RetryButton is not null) RetryButton.OnClick += OnRestartButtonClick;
+        bonusCollected = OnBonusCollected;
     }
 
     protected override void OnDestroy()
@@ -53,7 +58,14 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
     {
         SceneObject.SetActive(true);
         int percent = CompletedPercent(result.PiecesReached, result.RaceLength);
-        if (Header is not null) Header.Content = $"{percent}% Completed";
+        if (Header is not null)
+        {
+            // Written into a buffer the text keeps, not a new string at every lost race.
+            Span<char> text = stackalloc char[16];
+            percent.TryFormat(text, out int length, provider: CultureInfo.InvariantCulture);
+            CompletedSuffix.CopyTo(text[length..]);
+            Header.SetContent(text[..(length + CompletedSuffix.Length)]);
+        }
         if (ProgressFill is not null) ProgressFill.FillAmount = percent / 100f;
         float delay = 0f;
         foreach (var element in UiElements)
@@ -76,7 +88,7 @@ public sealed class RaceFailedPanelHandler : GameBehaviour
 
     private IEnumerator<object?> PayAfter(RunResult result, float delay)
     {
-        yield return Wait.Seconds(delay);
+        yield return payDelay.For(delay);
         if (IsPaid) yield break;
         IsPaid = true;
         result.PayFailedRace((GemPos ?? Header?.Transform ?? Transform).Position);

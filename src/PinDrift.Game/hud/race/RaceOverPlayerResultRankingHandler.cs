@@ -34,8 +34,20 @@ public sealed class RaceOverPlayerResultRankingHandler : RaceResultRankingRow
     protected override void Awake()
     {
         base.Awake();
-        watch = new RewardedAdvertWatch(RewardedAdverts.REWARD_X4, OnRewardGranted);
-        pressed = OnDoubleRewardPressed;
+        MakeCalls();
+    }
+
+    /// <summary>Made with the pool's copy, so that the row's first lending at a race's end makes none.</summary>
+    protected internal override void OnCopied()
+    {
+        base.OnCopied();
+        MakeCalls();
+    }
+
+    private void MakeCalls()
+    {
+        watch ??= new RewardedAdvertWatch(RewardedAdverts.REWARD_X4, OnRewardGranted);
+        pressed ??= OnDoubleRewardPressed;
     }
 
     protected override void OnDestroy()

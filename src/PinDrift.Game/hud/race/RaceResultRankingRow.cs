@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using PinDrift.Engine;
 using PinDrift.Engine.UI;
 using PinDrift.Game.Foundation.Maths;
@@ -26,7 +27,7 @@ public abstract class RaceResultRankingRow : PoolableObject
 
     private float carRestY;
 
-    // Kept from one results screen to the next: a row is lent again at every race's end.
+    // Made with the pool's copy and kept from one results screen to the next: a row is lent again at every race's end.
     private Func<float>? bobGet;
     private Action<float>? bobSet;
     // The rewards come from the places' table, a handful of values: each text is made once for all rows
@@ -46,6 +47,12 @@ public abstract class RaceResultRankingRow : PoolableObject
         SetReward(ExpRewardText, TextOf(experienceTexts, experience, " xp"), showRewards);
         SetReward(GemRewardText, TextOf(gemTexts, gems, ""), showRewards);
         ShowCar(car, place);
+    }
+
+    protected internal override void OnCopied()
+    {
+        base.OnCopied();
+        MakeBobCalls();
     }
 
     protected override void CleanUp()
@@ -68,13 +75,19 @@ public abstract class RaceResultRankingRow : PoolableObject
         var rect = image.RectTransform;
         rect.SizeDelta = new System.Numerics.Vector2(rect.SizeDelta.Y * car.Size.X / car.Size.Y, rect.SizeDelta.Y);
         carRestY = rect.AnchoredPosition.Y;
-        // Made once and reading the row's own picture: a closure over a local would be new at every call.
-        bobGet ??= () => BobRect.AnchoredPosition.Y;
-        bobSet ??= y => BobRect.AnchoredPosition = BobRect.AnchoredPosition with { Y = y };
+        MakeBobCalls();
         Tween.To(image, BobTween, bobGet, bobSet, carRestY + BobHeight, BobSeconds)
             .SetEase(EaseKind.InOutSine)
             .SetLoops(-1, LoopKind.PingPong)
             .SetDelay(place * BobPhasePerPlace);
+    }
+
+    /// <summary>The bob's reads and writes of the row's own picture, made once: a closure over a local would be new at every call.</summary>
+    [MemberNotNull(nameof(bobGet), nameof(bobSet))]
+    private void MakeBobCalls()
+    {
+        bobGet ??= () => BobRect.AnchoredPosition.Y;
+        bobSet ??= y => BobRect.AnchoredPosition = BobRect.AnchoredPosition with { Y = y };
     }
 
     private RectTransform BobRect => CarImage!.RectTransform;

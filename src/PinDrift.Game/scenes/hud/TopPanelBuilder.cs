@@ -85,6 +85,8 @@ internal static class TopPanelBuilder
         var flow = flights.SceneObject.AddComponent(new GemFlowHandler
         {
             IconSprite = RoadSprites.Gem,
+            // Every sprite a burst can use, made with the HUD: a payment on an end screen makes none.
+            ReadySprites = GemCounter.MAX_FLOW_ICONS,
             PunchedIcon = icon.Transform,
             SpawnTime = 0.2f,
             TwoStepTime = 0.2f,

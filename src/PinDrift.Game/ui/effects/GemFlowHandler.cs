@@ -13,6 +13,7 @@ namespace PinDrift.Game.UI.Effects;
 /// the burst and reports it as it lands, with the gem sound and a punch of the counter's icon. Sprites
 /// are kept and lent again, at most <see cref="MaxSprites"/> out at once: a sprite that cannot be had is
 /// skipped, and the counter's settling after the last arrival shows the true balance all the same.
+/// <see cref="ReadySprites"/> of them are made as the handler wakes, so that a payment makes nothing.
 /// </summary>
 public sealed partial class GemFlowHandler : GameBehaviour, IGemFlow
 {
@@ -25,8 +26,11 @@ public sealed partial class GemFlowHandler : GameBehaviour, IGemFlow
     /// <summary>Edge of one sprite, in canvas units.</summary>
     public float IconSize { get; set; } = 64f;
 
-    /// <summary>Sprites this handler makes at most; a burst needing more skips the rest.</summary>
+    /// <summary>Sprites out at once (and made) at most; a burst needing more skips the rest.</summary>
     public int MaxSprites { get; set; } = 50;
+
+    /// <summary>Sprites made as the handler wakes (up to <see cref="MaxSprites"/>); the others are made when a burst first needs them.</summary>
+    public int ReadySprites { get; set; }
 
     /// <summary>Spawn window of a distorted burst, seconds.</summary>
     public float SpawnTime { get; set; } = 0.5f;
@@ -121,23 +125,43 @@ public sealed partial class GemFlowHandler : GameBehaviour, IGemFlow
 
     internal void GiveBack(FlyingGem gem) => idle.Push(gem);
 
+    protected override void Awake()
+    {
+        base.Awake();
+        reachCallback = Reached;
+        // Room for every sprite at once, so that giving them back never grows the lists in play.
+        made.EnsureCapacity(MaxSprites);
+        idle.EnsureCapacity(MaxSprites);
+        int ready = Math.Min(ReadySprites, MaxSprites);
+        while (made.Count < ready) made.Add(Make());
+        // Lent in the order they were made, as sprites made one by one would be.
+        for (int i = made.Count - 1; i >= 0; i--) idle.Push(made[i]);
+    }
+
     protected override void Update() => UpdatePunch(Time.UnscaledDeltaTime);
 
     private FlyingGem? Take(Vector2 target, double value)
     {
         FlyingGem gem;
+        if (FlyingCount >= MaxSprites) return null;
         if (idle.Count > 0) gem = idle.Pop();
         else if (made.Count < MaxSprites)
         {
-            gem = FlyingGem.Make(Transform, IconSprite, IconSize);
-            gem.Owner = this;
+            gem = Make();
             made.Add(gem);
         }
         else return null;
         gem.Transform.LocalRotation = 0f;
         gem.MoveTarget = target;
         gem.GemValue = value;
-        gem.OnGemReach = reachCallback ??= Reached;
+        gem.OnGemReach = reachCallback;
+        return gem;
+    }
+
+    private FlyingGem Make()
+    {
+        var gem = FlyingGem.Make(Transform, IconSprite, IconSize);
+        gem.Owner = this;
         return gem;
     }
 

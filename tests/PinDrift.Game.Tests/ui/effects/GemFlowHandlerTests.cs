@@ -1,5 +1,6 @@
 using System.Numerics;
 using PinDrift.Engine;
+using PinDrift.Game.Economy.Gems;
 using PinDrift.Game.Economy.Rewards;
 using PinDrift.Game.Foundation.Pools;
 using PinDrift.Game.Foundation.Sounds;
@@ -77,7 +78,7 @@ public class GemFlowHandlerTests
         Assert.Equal(12, hud.Arrivals.Sum(arrival => (int)arrival.Gems));
         Assert.Contains("112", labels);
         Assert.Equal("125", hud.Label);
-        Assert.Equal(4, hud.Flow.MadeCount);
+        Assert.Equal(GemCounter.MAX_FLOW_ICONS, hud.Flow.MadeCount);
     }
 
     [Fact]
@@ -133,25 +134,32 @@ public class GemFlowHandlerTests
         Assert.True(widest > 15f, $"the sprites kept within {widest} px of the straight line");
     }
 
-    [Fact]
-    public void A_burst_after_the_first_reuses_its_sprites_and_overlapping_bursts_add_only_what_they_lack()
+    [Theory]
+    [InlineData(0, 10, 15)]
+    [InlineData(GemCounter.MAX_FLOW_ICONS, GemCounter.MAX_FLOW_ICONS, GemCounter.MAX_FLOW_ICONS)]
+    public void A_burst_after_the_first_reuses_its_sprites_and_overlapping_bursts_add_only_what_they_lack(int ready, int afterOne, int afterOverlap)
     {
         var hud = new GemCounterFixture();
         var target = hud.Icon.Position;
+        // The HUD's own flow makes every sprite as it wakes; one beside it with none ready makes them as bursts need them.
+        var flow = ready == GemCounter.MAX_FLOW_ICONS
+            ? hud.Flow
+            : new SceneObject("Other Flights", hud.Hud.SceneObject.Scene!).AddComponent(new GemFlowHandler { IconSprite = hud.Flow.IconSprite, ReadySprites = ready });
+        Assert.Equal(ready, flow.Transform.ChildCount);
 
-        hud.Flow.Fly(40, 4f, 50, hud.LowCentre, target, isDistorted: false);
+        flow.Fly(40, 4f, 50, hud.LowCentre, target, isDistorted: false);
         hud.Engine.RunFrames(SETTLE_FRAMES);
-        int kept = hud.Flow.Transform.ChildCount;
-        hud.Flow.Fly(40, 4f, 50, hud.LowCentre, target, isDistorted: true);
+        int kept = flow.Transform.ChildCount;
+        flow.Fly(40, 4f, 50, hud.LowCentre, target, isDistorted: true);
         hud.Engine.RunFrames(SETTLE_FRAMES);
-        Assert.Equal(10, kept);
-        Assert.Equal(kept, hud.Flow.Transform.ChildCount);
+        Assert.Equal(afterOne, kept);
+        Assert.Equal(kept, flow.Transform.ChildCount);
 
-        hud.Flow.Fly(40, 4f, 50, hud.LowCentre, target, isDistorted: false);
-        hud.Flow.Fly(20, 4f, 50, hud.LowCentre, target, isDistorted: false);
+        flow.Fly(40, 4f, 50, hud.LowCentre, target, isDistorted: false);
+        flow.Fly(20, 4f, 50, hud.LowCentre, target, isDistorted: false);
         hud.Engine.RunFrames(SETTLE_FRAMES);
-        Assert.Equal(15, hud.Flow.Transform.ChildCount);
-        Assert.Empty(Sprites(hud.Flow));
+        Assert.Equal(afterOverlap, flow.Transform.ChildCount);
+        Assert.Empty(Sprites(flow));
     }
 
     [Fact]

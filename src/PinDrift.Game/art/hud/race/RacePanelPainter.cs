@@ -19,18 +19,29 @@ internal static class RacePanelPainter
         const float margin = 12f;
         var canvas = new SpriteCanvas(-half - new Vector2(margin), half + new Vector2(margin), 1f);
         float radius = MathF.Min(half.Y * 0.45f, 28f);
-        canvas.Paint((p, _, _) =>
+        // The shading from top to bottom and the sheen's rise depend on the row alone.
+        var rows = new (Color Body, float Sheen)[canvas.Height];
+        for (int y = 0; y < rows.Length; y++)
         {
-            float shadowD = HudShapes.RoundBox(p - new Vector2(0f, -ShadowDrop), half, radius);
-            var color = Color.Black.WithAlpha(0.32f * Paint.Coverage(shadowD, 10f));
+            float at = canvas.PointOf(0, y).Y;
+            rows[y] = (Color.Lerp(bottom, top, Paint.SmoothStep(-half.Y, half.Y, at)), Paint.SmoothStep(half.Y * 0.1f, half.Y * 0.7f, at));
+        }
+        canvas.Paint((p, _, y) =>
+        {
             float d = HudShapes.RoundBox(p, half, radius);
             float inside = Paint.Coverage(d, 1f);
-            if (inside <= 0f) return color;
-            var body = Color.Lerp(bottom, top, Paint.SmoothStep(-half.Y, half.Y, p.Y));
-            float sheen = Paint.SmoothStep(half.Y * 0.1f, half.Y * 0.7f, p.Y) * Paint.Coverage(d + 8f, 2f);
-            body = Color.Lerp(body, Color.White, 0.12f * sheen);
-            body = Color.Lerp(rim, body, Paint.Coverage(d + 4f, 1f));
-            return Paint.Over(color, body.WithAlpha(inside * body.A));
+            var (body, rise) = rows[y];
+            if (inside > 0f)
+            {
+                float sheen = rise * Paint.Coverage(d + 8f, 2f);
+                body = Color.Lerp(body, Color.White, 0.12f * sheen);
+                body = Color.Lerp(rim, body, Paint.Coverage(d + 4f, 1f));
+                // An opaque plate hides its shadow.
+                if (inside * body.A == 1f) return body.WithAlpha(1f);
+            }
+            float shadowD = HudShapes.RoundBox(p - new Vector2(0f, -ShadowDrop), half, radius);
+            var color = Color.Black.WithAlpha(0.32f * Paint.Coverage(shadowD, 10f));
+            return inside <= 0f ? color : Paint.Over(color, body.WithAlpha(inside * body.A));
         });
         return canvas.ToSprite(name, bottom);
     }

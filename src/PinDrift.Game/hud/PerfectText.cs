@@ -91,8 +91,6 @@ public sealed class PerfectText : GameBehaviour
     {
         Transform.LocalScale = Vector3.Zero;
         Group.Alpha = 0f;
-        // Hidden, but tagged from the start: the label makes its room for pieces now, not at the first perfect.
-        if (Label is { } label) label.Content = LabelFor(0);
     }
 
     private void FadeOut()

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using PinDrift.Engine;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -29,7 +30,7 @@ internal sealed class AtlasPage : IDisposable
     {
         for (int level = 1; level < levelCount; level++)
             levelOffsets[level] = levelOffsets[level - 1] + LevelBytes(level - 1);
-        texture = TextureLevels.Load(chain, Size, Size);
+        texture = TextureLevels.Allocate(Size, Size);
         SetTextureFilter(texture, filter);
         SetTextureWrap(texture, TextureWrap.Clamp);
     }
@@ -95,22 +96,20 @@ internal sealed class AtlasPage : IDisposable
     }
 
     /// <summary>The picture with its edge texels repeated outward by the padding on every side.</summary>
-    private static byte[] Framed(ImageData image)
+    internal static byte[] Framed(ImageData image)
     {
         int width = image.Width + 2 * Padding, height = image.Height + 2 * Padding;
         var framed = new byte[width * height * 4];
-        var pixels = image.Pixels;
+        // Whole texels, each row by one copy: the first frame frames some fifty pictures, byte by byte it showed.
+        var source = MemoryMarshal.Cast<byte, uint>(image.Pixels);
+        var target = MemoryMarshal.Cast<byte, uint>(framed.AsSpan());
         for (int y = 0; y < height; y++)
         {
-            int sourceRow = Math.Clamp(y - Padding, 0, image.Height - 1) * image.Width;
-            for (int x = 0; x < width; x++)
-            {
-                int from = (sourceRow + Math.Clamp(x - Padding, 0, image.Width - 1)) * 4, to = (y * width + x) * 4;
-                framed[to] = pixels[from];
-                framed[to + 1] = pixels[from + 1];
-                framed[to + 2] = pixels[from + 2];
-                framed[to + 3] = pixels[from + 3];
-            }
+            var from = source.Slice(Math.Clamp(y - Padding, 0, image.Height - 1) * image.Width, image.Width);
+            var to = target.Slice(y * width, width);
+            to[..Padding].Fill(from[0]);
+            from.CopyTo(to[Padding..]);
+            to[(Padding + image.Width)..].Fill(from[^1]);
         }
         return framed;
     }

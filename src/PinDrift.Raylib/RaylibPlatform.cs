@@ -35,6 +35,8 @@ public sealed partial class RaylibPlatform : IPlatform
         DisplayUnavailableException.ThrowIfNoDisplay(Environment.GetEnvironmentVariable);
 
         SetTraceLogLevel(RaylibLogLevel);
+        // Its glyphs are drawn on other threads while the window opens.
+        fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
         Window = WindowOpener.Open(settings);
         StartupTimeline.Mark("window opened");
         textures = new TextureCache(Window.Renderer is { } renderer && GlRenderer.IsSoftware(renderer) ? TextureFilter.Bilinear : TextureFilter.Trilinear);
@@ -45,7 +47,6 @@ public sealed partial class RaylibPlatform : IPlatform
         SetTargetFPS(settings.TargetFrameRate);
         windowedBounds = new PixelRect((int)GetWindowPosition().X, (int)GetWindowPosition().Y, settings.Width, settings.Height);
 
-        fonts = new FontCache(settings.FontPath, settings.BoldFontPath);
         feather = Window.Multisampled ? null : new StripFeather();
         painter = new DrawListPainter(textures, fonts, feather);
         shapedTexts = new ShapedTextPainter(settings.FontPath, settings.BoldFontPath);

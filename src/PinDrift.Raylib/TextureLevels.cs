@@ -27,6 +27,16 @@ internal static unsafe class TextureLevels
         }
     }
 
+    /// <summary>
+    /// A texture with room for every level and no texels given: a page written piece by piece would
+    /// otherwise upload its whole chain of zeros first (22 MB for an atlas page, a tenth of the first frame).
+    /// </summary>
+    public static Texture2D Allocate(int width, int height)
+    {
+        var image = new Image { Data = null, Width = width, Height = height, Mipmaps = MipChain.LevelCount(width, height), Format = PixelFormat.UncompressedR8G8B8A8 };
+        return Raylib_cs.Raylib.LoadTextureFromImage(image);
+    }
+
     /// <summary>Rows [<paramref name="firstRow"/>, <paramref name="endRow"/>) of one level, whose whole pixels are <paramref name="levelPixels"/>.</summary>
     public static void WriteRows(Texture2D texture, int level, ReadOnlySpan<byte> levelPixels, int firstRow, int endRow)
     {

@@ -14,30 +14,23 @@ internal static class GameLauncher
         StartupTimeline.Mark("main");
         GameSounds.StartMaking();
         _ = PictureWarmup.Start();
+        _ = TypeTestWarmup.Start(typeof(GameScenes).Assembly);
         using var signals = new ShutdownSignals();
         if (options.ScreenshotPath is { } screenshotPath) ScreenshotTarget.Check(screenshotPath);
-        // The platform first: without a display the run stops here, before anything is written.
-        var (width, height) = options.ScreenSize ?? (RaylibWindowSettings.Default.Width, RaylibWindowSettings.Default.Height);
-        using IPlatform platform = options.Headless ? new HeadlessPlatform(width, height) : new RaylibPlatform(WindowSettings(options, width, height));
-        StartupTimeline.Mark("platform open");
+        // Without a display the run stops here, before anything is written.
+        if (!options.Headless) DisplayUnavailableException.ThrowIfNoDisplay(Environment.GetEnvironmentVariable);
         int seed = options.Seed ?? Environment.TickCount;
-        // Before anything is read or written: a broken asset stops the start with its one line alone.
-        ShippedAssets.CheckAll();
-        string dataDirectory = DataFolderCheck.Prepare(options.DataDirectory);
-        if (options.ScreenshotPath is { } target) ScreenshotTarget.Prepare(target);
-        using var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
-        StartupTimeline.Mark("assets checked, settings read");
-        var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
+        // The game boots on another thread while the window opens on this one: opening it is mostly the
+        // display's and the GL driver's own start, and the boot touches nothing of the window.
+        var boot = Task.Factory.StartNew(() => Boot(options, seed), TaskCreationOptions.LongRunning);
+        var (width, height) = options.ScreenSize ?? (RaylibWindowSettings.Default.Width, RaylibWindowSettings.Default.Height);
+        using IPlatform platform = OpenPlatform(options, width, height, boot);
+        StartupTimeline.Mark("platform open");
+        var (runtime, settings) = boot.GetAwaiter().GetResult();
+        using var keptSettings = settings;
+        EngineRuntime.MakeCurrent(runtime);
         var host = new GameHost(runtime, platform);
         if (platform is RaylibPlatform window) KeepWindowPlace(window, runtime, restore: options.ScreenSize is null);
-        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver, options.RemoteConfigAddress, options.Ads)
-        {
-            Consent = options.Consent,
-            Language = options.Language,
-            HasWindow = !options.Headless,
-            ConsentPlatform = options.ConsentPlatform is { } cmp ? ConsentPlatforms.ByName[cmp]() : null,
-            MediationDebugger = options.MediationDebugger,
-        });
         StartupTimeline.Mark("booted");
 
         if (platform is HeadlessPlatform headless)
@@ -52,6 +45,43 @@ internal static class GameLauncher
         RunFrames(host, signals, options.Frames ?? long.MaxValue);
         if (platform is RaylibPlatform closing) WindowPlacement.Write(settings, closing.WindowedBounds);
         return 0;
+    }
+
+    /// <summary>
+    /// The assets checked (a broken one stops the start with its one line alone), the data folder and the
+    /// settings opened, and the game booted on its runtime, whose first scene is then loaded.
+    /// </summary>
+    private static (EngineRuntime Runtime, SettingsStore Settings) Boot(LaunchOptions options, int seed)
+    {
+        ShippedAssets.CheckAll();
+        string dataDirectory = DataFolderCheck.Prepare(options.DataDirectory);
+        if (options.ScreenshotPath is { } target) ScreenshotTarget.Prepare(target);
+        var settings = SettingsStore.Open(Path.Combine(dataDirectory, SettingsStore.DefaultFileName));
+        StartupTimeline.Mark("assets checked, settings read");
+        var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(seed) { Settings = settings, Services = PlatformServices.Desktop() });
+        GameScenes.Boot(runtime, new GameLaunchOptions(seed, options.Mode, options.Autoplay, dataDirectory, options.Driver, options.RemoteConfigAddress, options.Ads)
+        {
+            Consent = options.Consent,
+            Language = options.Language,
+            HasWindow = !options.Headless,
+            ConsentPlatform = options.ConsentPlatform is { } cmp ? ConsentPlatforms.ByName[cmp]() : null,
+            MediationDebugger = options.MediationDebugger,
+        });
+        return (runtime, settings);
+    }
+
+    /// <summary>The platform; when it cannot open, the boot is let finish what it writes before the failure goes on.</summary>
+    private static IPlatform OpenPlatform(LaunchOptions options, int width, int height, Task boot)
+    {
+        try
+        {
+            return options.Headless ? new HeadlessPlatform(width, height) : new RaylibPlatform(WindowSettings(options, width, height));
+        }
+        catch
+        {
+            ((IAsyncResult)boot).AsyncWaitHandle.WaitOne();
+            throw;
+        }
     }
 
     /// <summary>

@@ -16,7 +16,7 @@ public sealed record UpgradeConfig(EUpgradeType EUpgradeType, string UpgradeName
         if (string.IsNullOrWhiteSpace(json)) return [];
         try
         {
-            return JsonSerializer.Deserialize<List<UpgradeConfig>>(json) ?? [];
+            return JsonSerializer.Deserialize(json, UpgradeConfigJson.Default.ListUpgradeConfig) ?? [];
         }
         catch (JsonException)
         {

@@ -7,10 +7,12 @@ namespace PinDrift.Engine;
 internal sealed class BehaviourLoop
 {
     private const int FixedSlot = 0, FrameSlot = 1, LateSlot = 2;
+    // Room made up front: a list grown in play allocates (a burst of sounds once took the frame step past 32).
+    private const int StepRoom = 256, StartRoom = 64;
 
     private readonly StepList[] lists = [new(FixedSlot), new(FrameSlot), new(LateSlot)];
-    private readonly List<Behaviour> pendingStarts = new();
-    private readonly List<Behaviour> startsRunning = new();
+    private readonly List<Behaviour> pendingStarts = new(StartRoom);
+    private readonly List<Behaviour> startsRunning = new(StartRoom);
 
     public int Count(int slot) => lists[slot].Live;
 
@@ -78,7 +80,7 @@ internal sealed class BehaviourLoop
 
     private sealed class StepList(int slot)
     {
-        public readonly List<Behaviour?> Items = new();
+        public readonly List<Behaviour?> Items = new(StepRoom);
         public bool Iterating;
         private int holes;
 

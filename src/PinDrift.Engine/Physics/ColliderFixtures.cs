@@ -15,7 +15,9 @@ namespace PinDrift.Engine;
 internal sealed class ColliderFixtures
 {
     private readonly List<Shape> shapeScratch = new();
-    private readonly List<FixtureSet> lent = new();
+    // Made with its room: a collider first switched off in play (a run's start line) would otherwise grow it
+    // then, and a back turn's walls once held more than 4.
+    private readonly List<FixtureSet> lent = new(8);
     private FixturePool? pool;
     private FixtureSet? current;
 

@@ -17,9 +17,12 @@ namespace PinDrift.Engine;
 public sealed partial class PhysicsWorld
 {
     private readonly List<ContactEvent> events = new();
-    private readonly Dictionary<long, PairContact> touching = new();
     // Started past the pairs a busy scene has inside triggers at once, so that entering one never grows it.
     private const int EnteredTriggerPairs = 64;
+    // Every touching pair, triggers or not: few at once (a long solo run grew it past 3), but a table grown in play allocates.
+    private const int TouchingPairs = 64;
+
+    private readonly Dictionary<long, PairContact> touching = new(TouchingPairs);
 
     private readonly HashSet<long> enteredTriggers = new(EnteredTriggerPairs);
     private readonly List<Behaviour> receivers = new();

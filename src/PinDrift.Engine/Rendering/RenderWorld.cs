@@ -19,6 +19,9 @@ public sealed class RenderWorld
 
     internal UiWorld Ui { get; } = new();
 
+    /// <summary>The room the frame's UI lists are made with (see <see cref="UiDrawCapacity"/>); none is reserved by default.</summary>
+    public UiDrawCapacity UiCapacity { get; set; }
+
     public int RendererCount => slotCount - emptySlots;
 
     public Camera? MainCamera
@@ -74,6 +77,7 @@ public sealed class RenderWorld
         int width = area.Width, height = area.Height;
         // Pointer events first, so that what a click changes shows in this frame's drawing.
         Ui.DeliverPointerEvents(width, height);
+        drawList.Ui.Reserve(UiCapacity);
         drawList.Clear(windowWidth, height, area);
         if (MainCamera is { } camera) drawList.SetCamera(camera.ToDrawCamera());
         CloseUp();

@@ -24,6 +24,12 @@ public static class RichText
     private static int sharedCount;
 
     /// <summary>
+    /// Makes the pieces between the tags of <paramref name="text"/> now and shares them, so that a text keeping
+    /// its pieces that shows it later makes none: for contents known when a scene is built.
+    /// </summary>
+    public static void KeepPieces(string text) => Parse(text, richText: true, new List<RichTextRun>(), new List<string>());
+
+    /// <summary>
     /// Parses <paramref name="text"/> into <paramref name="runs"/>. With <paramref name="keptPieces"/> the
     /// texts between tags are taken from (and added to) that list when equal, so a text that goes back and
     /// forth between a few tagged contents makes its pieces once; it holds the latest few only.

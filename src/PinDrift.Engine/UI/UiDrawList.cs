@@ -24,6 +24,15 @@ public sealed class UiDrawList
 
     public ReadOnlySpan<UiTextRun> TextRuns => runs.AsSpan(0, runCount);
 
+    /// <summary>Grows the lists to at least <paramref name="capacity"/>; nothing is done when they hold that much already.</summary>
+    public void Reserve(in UiDrawCapacity capacity)
+    {
+        Grow(ref commands, capacity.Commands);
+        Grow(ref images, capacity.Images);
+        Grow(ref texts, capacity.Texts);
+        Grow(ref runs, capacity.TextRuns);
+    }
+
     public void Clear() => Clear(0, 0);
 
     /// <summary>Starts a frame whose UI is laid out in an area <paramref name="width"/> wide, <paramref name="offset"/> pixels into the window.</summary>

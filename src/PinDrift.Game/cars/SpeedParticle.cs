@@ -13,6 +13,17 @@ public sealed class SpeedParticle : GameBehaviour, ISpeedStreaks
     public const float FullRate = 30f;
     private const string RateTween = "SpeedParticleRate";
 
+    // Made once, so that a level change's rate tweens allocate nothing: they move the emitter kept here.
+    private readonly Func<float> readRate;
+    private readonly Action<float> writeRate;
+    private ParticleEmitter? tweenedStreaks;
+
+    public SpeedParticle()
+    {
+        readRate = () => tweenedStreaks?.RateOverTime ?? 0f;
+        writeRate = value => { if (tweenedStreaks is { } streaks) streaks.RateOverTime = value; };
+    }
+
     public void StartEmitting(Transform lastRoadTransform)
     {
         if (ParticleSystem is not { } streaks) return;
@@ -27,6 +38,9 @@ public sealed class SpeedParticle : GameBehaviour, ISpeedStreaks
         if (ParticleSystem is { } streaks) TweenRate(streaks, 0f, 1.5f);
     }
 
-    private void TweenRate(ParticleEmitter streaks, float rate, float seconds) =>
-        Tween.To(this, RateTween, () => streaks.RateOverTime, value => streaks.RateOverTime = value, rate, seconds).SetEase(EaseKind.InSine);
+    private void TweenRate(ParticleEmitter streaks, float rate, float seconds)
+    {
+        tweenedStreaks = streaks;
+        Tween.To(this, RateTween, readRate, writeRate, rate, seconds).SetEase(EaseKind.InSine);
+    }
 }

@@ -19,16 +19,28 @@ public sealed class PerfectText : GameBehaviour
 
     private Text? text;
     private CanvasGroup? group;
-    private Action? fadeOut;
-    private Action<float>? fadeStep;
+    // Made with the banner: its first perfect in a scene would otherwise make them in play.
+    private readonly Action fadeOut;
+    private readonly Action<float> fadeStep;
 
-    // The banner's text for each count of perfects in a row, made the first time that count shows; room for
-    // streaks longer than a run's usual, so that a new longest streak adds its text and grows no list.
-    private static readonly List<string?> labels = new(64);
+    /// <summary>Counts of perfects in a row whose texts are made before play; a longer streak's text is made as it shows.</summary>
+    private const int MADE_LABELS = 256;
+
+    // The banner's text for each count, and the pieces between its tags: made with the first banner (a
+    // type initialiser runs before the first copy is made, as its scene is built), not at a perfect in play.
+    private static readonly string[] labels;
+
+    static PerfectText() => labels = MakeLabels();
 
     private Text? Label => text is { IsDestroyed: false } ? text : text = GetComponentInChildren<Text>();
 
     private CanvasGroup Group => group is { IsDestroyed: false } ? group : group = GetComponent<CanvasGroup>() ?? SceneObject.AddComponent<CanvasGroup>();
+
+    public PerfectText()
+    {
+        fadeOut = FadeOut;
+        fadeStep = value => Group.Alpha = 1f - value;
+    }
 
     /// <summary>Whether the banner shows at all at the moment.</summary>
     public bool IsShowing => Group.Alpha > 0f && Transform.LocalScale.X > 0f;
@@ -45,14 +57,21 @@ public sealed class PerfectText : GameBehaviour
         Tween.KillAll(this);
         Transform.LocalScale = Vector3.Zero;
         Group.Alpha = 1f;
-        Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut ??= FadeOut);
+        Tween.ScaleTo(Transform, PopTween, new Vector3(ScaleSize, ScaleSize, 1f), PopSeconds).SetEase(EaseKind.OutBack).OnComplete(fadeOut);
     }
 
-    private static string LabelFor(int perfectsInRow)
+    private static string LabelFor(int perfectsInRow) =>
+        (uint)perfectsInRow < MADE_LABELS ? labels[perfectsInRow] : Format(perfectsInRow);
+
+    private static string[] MakeLabels()
     {
-        if (perfectsInRow < 0) return Format(perfectsInRow);
-        while (labels.Count <= perfectsInRow) labels.Add(null);
-        return labels[perfectsInRow] ??= Format(perfectsInRow);
+        var made = new string[MADE_LABELS];
+        for (int count = 0; count < MADE_LABELS; count++)
+        {
+            made[count] = Format(count);
+            RichText.KeepPieces(made[count]);
+        }
+        return made;
     }
 
     private static string Format(int perfectsInRow) =>
@@ -72,11 +91,10 @@ public sealed class PerfectText : GameBehaviour
     {
         Transform.LocalScale = Vector3.Zero;
         Group.Alpha = 0f;
-        // Made with the banner, so that the first perfect of a run makes no calls.
-        fadeOut = FadeOut;
-        fadeStep = value => Group.Alpha = 1f - value;
     }
 
-    private void FadeOut() =>
-        Tween.Value(this, FadeTween, 0f, 1f, FadeSeconds, fadeStep ??= value => Group.Alpha = 1f - value).SetEase(EaseKind.InCirc);
+    private void FadeOut()
+    {
+        Tween.Value(this, FadeTween, 0f, 1f, FadeSeconds, fadeStep).SetEase(EaseKind.InCirc);
+    }
 }

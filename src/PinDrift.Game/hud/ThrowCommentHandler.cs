@@ -27,7 +27,15 @@ public sealed class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>, IL
     public EaseKind ShowEase { get; set; } = EaseKind.Linear;
     public EaseKind HideEase { get; set; } = EaseKind.InCubic;
 
-    private Action? show, hide, rest;
+    // Made with the handler: a scene's first comment would otherwise make them in play.
+    private readonly Action show, hide, rest;
+
+    public ThrowCommentHandler()
+    {
+        show = Show;
+        hide = Hide;
+        rest = PutAway;
+    }
 
     protected override bool UsesBaseCreationStep => false;
 
@@ -51,7 +59,6 @@ public sealed class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>, IL
                 Reveal(GoodText);
                 break;
         }
-        show ??= Show;
         MoveX("Appear", AppearX, QuickSeconds, AppearEase).OnComplete(show);
         ScaleY("AppearS", 1f, AppearEase);
     }
@@ -68,13 +75,11 @@ public sealed class ThrowCommentHandler : MonoSingleton<ThrowCommentHandler>, IL
 
     private void Show()
     {
-        hide ??= Hide;
         MoveX("Show", ShowX, ShowSeconds, ShowEase).OnComplete(hide);
     }
 
     private void Hide()
     {
-        rest ??= PutAway;
         MoveX("Hide", HideX, QuickSeconds, HideEase).OnComplete(rest);
         ScaleY("HideS", 0f, HideEase);
     }

@@ -41,6 +41,17 @@ public sealed class TopPanel : GameBehaviour
 
     private Action<float>? barStep;
     private Func<float>? barWidthNow;
+    // Made once, so that a level change's colour tweens allocate nothing.
+    private readonly Func<Color> barColorNow, markerColorNow;
+    private readonly Action<Color> barColorStep, markerColorStep;
+
+    public TopPanel()
+    {
+        barColorNow = () => BarImage?.Color ?? default;
+        barColorStep = color => { if (BarImage is { } bar) bar.Color = color; };
+        markerColorNow = () => CurrentPointBgImage?.Color ?? default;
+        markerColorStep = color => { if (CurrentPointBgImage is { } marker) marker.Color = color; };
+    }
 
     public int CurrentPoint
     {
@@ -77,9 +88,9 @@ public sealed class TopPanel : GameBehaviour
         this.StartPoint = startPoint + 1;
         this.DestinationPoint = destinationPoint == 0 ? EndlessDestination : destinationPoint + 1;
         UpdateBar(LevelUpSeconds);
-        if (BarImage is { } bar) Tween.ColorTo(bar, BarColorTween, () => bar.Color, c => bar.Color = c, newColor, LevelUpSeconds).SetEase(EaseKind.Linear);
+        if (BarImage is { } bar) Tween.ColorTo(bar, BarColorTween, barColorNow, barColorStep, newColor, LevelUpSeconds).SetEase(EaseKind.Linear);
         if (CurrentPointBgImage is { } marker)
-            Tween.ColorTo(marker, MarkerColorTween, () => marker.Color, c => marker.Color = c, newColor, LevelUpSeconds).SetEase(EaseKind.Linear);
+            Tween.ColorTo(marker, MarkerColorTween, markerColorNow, markerColorStep, newColor, LevelUpSeconds).SetEase(EaseKind.Linear);
         SetNumber(StartPointText, this.StartPoint);
         SetNumber(DestinationText, this.DestinationPoint);
     }

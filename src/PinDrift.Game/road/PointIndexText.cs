@@ -19,10 +19,16 @@ public sealed class PointIndexText : GameBehaviour
     public RoadObject Road { get; set; } = null!;
 
     private float initialAlpha;
-    // Made once, so that lighting a number allocates nothing.
-    private Func<Vector3>? readScale;
-    private Action<Vector3>? writeScale;
+    // Made with the number (pieces are made before play), so that lighting it allocates nothing.
+    private readonly Func<Vector3> readScale;
+    private readonly Action<Vector3> writeScale;
     private int index;
+
+    public PointIndexText()
+    {
+        readScale = () => Transform.LocalScale;
+        writeScale = value => Transform.LocalScale = value;
+    }
 
     /// <summary>The number; writing it also sets the text.</summary>
     public int Index
@@ -61,7 +67,7 @@ public sealed class PointIndexText : GameBehaviour
         Text.Color = Text.Color.WithAlpha(1f);
         var scale = Transform.LocalScale;
         Transform.LocalScale = new Vector3(scale.X * 1.25f, scale.Y * 1.25f, scale.Z);
-        Tween.Vector(this, LightTween, readScale ??= () => Transform.LocalScale, writeScale ??= value => Transform.LocalScale = value, scale, 0.25f)
+        Tween.Vector(this, LightTween, readScale, writeScale, scale, 0.25f)
             .SetEase(EaseKind.InSine);
     }
 }

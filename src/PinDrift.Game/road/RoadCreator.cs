@@ -29,7 +29,8 @@ public sealed partial class RoadCreator : GameBehaviour
 
     private readonly SceneLookup<IRoadSession> session = new();
     private readonly RoadPickRules rules = new();
-    private readonly List<RoadTypes> availableRoads = new();
+    // Room for every kind: back turns joining the draw after the first level change would otherwise grow it in play.
+    private readonly List<RoadTypes> availableRoads = new(Enum.GetValues<RoadTypes>().Length);
     private bool isMultiplayer;
     private bool hasAddedFinishRoad;
     private bool isRoadHigh;

@@ -26,6 +26,25 @@ public sealed class StartLine : GameBehaviour
     public SpriteRenderer Flag { get; set; } = null!;
 
     private float textSize;
+    // Made with the line: a run's start would otherwise make a closure for each of its tweens.
+    private readonly Func<float> textAlphaNow, flagAlphaNow, textSizeNow;
+    private readonly Action<float> textAlphaStep, flagAlphaStep, textSizeStep;
+    private readonly Func<Vector3> lineScaleNow;
+    private readonly Action<Vector3> lineScaleStep;
+    private readonly Action switchOff;
+
+    public StartLine()
+    {
+        textAlphaNow = () => Text.Color.A;
+        textAlphaStep = value => Text.Color = Text.Color.WithAlpha(value);
+        flagAlphaNow = () => Flag.Color.A;
+        flagAlphaStep = value => Flag.Color = Flag.Color.WithAlpha(value);
+        textSizeNow = () => Text.FontSize;
+        textSizeStep = value => Text.FontSize = value;
+        lineScaleNow = () => Line.Transform.LocalScale;
+        lineScaleStep = value => Line.Transform.LocalScale = value;
+        switchOff = () => SceneObject.SetActive(false);
+    }
 
     protected override void Awake()
     {
@@ -53,9 +72,9 @@ public sealed class StartLine : GameBehaviour
         FadeText(0f, 1f);
         FadeFlag(0f, 1f);
         ScaleLine(0f, 0.5f);
-        Tween.To(this, TextSizeTween, () => Text.FontSize, value => Text.FontSize = value, Text.FontSize * 5f, 1.2f)
+        Tween.To(this, TextSizeTween, textSizeNow, textSizeStep, Text.FontSize * 5f, 1.2f)
             .SetEase(EaseKind.OutSine).SetRealTime()
-            .OnComplete(() => SceneObject.SetActive(false));
+            .OnComplete(switchOff);
     }
 
     protected override void OnTriggerEnter2D(Collider2D other)
@@ -72,15 +91,15 @@ public sealed class StartLine : GameBehaviour
     }
 
     private void FadeText(float alpha, float seconds) =>
-        Tween.To(this, TextAlphaTween, () => Text.Color.A, value => Text.Color = Text.Color.WithAlpha(value), alpha, seconds).SetEase(EaseKind.OutSine).SetRealTime();
+        Tween.To(this, TextAlphaTween, textAlphaNow, textAlphaStep, alpha, seconds).SetEase(EaseKind.OutSine).SetRealTime();
 
     private void FadeFlag(float alpha, float seconds) =>
-        Tween.To(this, FlagAlphaTween, () => Flag.Color.A, value => Flag.Color = Flag.Color.WithAlpha(value), alpha, seconds).SetEase(EaseKind.OutSine).SetRealTime();
+        Tween.To(this, FlagAlphaTween, flagAlphaNow, flagAlphaStep, alpha, seconds).SetEase(EaseKind.OutSine).SetRealTime();
 
     private void ScaleLine(float x, float seconds)
     {
         var scale = Line.Transform.LocalScale;
-        Tween.Vector(this, LineScaleTween, () => Line.Transform.LocalScale, value => Line.Transform.LocalScale = value, new Vector3(x, 1f, scale.Z), seconds)
+        Tween.Vector(this, LineScaleTween, lineScaleNow, lineScaleStep, new Vector3(x, 1f, scale.Z), seconds)
             .SetEase(EaseKind.OutSine).SetRealTime();
     }
 }

@@ -1,4 +1,5 @@
 using PinDrift.Engine;
+using PinDrift.Engine.UI;
 using PinDrift.Game.Ads;
 using PinDrift.Game.Economy.Profile;
 using PinDrift.Game.Economy.Save.Stored;
@@ -48,6 +49,12 @@ public static class GameScenes
     /// <summary>The widest screen the layout is made for, 3 : 4.</summary>
     public const float MAX_SCREEN_ASPECT = 3f / 4f;
 
+    /// <summary>
+    /// The UI pass of a frame: a solo run came to 43 commands, 26 images and 17 texts of one run each, a race
+    /// with its panels to 108 commands, 57 images and 51 texts; twice a race, so that no frame grows a list.
+    /// </summary>
+    public static readonly UiDrawCapacity UI_DRAW_CAPACITY = new(Commands: 256, Images: 128, Texts: 128, TextRuns: 128);
+
     /// <summary>Back to front.</summary>
     public static readonly string[] SORTING_LAYERS = ["Background", "Road", "OverRoad", "Car", "OverCar", "Effects", "UI"];
 
@@ -62,6 +69,7 @@ public static class GameScenes
         // Laid out for portrait: a landscape window shows the game between bars.
         runtime.MaxScreenAspect = MAX_SCREEN_ASPECT;
         runtime.Rendering.SortingLayers.Define(SORTING_LAYERS);
+        runtime.Rendering.UiCapacity = UI_DRAW_CAPACITY;
         runtime.Scenes.Register(BootSceneBuilder.SCENE_NAME, BootSceneBuilder.Build);
         runtime.Scenes.Register(PermanentSceneBuilder.SCENE_NAME, PermanentSceneBuilder.Build);
         runtime.Scenes.Register(GameSceneBuilder.SCENE_NAME, GameSceneBuilder.Build);

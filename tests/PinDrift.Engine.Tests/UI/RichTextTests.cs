@@ -46,6 +46,24 @@ public class RichTextTests
         Assert.Equal(" x2", text.Runs[1].Text);
     }
 
+    /// <summary>A new scene's label, or a text past its latest few contents, takes the pieces an earlier text made.</summary>
+    [Fact]
+    public void ATextTakesThePiecesAnotherTextMadeAndStillShowsItsOwn()
+    {
+        var engine = new EngineFixture();
+        var first = new SceneObject("first").AddComponent<Text>();
+        first.Content = "<color=#FFD700>streak</color> x17";
+        var second = new SceneObject("second").AddComponent<Text>();
+        for (int count = 0; count < 20; count++) second.Content = "<b>filler</b> " + count;
+
+        second.Content = "<color=#FFD700>streak</color> x" + 17;
+
+        Assert.Same(first.Runs[0].Text, second.Runs[0].Text);
+        Assert.Same(first.Runs[1].Text, second.Runs[1].Text);
+        second.Content = "<color=#FFD700>streak</color> x18";
+        Assert.Equal(["streak", " x18"], second.Runs.Select(r => r.Text));
+    }
+
     [Fact]
     public void ANewTextShowingATaggedContentTakesThePiecesAnEarlierTextCut()
     {

@@ -15,6 +15,19 @@ public sealed class BackgroundHandler : GameBehaviour
     private const float FeverValue = 0.3f;
 
     private readonly SceneLookup<IFeverSource> fever = new();
+    // Made once, so that a level change's fade allocates nothing: it fades the camera and to the colour kept here.
+    private readonly Func<Color> fadedColorNow;
+    private readonly Action<Color> fadeStep;
+    private readonly Action fadeDone;
+    private Camera? fadedCamera;
+    private Color fadeTarget;
+
+    public BackgroundHandler()
+    {
+        fadedColorNow = () => fadedCamera?.BackgroundColor ?? default;
+        fadeStep = OnColorUpdate;
+        fadeDone = () => OnColorComplete(fadeTarget);
+    }
 
     public void ChangeBackgroundColor(Color color, bool withFade)
     {
@@ -22,14 +35,14 @@ public sealed class BackgroundHandler : GameBehaviour
         else OnColorUpdate(color);
     }
 
-    // Apart from the method above: the completion's closure would otherwise be made on every call,
-    // and the unfaded one runs on every frame of a fever fade.
     private void FadeBackgroundColor(Color color)
     {
         if (Camera.Main is not { } camera) return;
-        Tween.ColorTo(this, FadeTween, () => camera.BackgroundColor, OnColorUpdate, color, FadeSeconds)
+        fadedCamera = camera;
+        fadeTarget = color;
+        Tween.ColorTo(this, FadeTween, fadedColorNow, fadeStep, color, FadeSeconds)
             .SetEase(EaseKind.Linear)
-            .OnComplete(() => OnColorComplete(color));
+            .OnComplete(fadeDone);
     }
 
     public void OnColorUpdate(Color color)

@@ -23,6 +23,16 @@ public sealed class LevelChangerUIHandler : GameBehaviour
     private readonly SceneLookup<IFeverSource> fever = new();
     private readonly SceneLookup<ILevelChangeComment> comment = new();
     private int currentColorLevel;
+    // Made once, so that a zoom allocates nothing: the tweened camera is the one kept here.
+    private readonly Func<float> readZoom;
+    private readonly Action<float> writeZoom;
+    private Camera? zoomedCamera;
+
+    public LevelChangerUIHandler()
+    {
+        readZoom = () => zoomedCamera?.OrthographicSize ?? 0f;
+        writeZoom = OnCameraSizeUpdate;
+    }
 
     /// <summary>Wraps round the colour levels: with three, the level after the third is the first.</summary>
     public int CurrentColorLevel
@@ -86,6 +96,9 @@ public sealed class LevelChangerUIHandler : GameBehaviour
         return levels[index < 0 ? index + levels.Count : index].BackgroundColor;
     }
 
-    private void Zoom(Camera camera, string name, float size, float seconds, EaseKind ease) =>
-        Tween.To(camera, name, () => camera.OrthographicSize, OnCameraSizeUpdate, size, seconds).SetEase(ease);
+    private void Zoom(Camera camera, string name, float size, float seconds, EaseKind ease)
+    {
+        zoomedCamera = camera;
+        Tween.To(camera, name, readZoom, writeZoom, size, seconds).SetEase(ease);
+    }
 }

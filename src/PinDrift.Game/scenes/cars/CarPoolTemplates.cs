@@ -8,6 +8,9 @@ namespace PinDrift.Game.Scenes.Cars;
 /// <summary>The pooled objects of the cars: the cars of every kind, the joints that tie cars to pins, and the tyre marks.</summary>
 public static class CarPoolTemplates
 {
+    /// <summary>Tyre marks made with the pool; the cars' parent keeps room for them as they are let go on the road.</summary>
+    public const int WHEEL_TRAILS = 12;
+
     public static Prefab PinJoint { get; } = Prefab.Of<PinJoint>(nameof(PinDrift.Game.Cars.PinJoint), BuildPinJoint);
 
     public static Prefab WheelTrail { get; } = Prefab.Of<WheelTrail>(nameof(PinDrift.Game.Cars.WheelTrail), BuildWheelTrail);
@@ -20,7 +23,7 @@ public static class CarPoolTemplates
     {
         foreach (var kind in CarKindTemplates.All) yield return Item(kind.Template, 1);
         yield return Item(PinJoint, 2);
-        yield return Item(WheelTrail, 12);
+        yield return Item(WheelTrail, WHEEL_TRAILS);
     }
 
     private static ObjectPoolItem Item(Prefab template, int amount) => new() { ObjectToPool = template, AmountToPool = amount, ShouldExpand = true };

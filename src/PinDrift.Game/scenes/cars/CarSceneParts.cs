@@ -38,6 +38,8 @@ public static class CarSceneParts
         var start = new SceneObject("Car Start Point", scene);
         start.Transform.Position = StartPosition;
         var cars = new SceneObject("Cars", scene);
+        // A swing's tyre marks stay under the cars' parent while they fade: room for them, so that it never grows in play.
+        cars.Transform.EnsureChildCapacity(RaceField.Cars + CarPoolTemplates.WHEEL_TRAILS);
         var factory = new SceneObject("Car Factory", scene).AddComponent(new CarFactory
         {
             CarsParent = cars.Transform,

@@ -31,6 +31,8 @@ public static class CarTemplate
 
     private const float RopeWidth = 0.12f;
     internal const float TailY = -0.36f;
+    // A fever's two-second trail took up to 128 points (0.12 apart) in a long solo run: room for twice that from the start.
+    private const int CarTrailPoints = 256;
 
     /// <summary>The plain car; every kind drives as it does.</summary>
     public static Prefab Prefab { get; } = Prefab.Of<Car>(nameof(Car), scene => Build(scene, new Car()).SceneObject);
@@ -72,6 +74,7 @@ public static class CarTemplate
         car.CarTrail.StartWidth = 0.34f;
         car.CarTrail.EndWidth = 0.04f;
         car.CarTrail.MinVertexDistance = 0.12f;
+        car.CarTrail.EnsureCapacity(CarTrailPoints);
 
         car.PlayerPointer = Sprite(root, "PlayerPointer", Vector2.Zero, LabelOrder);
         car.PlayerPointer.Sprite = EffectSprites.Pointer;

@@ -36,12 +36,13 @@ public static class RoadPieceTemplates
     /// The pool lines for the road, free to grow. A solo road holds about 20 pieces, at most every
     /// other one a turn, and up to three more straights while a transition is laid: copies enough for
     /// that never make the pool grow in play (a race keeps all its pieces and grows it once, at the start).
+    /// A long solo run once held 11 half turns at a time, so the turns have room past that.
     /// </summary>
     public static IEnumerable<ObjectPoolItem> PoolItems()
     {
         yield return Item(Straight, 26);
-        yield return Item(Turn, 10);
-        yield return Item(FullTurn, 10);
+        yield return Item(Turn, 13);
+        yield return Item(FullTurn, 13);
         yield return Item(BackTurn, 4);
         yield return Item(Scaler, 1);
         yield return Item(Finish, 1);

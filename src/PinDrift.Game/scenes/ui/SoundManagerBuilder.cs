@@ -13,8 +13,11 @@ namespace PinDrift.Game.Scenes.UI;
 /// </summary>
 public static class SoundManagerBuilder
 {
-    /// <summary>Emitters made at the start: a burst of gems landing together is the most that sounds at once.</summary>
-    public const int EMITTERS_AT_START = 16;
+    /// <summary>
+    /// Emitters made at the start: a burst of gems landing together is the most that sounds at once (a long
+    /// solo run's fever, gems taken every few frames at top speed, had 17 sounding), with room to spare.
+    /// </summary>
+    public const int EMITTERS_AT_START = 24;
 
     public static Prefab Emitter { get; } = Prefab.Of<SoundObject>(nameof(SoundObject), BuildEmitter);
 

@@ -26,6 +26,26 @@ public class PlayerProfileTests
         Assert.Equal(DecimalText.Format(expected), save.Store.GetString(StoredKeys.CURRENCY));
     }
 
+    /// <summary>The balance's text is rewritten in place: a shorter text after a longer one must not keep the longer one's tail.</summary>
+    [Theory]
+    [InlineData(new[] { 5.0, 123456.75, 3.0 })]
+    [InlineData(new[] { 0.1, 1e21, 12.0, 0.0 })]
+    [InlineData(new[] { 99.0, 100.0, 1.0 / 3.0, 7.0 })]
+    public void EveryBalanceWrittenReadsBackAfterARestartAsItsText(double[] balances)
+    {
+        using var save = new SaveFixture();
+        var user = save.OpenProfile();
+        foreach (var balance in balances)
+        {
+            user.Balance = balance;
+            Assert.Equal(DecimalText.Format(balance), save.Store.GetString(StoredKeys.CURRENCY));
+        }
+
+        save.Launch();
+
+        Assert.Equal(balances[^1], save.OpenProfile().Balance);
+    }
+
     [Fact]
     public void ABalanceTextThatIsNotANumberIsKeptAsideAndTheDefaultUsed()
     {

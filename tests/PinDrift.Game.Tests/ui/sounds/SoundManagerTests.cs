@@ -120,10 +120,10 @@ public class SoundManagerTests
         int mostOut = 0;
         for (int frame = 0; frame < 100; frame++)
         {
-            // Bursts of ten, every other one before the last has ended: more than the pool starts with.
+            // Bursts of ten, three in a row before the first has ended: more than the pool starts with.
             for (int i = 0; i < 10; i++) SoundManager.PlaySound(i % 2 == 0 ? AudioTypes.Tick : AudioTypes.MenuScroll);
             mostOut = Math.Max(mostOut, scene.EmittersOut);
-            scene.Engine.RunFrames(frame % 2 == 0 ? 1 : 12);
+            scene.Engine.RunFrames(frame % 3 == 2 ? 12 : 1);
         }
         scene.Seconds(0.5f);
 

@@ -9,17 +9,20 @@ namespace PinDrift.Game.Economy.Save.Stored;
 /// </summary>
 public static class DecimalText
 {
+    // The longest "R" text of a double ("-1.2345678901234567E-308") with room to spare.
+    private const int MAX_UTF8_LENGTH = 32;
+
     public static string Format(double value) => value.ToString("R", CultureInfo.InvariantCulture);
 
     /// <summary>
-    /// Stores <paramref name="value"/> under <paramref name="key"/> in the text of <see cref="Format"/>, written as
-    /// UTF-8 over the bytes the key holds: a value that changes at every gem or payment makes no new string.
+    /// Stores <paramref name="value"/> under <paramref name="key"/> as the text <see cref="Format"/> makes,
+    /// written through the key's reused bytes, so that a value changed often (the balance, at every gem)
+    /// makes no new string.
     /// </summary>
     public static void Store(SettingsStore store, string key, double value)
     {
-        // The longest "R" text of a double ("-1.2345678901234567E-308") fits well within this.
-        Span<byte> utf8 = stackalloc byte[40];
-        if (value.TryFormat(utf8, out int length, "R", CultureInfo.InvariantCulture)) store.SetUtf8String(key, utf8[..length]);
+        Span<byte> utf8 = stackalloc byte[MAX_UTF8_LENGTH];
+        if (value.TryFormat(utf8, out int written, "R", CultureInfo.InvariantCulture)) store.SetUtf8String(key, utf8[..written]);
         else store.SetString(key, Format(value));
     }
 

@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Func<object>>
     ["race"] = () => RaceBench.Run(),
     ["scene-solo"] = () => SceneBench.RunSolo(),
     ["scene-race"] = () => SceneBench.RunRace(),
+    ["scene-solo-ends"] = () => SoloEndsBench.Run(),
     ["window"] = WindowBench.Run,
     ["startup"] = () => StartupBench.RunStartup(),
     ["restart"] = () => StartupBench.RunRestart(),

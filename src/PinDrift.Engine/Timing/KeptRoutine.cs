@@ -43,13 +43,15 @@ public sealed class KeptRoutine : IEnumerator<object?>
 
     public bool MoveNext()
     {
-        if (!running || iterator is null) return false;
-        if (!iterator.MoveNext())
+        if (!running || iterator is not { } step) return false;
+        if (!step.MoveNext())
         {
             LetGo();
             return false;
         }
-        if (!ReferenceEquals(iterator.Current, End)) return true;
+        // The routine's own step may have cut its run short (it disabled its owner, or unloaded its scene).
+        if (!ReferenceEquals(iterator, step)) return false;
+        if (!ReferenceEquals(step.Current, End)) return true;
         running = false;
         return false;
     }

@@ -22,6 +22,7 @@ public sealed class RunEnd
 
     private readonly GameManager game;
     private readonly RunResult raceResult = RunResult.PendingRace();
+    private readonly RunResult soloResult = RunResult.PendingSolo(RunEarnings, RunIncome);
 
     public RunEnd(GameManager game) => this.game = game;
 
@@ -48,7 +49,8 @@ public sealed class RunEnd
         else RecordSoloLoss();
         var profile = PlayerProfile.Current;
         int best = profile.IsOpen ? (int)profile.Best : game.Score;
-        Result = RunResult.Solo(game.Score, best, isNewHighscore, RunEarnings, RunIncome, withContinue);
+        soloResult.SettleSolo(game.Score, best, isNewHighscore, withContinue);
+        Result = soloResult;
         game.EndScreen?.Show(Result);
         if (profile.IsOpen) profile.SavedScore = 0;
     }

@@ -38,12 +38,12 @@ public sealed class RunResult
 
     public bool IsRace { get; }
 
-    public int Score { get; }
+    public int Score { get; private set; }
 
     /// <summary>The best score after this run.</summary>
-    public int Best { get; }
+    public int Best { get; private set; }
 
-    public bool IsNewBest { get; }
+    public bool IsNewBest { get; private set; }
 
     /// <summary>
     /// Solo: the points the run earned before the income multiplier, as the run's counter holds them
@@ -58,7 +58,7 @@ public sealed class RunResult
     public int Payout => PointsRewardManager.RunPayout(Income, Earnings);
 
     /// <summary>Solo: the end screen first offers to continue the run.</summary>
-    public bool WithContinue { get; private init; }
+    public bool WithContinue { get; private set; }
 
     /// <summary>Race: the player's car crossed the finish (false: it crashed out).</summary>
     public bool Completed { get; private set; }
@@ -80,8 +80,19 @@ public sealed class RunResult
     /// <summary>Experience paid through this result so far.</summary>
     public double ExperiencePaid { get; private set; }
 
-    public static RunResult Solo(int score, int best, bool isNewBest, Func<int> earnings, Func<float> income, bool withContinue) =>
-        new(false, score, best, isNewBest, earnings, income) { WithContinue = withContinue };
+    /// <summary>A solo run's result made ahead, with the session, to be settled at each end, so that an end makes nothing.</summary>
+    public static RunResult PendingSolo(Func<int> earnings, Func<float> income) => new(false, 0, 0, false, earnings, income);
+
+    /// <summary>The solo run has ended (again, after a continue): its score, the best and the offer; nothing is paid yet.</summary>
+    public void SettleSolo(int score, int best, bool isNewBest, bool withContinue)
+    {
+        Score = score;
+        Best = best;
+        IsNewBest = isNewBest;
+        WithContinue = withContinue;
+        GemsPaid = 0;
+        ExperiencePaid = 0;
+    }
 
     /// <summary>A race's result made ahead, with the session, to be settled at the race's end, so that the end makes nothing.</summary>
     public static RunResult PendingRace() => new(true, 0, 0, false, NoEarnings, NoIncome);

@@ -20,6 +20,10 @@ public sealed partial class EndGameScript
     /// <summary>The retry button has been pressed and the gems paid; the restart follows.</summary>
     public bool IsPaid { get; private set; }
 
+    private KeptRoutine? restart;
+    private readonly ReusableWait restartPause = new();
+    private float restartFirstWait, restartSecondWait;
+
     public void RetryButtonPressed()
     {
         if (IsPaid) return;
@@ -27,7 +31,7 @@ public sealed partial class EndGameScript
         var from = RetryButton?.Transform.Position ?? Transform.Position;
         RetryButton?.SceneObject.SetActive(false);
         Result?.PayEarnings(from);
-        StartSequence(RestartAfter(RetryWaitSeconds, RetryWaitSeconds));
+        RestartAfter(RetryWaitSeconds, RetryWaitSeconds);
     }
 
     /// <summary>Offers the reward multiplier in place of the "no thanks" button and of the free gems turned down, whose place it takes.</summary>
@@ -54,7 +58,7 @@ public sealed partial class EndGameScript
         if (IsPaid) return;
         IsPaid = true;
         Result?.PayEarnings(GemBonusButton?.Transform.Position ?? Transform.Position);
-        StartSequence(RestartAfter(AfterRewardSeconds));
+        RestartAfter(AfterRewardSeconds);
     }
 
     private void OnMultiplierCollected()
@@ -62,12 +66,25 @@ public sealed partial class EndGameScript
         IsPaid = true;
         RetryButton?.SceneObject.SetActive(false);
         RewardMultiplierBonusButton?.ScaleOut();
-        StartSequence(RestartAfter(AfterRewardSeconds));
+        RestartAfter(AfterRewardSeconds);
     }
 
-    private static IEnumerator<object?> RestartAfter(params float[] waits)
+    /// <summary>Restarts after one wait, or two in turn (each resumes in a frame of its own, as two pauses do).</summary>
+    private void RestartAfter(float first, float second = 0f)
     {
-        foreach (var seconds in waits) yield return Wait.Seconds(seconds);
-        GameManager.RestartGame();
+        restartFirstWait = first;
+        restartSecondWait = second;
+        restart?.Run(this);
+    }
+
+    private IEnumerator<object?> RestartRoutine()
+    {
+        while (true)
+        {
+            yield return restartPause.For(restartFirstWait);
+            if (restartSecondWait > 0f) yield return restartPause.For(restartSecondWait);
+            GameManager.RestartGame();
+            yield return KeptRoutine.End;
+        }
     }
 }

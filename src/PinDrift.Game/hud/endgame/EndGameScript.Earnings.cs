@@ -21,6 +21,8 @@ public sealed partial class EndGameScript
 
     private Vector3 startPositionForMultiplierText;
     private bool isRewardRecalculated;
+    private KeptRoutine? recalculation;
+    private readonly ReusableWait countPause = new();
     private int oldValue;
 
     /// <summary>The count-up has reached the payout (at once when the income adds nothing).</summary>
@@ -38,42 +40,47 @@ public sealed partial class EndGameScript
 
     private IEnumerator<object?> RecalculateEarnings()
     {
-        int earnings = oldValue;
-        int target = Result?.Payout ?? earnings;
-        if (target <= earnings)
+        while (true)
         {
-            isRewardRecalculated = true;
-            yield break;
-        }
-        if (MultiplierRoot is { } root) startPositionForMultiplierText = root.LocalPosition;
-        var glow = GlowImage?.Transform;
-        if (glow is not null)
-            Tween.RotateTo(glow, GlowSpinTween, glow.LocalRotation + GlowSpinDegrees, GlowSpinSeconds).SetEase(EaseKind.Linear);
-
-        yield return Wait.Seconds(0.3f);
-        ScaleTo(glow, GlowScaleTween, 1f, 0.3f);
-        yield return Wait.Seconds(0.1f);
-        ScaleTo(MultiplierRoot, MultiplierScaleTween, 1.3f, 0.4f);
-        yield return Wait.Seconds(0.5f);
-        ScaleTo(MultiplierRoot, MultiplierScaleTween, 1f, 0.4f);
-        yield return Wait.Seconds(0.2f);
-        ScaleTo(glow, GlowScaleTween, 0f, 0.3f);
-        yield return Wait.Seconds(0.3f);
-
-        int step = CountStep(earnings, target);
-        float owed = 0f;
-        while (oldValue < target)
-        {
-            yield return null;
-            owed += Time.DeltaTime;
-            while (owed >= CountStepSeconds && oldValue < target)
+            int earnings = oldValue;
+            int target = Result?.Payout ?? earnings;
+            if (target <= earnings)
             {
-                owed -= CountStepSeconds;
-                oldValue = Math.Min(oldValue + step, target);
+                isRewardRecalculated = true;
+                yield return KeptRoutine.End;
+                continue;
             }
-            ShowReward(oldValue);
+            if (MultiplierRoot is { } root) startPositionForMultiplierText = root.LocalPosition;
+            var glow = GlowImage?.Transform;
+            if (glow is not null)
+                Tween.RotateTo(glow, GlowSpinTween, glow.LocalRotation + GlowSpinDegrees, GlowSpinSeconds).SetEase(EaseKind.Linear);
+
+            yield return countPause.For(0.3f);
+            ScaleTo(glow, GlowScaleTween, 1f, 0.3f);
+            yield return countPause.For(0.1f);
+            ScaleTo(MultiplierRoot, MultiplierScaleTween, 1.3f, 0.4f);
+            yield return countPause.For(0.5f);
+            ScaleTo(MultiplierRoot, MultiplierScaleTween, 1f, 0.4f);
+            yield return countPause.For(0.2f);
+            ScaleTo(glow, GlowScaleTween, 0f, 0.3f);
+            yield return countPause.For(0.3f);
+
+            int step = CountStep(earnings, target);
+            float owed = 0f;
+            while (oldValue < target)
+            {
+                yield return null;
+                owed += Time.DeltaTime;
+                while (owed >= CountStepSeconds && oldValue < target)
+                {
+                    owed -= CountStepSeconds;
+                    oldValue = Math.Min(oldValue + step, target);
+                }
+                ShowReward(oldValue);
+            }
+            isRewardRecalculated = true;
+            yield return KeptRoutine.End;
         }
-        isRewardRecalculated = true;
     }
 
     private static void ScaleTo(Transform? element, string name, float size, float seconds)

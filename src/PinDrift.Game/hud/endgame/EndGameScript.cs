@@ -50,6 +50,12 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
     public CanvasGroup? Group { get; set; }
 
     private Action? onBonusCollected, onMultiplierCollected;
+    private Action<bool>? offerDecided;
+    private Func<float>? readAlpha;
+    private Action<float>? writeAlpha;
+    private KeptRoutine? endRun;
+    private readonly ReusableWait pause = new();
+    private bool? continues;
     private float delay;
 
     /// <summary>The screen has opened its results (after any continue offer was declined).</summary>
@@ -66,8 +72,18 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
         base.Awake();
         if (RetryButton is not null) RetryButton.OnClick += RetryButtonPressed;
         if (NoThanksButton is not null) NoThanksButton.OnClick += ShowMultiplierButton;
+        // Made with the screen, so that a run's end makes no routine, call or wait of its own.
         onBonusCollected = OnGemBonusCollected;
         onMultiplierCollected = OnMultiplierCollected;
+        offerDecided = decided => continues = decided;
+        readAlpha = () => Group?.Alpha ?? 0f;
+        writeAlpha = alpha =>
+        {
+            if (Group is not null) Group.Alpha = alpha;
+        };
+        endRun = new KeptRoutine(EndRoutine);
+        recalculation = new KeptRoutine(RecalculateEarnings);
+        restart = new KeptRoutine(RestartRoutine);
     }
 
     protected override void OnDestroy()
@@ -84,70 +100,77 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
     {
         Result = result;
         SceneObject.SetActive(true);
-        StartSequence(EndRoutine(result));
+        endRun?.Run(this);
     }
 
-    private IEnumerator<object?> EndRoutine(RunResult result)
+    private IEnumerator<object?> EndRoutine()
     {
-        if (Group is { } screen) screen.Alpha = 0f;
-        SetInteractive(false);
-        yield return Wait.Seconds(CrashBeatSeconds);
-        PrepareTexts(result);
-        SetInteractive(true);
-        FadeTo(0f, 1f);
-        foreach (var element in (ReadOnlySpan<Transform?>)[RetryButton?.Transform, NoThanksButton?.Transform, LevelText?.Transform,
-                     RewardMultiplierBonusButton?.Transform, GemBonusButton?.Transform, PointsGroup, BestScoreGroup, CurrentScoreText?.Transform])
-            SetScale(element, 0f);
-        if (GemBonusButton is not null) GemBonusButton.OnRewardCollected += onBonusCollected;
-        if (RewardMultiplierBonusButton is not null) RewardMultiplierBonusButton.OnRewardCollected += onMultiplierCollected;
-        yield return Wait.Seconds(FadeSeconds);
-
-        delay = 0f;
-        Pop(LevelText?.Transform);
-        Pop(CurrentScoreText?.Transform);
-        bool bestShown = PlayerProfile.Current.HasBest;
-        BestScoreGroup?.SceneObject.SetActive(bestShown);
-        if (bestShown) Pop(BestScoreGroup);
-        Pop(PointsGroup);
-
-        if (result.WithContinue && GameManager.Instance?.ContinuePanel is { } offer)
+        while (true)
         {
-            bool? continues = null;
-            offer.BeginOffer(decided => continues = decided);
-            yield return Wait.Until(() => continues.HasValue);
-            if (continues == true)
+            var result = Result!;
+            if (Group is { } screen) screen.Alpha = 0f;
+            SetInteractive(false);
+            yield return pause.For(CrashBeatSeconds);
+            PrepareTexts(result);
+            SetInteractive(true);
+            FadeTo(0f, 1f);
+            foreach (var element in (ReadOnlySpan<Transform?>)[RetryButton?.Transform, NoThanksButton?.Transform, LevelText?.Transform,
+                         RewardMultiplierBonusButton?.Transform, GemBonusButton?.Transform, PointsGroup, BestScoreGroup, CurrentScoreText?.Transform])
+                SetScale(element, 0f);
+            if (GemBonusButton is not null) GemBonusButton.OnRewardCollected += onBonusCollected;
+            if (RewardMultiplierBonusButton is not null) RewardMultiplierBonusButton.OnRewardCollected += onMultiplierCollected;
+            yield return pause.For(FadeSeconds);
+
+            delay = 0f;
+            Pop(LevelText?.Transform);
+            Pop(CurrentScoreText?.Transform);
+            bool bestShown = PlayerProfile.Current.HasBest;
+            BestScoreGroup?.SceneObject.SetActive(bestShown);
+            if (bestShown) Pop(BestScoreGroup);
+            Pop(PointsGroup);
+
+            if (result.WithContinue && GameManager.Instance?.ContinuePanel is { } offer)
             {
-                FadeTo(1f, 0f);
-                GameManager.Instance?.ResumeGame(true);
-                yield return Wait.Seconds(ResumeSeconds);
-                SetInteractive(false);
-                SceneObject.SetActive(false);
-                yield break;
+                continues = null;
+                offer.BeginOffer(offerDecided!);
+                // A frame at a time, as a wait on the answer would resume: in the first frame that has it.
+                while (!continues.HasValue) yield return null;
+                if (continues == true)
+                {
+                    FadeTo(1f, 0f);
+                    GameManager.Instance?.ResumeGame(true);
+                    yield return pause.For(ResumeSeconds);
+                    SetInteractive(false);
+                    SceneObject.SetActive(false);
+                    yield return KeptRoutine.End;
+                    continue;
+                }
+                GameManager.Instance?.RecordSoloLoss();
             }
-            GameManager.Instance?.RecordSoloLoss();
-        }
 
-        IsShown = true;
-        GameManager.Instance?.EndGame();
-        NoThanksButton?.SceneObject.SetActive(false);
-        StartSequence(RecalculateEarnings());
-        while (!isRewardRecalculated) yield return Wait.Seconds(RecalculationPollSeconds);
+            IsShown = true;
+            GameManager.Instance?.EndGame();
+            NoThanksButton?.SceneObject.SetActive(false);
+            recalculation?.Run(this);
+            while (!isRewardRecalculated) yield return pause.For(RecalculationPollSeconds);
 
-        RetryButton?.SceneObject.SetActive(true);
-        if (IsFreeGemsOfferDue())
-        {
-            NoThanksButton?.SceneObject.SetActive(true);
-            GemBonusButton?.SceneObject.SetActive(true);
-            RetryButton?.SceneObject.SetActive(false);
-            Pop(GemBonusButton?.Transform, OfferScale, advance: false);
-            Pop(NoThanksButton?.Transform, OfferScale);
-            PlayerProfile.Current.PlayCounter = 0;
+            RetryButton?.SceneObject.SetActive(true);
+            if (IsFreeGemsOfferDue())
+            {
+                NoThanksButton?.SceneObject.SetActive(true);
+                GemBonusButton?.SceneObject.SetActive(true);
+                RetryButton?.SceneObject.SetActive(false);
+                Pop(GemBonusButton?.Transform, OfferScale, advance: false);
+                Pop(NoThanksButton?.Transform, OfferScale);
+                PlayerProfile.Current.PlayCounter = 0;
+            }
+            else if (RewardedAdverts.IsReady(RewardedAdverts.SOFT_MULTIPLIER, false))
+            {
+                ShowMultiplierButton();
+            }
+            Pop(RetryButton?.Transform, advance: false);
+            yield return KeptRoutine.End;
         }
-        else if (RewardedAdverts.IsReady(RewardedAdverts.SOFT_MULTIPLIER, false))
-        {
-            ShowMultiplierButton();
-        }
-        Pop(RetryButton?.Transform, advance: false);
     }
 
     /// <summary>Enough scene starts since the last free gems, and an advert ready for them.</summary>
@@ -160,14 +183,21 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
         GemBonusButton?.SceneObject.SetActive(false);
         RewardMultiplierBonusButton?.SceneObject.SetActive(false);
         SetScale(GlowImage?.Transform, 0f);
-        if (CurrentScoreText is not null) CurrentScoreText.Content = result.Score.ToString(CultureInfo.InvariantCulture);
-        if (BestScoreText is not null) BestScoreText.Content = result.Best.ToString(CultureInfo.InvariantCulture);
+        // Each written into a buffer its text keeps, not a new string at every end.
+        Span<char> text = stackalloc char[32];
+        if (CurrentScoreText is not null) CurrentScoreText.SetContent(Formatted(text, "", result.Score, ""));
+        if (BestScoreText is not null) BestScoreText.SetContent(Formatted(text, "", result.Best, ""));
         MultiplierRoot?.SceneObject.SetActive(true);
-        if (IncomeMultiplierText is not null) IncomeMultiplierText.Content = "x" + result.Income.ToString("0.##", CultureInfo.InvariantCulture);
+        if (IncomeMultiplierText is not null)
+        {
+            text[0] = 'x';
+            result.Income.TryFormat(text[1..], out int written, "0.##", CultureInfo.InvariantCulture);
+            IncomeMultiplierText.SetContent(text[..(written + 1)]);
+        }
         isRewardRecalculated = false;
         if (LevelText is not null)
         {
-            LevelText.Content = string.Format(CultureInfo.InvariantCulture, "level {0} failed", PlayerProfile.Current.Level + 1);
+            LevelText.SetContent(Formatted(text, "level ", PlayerProfile.Current.Level + 1, " failed"));
             LevelText.SceneObject.SetActive(false);
         }
         oldValue = result.Earnings;
@@ -182,6 +212,16 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
         text[0] = '+';
         value.TryFormat(text[1..], out int digits, provider: CultureInfo.InvariantCulture);
         RewardText.SetContent(text[..(digits + 1)]);
+    }
+
+    /// <summary><paramref name="before"/>, the number and <paramref name="after"/>, written into <paramref name="text"/>.</summary>
+    private static ReadOnlySpan<char> Formatted(Span<char> text, string before, int number, string after)
+    {
+        before.CopyTo(text);
+        number.TryFormat(text[before.Length..], out int digits, provider: CultureInfo.InvariantCulture);
+        int length = before.Length + digits;
+        after.CopyTo(text[length..]);
+        return text[..(length + after.Length)];
     }
 
     private void Pop(Transform? element, float size = 1f, bool advance = true)
@@ -200,7 +240,8 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
     {
         if (Group is not { } screen) return;
         screen.Alpha = from;
-        Tween.To(screen, FadeTween, () => screen.Alpha, alpha => screen.Alpha = alpha, to, FadeSeconds).SetEase(EaseKind.Linear);
+        if (readAlpha is not null && writeAlpha is not null)
+            Tween.To(screen, FadeTween, readAlpha, writeAlpha, to, FadeSeconds).SetEase(EaseKind.Linear);
     }
 
     private void SetInteractive(bool interactive)

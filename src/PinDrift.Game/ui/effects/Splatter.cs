@@ -15,16 +15,36 @@ public sealed class Splatter : PoolableObject
 
     public void SetColor(Color color) => Renderer.Color = color;
 
-    /// <summary>Grows from <paramref name="startingScale"/> of its scale to its scale over <paramref name="seconds"/> of game time.</summary>
-    public IEnumerator<object?> FadeIn(float seconds, float startingScale)
+    private readonly KeptRoutine growIn;
+    private float growSeconds, growStartingScale;
+
+    public Splatter() => growIn = new KeptRoutine(GrowIn);
+
+    /// <summary>
+    /// Grows from <paramref name="startingScale"/> of its scale to its scale over <paramref name="seconds"/> of game
+    /// time, as a sequence of <paramref name="runner"/>; the routine is the stain's own, so a crash's stains make none.
+    /// </summary>
+    public void FadeIn(Behaviour runner, float seconds, float startingScale)
     {
-        var full = Transform.LocalScale;
-        for (float t = 0f; t < seconds; t += Time.DeltaTime)
+        growSeconds = seconds;
+        growStartingScale = startingScale;
+        growIn.Run(runner);
+    }
+
+    private IEnumerator<object?> GrowIn()
+    {
+        while (true)
         {
-            Transform.LocalScale = full * (startingScale + (1f - startingScale) * (t / seconds));
-            yield return null;
+            var full = Transform.LocalScale;
+            float seconds = growSeconds, startingScale = growStartingScale;
+            for (float t = 0f; t < seconds; t += Time.DeltaTime)
+            {
+                Transform.LocalScale = full * (startingScale + (1f - startingScale) * (t / seconds));
+                yield return null;
+            }
+            Transform.LocalScale = full;
+            yield return KeptRoutine.End;
         }
-        Transform.LocalScale = full;
     }
 
     /// <summary>After <paramref name="wait"/> seconds fades its opacity to nothing over <paramref name="seconds"/>, then goes back to the pool.</summary>

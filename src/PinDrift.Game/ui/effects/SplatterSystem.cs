@@ -81,7 +81,7 @@ public sealed class SplatterSystem : MonoSingleton<SplatterSystem>
             stain.SetColor(new Color(color.R * intensity, color.G * intensity, color.B * intensity, chance.Range(MinAlpha, MaxAlpha)));
             transform.Rotation = chance.Range(MinAngle, MaxAngle);
 
-            if (FadesIn) StartSequence(stain.FadeIn(FadeInDuration, FadeInStartingScale));
+            if (FadesIn) stain.FadeIn(this, FadeInDuration, FadeInStartingScale);
             if (FadesOut) StartSequence(stain.FadeOut(SecondsUntilFadeOutStarts, FadeOutDuration));
         }
     }

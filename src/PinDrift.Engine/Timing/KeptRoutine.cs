@@ -5,7 +5,8 @@ namespace PinDrift.Engine;
 /// The iterator loops for ever and yields <see cref="End"/> where one run is over: the sequence ends there
 /// and the iterator waits, parked, for the next <see cref="Run"/>, which resumes it at the loop's top (what
 /// a run needs comes from the owner's fields, read there). A run cut short (its owner disabled, or the
-/// iterator ending) lets the iterator go, and the next run makes a fresh one.
+/// iterator ending) lets the iterator go, and the next run makes a fresh one; a step that disables its own
+/// owner and then ends the run keeps it.
 /// </summary>
 public sealed class KeptRoutine : IEnumerator<object?>
 {
@@ -15,6 +16,8 @@ public sealed class KeptRoutine : IEnumerator<object?>
     private readonly Func<IEnumerator<object?>> make;
     private IEnumerator<object?>? iterator;
     private bool running;
+    private bool stepping;
+    private bool cutShort;
 
     /// <summary>Makes the iterator at once (none of its code runs before the first run), so a first run makes nothing either.</summary>
     public KeptRoutine(Func<IEnumerator<object?>> make)
@@ -44,13 +47,22 @@ public sealed class KeptRoutine : IEnumerator<object?>
     public bool MoveNext()
     {
         if (!running || iterator is not { } step) return false;
-        if (!step.MoveNext())
+        stepping = true;
+        bool moved = step.MoveNext();
+        stepping = false;
+        if (cutShort)
+        {
+            // Stopped by its own step (it disabled its owner, or unloaded its scene): kept if the step then ended the run.
+            cutShort = false;
+            if (moved && ReferenceEquals(step.Current, End)) running = false;
+            else LetGo();
+            return false;
+        }
+        if (!moved)
         {
             LetGo();
             return false;
         }
-        // The routine's own step may have cut its run short (it disabled its owner, or unloaded its scene).
-        if (!ReferenceEquals(iterator, step)) return false;
         if (!ReferenceEquals(step.Current, End)) return true;
         running = false;
         return false;
@@ -61,7 +73,10 @@ public sealed class KeptRoutine : IEnumerator<object?>
     /// <summary>Called as the sequence ends: a parked iterator is kept, one stopped part-way is let go.</summary>
     public void Dispose()
     {
-        if (running) LetGo();
+        if (!running) return;
+        // An iterator is never disposed in the middle of its own step; the step's end decides.
+        if (stepping) cutShort = true;
+        else LetGo();
     }
 
     private void LetGo()

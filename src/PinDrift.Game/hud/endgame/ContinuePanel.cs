@@ -46,6 +46,13 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
 
     private Action? setReviveLogic;
     private Action? continueAction;
+    private Action<bool>? decided;
+    private KeptRoutine? offer, countdown, fadeOut;
+    private readonly ReusableWait offerPause = new(), fadePause = new();
+    private Action<float>? writeGlowAlpha;
+    private Func<float>? readPanelAlpha, readRevealAlpha;
+    private Action<float>? writePanelAlpha, writeRevealAlpha;
+    private Action? revealed;
     private bool isCountdownEnded;
     private bool isNoThanksRevealed;
     private bool noThanksButtonClicked;
@@ -81,6 +88,7 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
         if (NoThanksButton is not null) NoThanksButton.OnClick += NoThanksButtonPressed;
         setReviveLogic = SetReviveLogic;
         RemoteController.RemoteLoaded += setReviveLogic;
+        MakeCalls();
         SetReviveLogic();
     }
 
@@ -95,19 +103,62 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
     /// <summary>Shows the offer and runs it out; <paramref name="decided"/> gets whether the run continues.</summary>
     public void BeginOffer(Action<bool> decided)
     {
+        this.decided = decided;
         SceneObject.SetActive(true);
-        StartSequence(Offer(decided));
+        offer?.Run(this);
     }
 
-    private IEnumerator<object?> Offer(Action<bool> decided)
+    /// <summary>
+    /// The offer, the countdown and the fade are routines the panel keeps and waits on a frame at a time,
+    /// resuming in the first frame after the one they end in, as a wait on their sequences would.
+    /// </summary>
+    private IEnumerator<object?> Offer()
     {
-        yield return StartSequence(BeginCountdown(0f, 0f));
-        bool continues = WillContinue;
-        decided(continues);
-        if (continues) yield return Wait.Seconds(HideAfterContinueSeconds);
-        else yield return StartSequence(FadeOut());
-        ResetImages();
-        SceneObject.SetActive(false);
+        while (true)
+        {
+            var answer = decided!;
+            countdown!.Run(this);
+            while (countdown.IsRunning) yield return null;
+            bool continues = WillContinue;
+            answer(continues);
+            if (continues) yield return offerPause.For(HideAfterContinueSeconds);
+            else
+            {
+                fadeOut!.Run(this);
+                while (fadeOut.IsRunning) yield return null;
+            }
+            ResetImages();
+            SceneObject.SetActive(false);
+            yield return KeptRoutine.End;
+        }
+    }
+
+    /// <summary>Made with the panel, so that an offer makes no routine, call or wait of its own.</summary>
+    private void MakeCalls()
+    {
+        offer = new KeptRoutine(Offer);
+        countdown = new KeptRoutine(Countdown);
+        fadeOut = new KeptRoutine(FadeOutRoutine);
+        writeGlowAlpha = alpha =>
+        {
+            if (GlowImage is { } glow) glow.Color = glow.Color.WithAlpha(alpha);
+        };
+        readPanelAlpha = () => Group?.Alpha ?? 0f;
+        writePanelAlpha = alpha =>
+        {
+            if (Group is { } group) group.Alpha = alpha;
+        };
+        readRevealAlpha = () => NoThanksGroup?.Alpha ?? 0f;
+        writeRevealAlpha = alpha =>
+        {
+            if (NoThanksGroup is { } group) group.Alpha = alpha;
+        };
+        revealed = () =>
+        {
+            isNoThanksRevealed = true;
+            // An advert under way keeps it shut until the advert is over.
+            if (IsCountingDown && !IsAdInProgress) SetNoThanksClickable(true);
+        };
     }
 
     /// <summary>What the continue button does and shows: the advert unless tokens are offered and the player holds one.</summary>
@@ -122,52 +173,60 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
         ShowFace(token: TokensEnabled && Tokens > 0);
     }
 
-    /// <summary>The offer's countdown; ends when it runs out or is ended, and the caller reads <see cref="WillContinue"/>.</summary>
-    public IEnumerator<object?> BeginCountdown(float delay, float delayStep)
+    /// <summary>The offer's countdown; ends when it runs out or is ended, and the offer reads <see cref="WillContinue"/>.</summary>
+    private IEnumerator<object?> Countdown()
     {
-        PrepareCountdown(delay);
-        float continueTime = Tuning.ContinueTime;
-        float revealAt = Tuning.NoThanksRevealTime - RevealSeconds;
-        float tick = 0f;
-        bool revealing = false;
-        IsCountingDown = true;
-        while (Elapsed < continueTime)
+        while (true)
         {
-            if (!IsAdInProgress)
+            PrepareCountdown();
+            float continueTime = Tuning.ContinueTime;
+            float revealAt = Tuning.NoThanksRevealTime - RevealSeconds;
+            float tick = 0f;
+            bool revealing = false;
+            IsCountingDown = true;
+            while (Elapsed < continueTime)
             {
-                Elapsed += Time.DeltaTime;
-                tick += Time.DeltaTime;
+                if (!IsAdInProgress)
+                {
+                    Elapsed += Time.DeltaTime;
+                    tick += Time.DeltaTime;
+                }
+                if (tick >= TickSeconds)
+                {
+                    tick -= TickSeconds;
+                    Beat();
+                }
+                if (CountdownRing is not null) CountdownRing.FillAmount = 1f - Elapsed / continueTime;
+                if (!revealing && Elapsed >= revealAt)
+                {
+                    revealing = true;
+                    RevealNoThanks();
+                }
+                if (isCountdownEnded) break;
+                yield return null;
             }
-            if (tick >= TickSeconds)
-            {
-                tick -= TickSeconds;
-                Beat();
-            }
-            if (CountdownRing is not null) CountdownRing.FillAmount = 1f - Elapsed / continueTime;
-            if (!revealing && Elapsed >= revealAt)
-            {
-                revealing = true;
-                RevealNoThanks();
-            }
-            if (isCountdownEnded) break;
-            yield return null;
+            IsCountingDown = false;
+            isCountdownEnded = false;
+            SetNoThanksClickable(false);
+            yield return KeptRoutine.End;
         }
-        IsCountingDown = false;
-        isCountdownEnded = false;
-        SetNoThanksClickable(false);
     }
 
     /// <summary>Fades the panel out and resets it.</summary>
-    public IEnumerator<object?> FadeOut()
+    private IEnumerator<object?> FadeOutRoutine()
     {
-        if (Group is { } group)
+        while (true)
         {
-            group.Interactable = false;
-            group.BlocksRaycasts = false;
-            Tween.To(group, FadeTween, () => group.Alpha, alpha => group.Alpha = alpha, 0f, FadeSeconds).SetEase(EaseKind.Linear);
+            if (Group is { } group)
+            {
+                group.Interactable = false;
+                group.BlocksRaycasts = false;
+                Tween.To(group, FadeTween, readPanelAlpha!, writePanelAlpha!, 0f, FadeSeconds).SetEase(EaseKind.Linear);
+            }
+            yield return fadePause.For(FadeSeconds);
+            ResetImages();
+            yield return KeptRoutine.End;
         }
-        yield return Wait.Seconds(FadeSeconds);
-        ResetImages();
     }
 
     /// <summary>Back to the hidden starting state.</summary>
@@ -191,7 +250,7 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
         if (!WillContinue) isCountdownEnded = true;
     }
 
-    private void PrepareCountdown(float delay)
+    private void PrepareCountdown()
     {
         if (NoThanksButton is not null) NoThanksButton.Transform.LocalScale = Vector3.One;
         if (NoThanksGroup is not null) NoThanksGroup.Alpha = 0f;
@@ -202,13 +261,13 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
         if (GlowImage is { } glow)
         {
             glow.Color = glow.Color.WithAlpha(0f);
-            Tween.Value(glow, GlowTween, 0f, 1f, GlowSeconds, alpha => glow.Color = glow.Color.WithAlpha(alpha)).SetEase(EaseKind.Linear);
+            Tween.Value(glow, GlowTween, 0f, 1f, GlowSeconds, writeGlowAlpha!).SetEase(EaseKind.Linear);
         }
         if (CountdownRing is not null) CountdownRing.FillAmount = 1f;
         if (CountdownImage is { } ring)
         {
             ring.LocalScale = Vector3.Zero;
-            Tween.ScaleTo(ring, RingTween, Vector3.One, RingScaleSeconds).SetEase(EaseKind.OutBack).SetDelay(delay);
+            Tween.ScaleTo(ring, RingTween, Vector3.One, RingScaleSeconds).SetEase(EaseKind.OutBack);
         }
         SetPanelShown(true);
         WillContinue = false;
@@ -224,14 +283,7 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
             SetNoThanksClickable(!IsAdInProgress);
             return;
         }
-        Tween.To(group, RevealTween, () => group.Alpha, alpha => group.Alpha = alpha, 1f, RevealSeconds)
-            .SetEase(EaseKind.Linear)
-            .OnComplete(() =>
-            {
-                isNoThanksRevealed = true;
-                // An advert under way keeps it shut until the advert is over.
-                if (IsCountingDown && !IsAdInProgress) SetNoThanksClickable(true);
-            });
+        Tween.To(group, RevealTween, readRevealAlpha!, writeRevealAlpha!, 1f, RevealSeconds).SetEase(EaseKind.Linear).OnComplete(revealed!);
     }
 
     /// <summary>One beat of the tick-tock: Tock first, then Tick, in turn.</summary>
@@ -262,7 +314,11 @@ public sealed partial class ContinuePanel : GameBehaviour, IContinueOffer
         if (ReviveTokenCount is { } count)
         {
             count.SceneObject.SetActive(token);
-            count.Content = Tokens.ToString(CultureInfo.InvariantCulture) + "/1";
+            // Into the text's own buffer: the panel is reset at every offer.
+            Span<char> text = stackalloc char[16];
+            Tokens.TryFormat(text, out int digits, provider: CultureInfo.InvariantCulture);
+            "/1".CopyTo(text[digits..]);
+            count.SetContent(text[..(digits + 2)]);
         }
     }
 

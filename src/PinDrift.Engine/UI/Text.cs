@@ -60,6 +60,12 @@ public sealed class Text : Graphic
         charCount = text.Length;
     }
 
+    /// <summary>Makes room for <paramref name="length"/> characters given through <see cref="SetContent"/>, so that its first use makes nothing.</summary>
+    public void ReserveContent(int length)
+    {
+        if (chars.Length < length) chars = new char[length];
+    }
+
     public float FontSize
     {
         get => fontSize;

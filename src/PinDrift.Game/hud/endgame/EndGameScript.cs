@@ -32,6 +32,9 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
     public const float RecalculationPollSeconds = 0.5f;
 
     private const string FadeTween = "EndGameFade";
+
+    /// <summary>Characters each of the screen's numbered texts has room for ("level 2147483647 failed" the longest).</summary>
+    private const int TextRoom = 32;
     private const string PopTween = "EndGamePop";
 
     public Text? CurrentScoreText { get; set; }
@@ -82,6 +85,8 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
             if (Group is not null) Group.Alpha = alpha;
         };
         endRun = new KeptRoutine(EndRoutine);
+        foreach (var text in (ReadOnlySpan<Text?>)[CurrentScoreText, BestScoreText, LevelText, RewardText, IncomeMultiplierText])
+            text?.ReserveContent(TextRoom);
         recalculation = new KeptRoutine(RecalculateEarnings);
         restart = new KeptRoutine(RestartRoutine);
     }
@@ -184,7 +189,7 @@ public sealed partial class EndGameScript : GameBehaviour, ISoloEndScreen
         RewardMultiplierBonusButton?.SceneObject.SetActive(false);
         SetScale(GlowImage?.Transform, 0f);
         // Each written into a buffer its text keeps, not a new string at every end.
-        Span<char> text = stackalloc char[32];
+        Span<char> text = stackalloc char[TextRoom];
         if (CurrentScoreText is not null) CurrentScoreText.SetContent(Formatted(text, "", result.Score, ""));
         if (BestScoreText is not null) BestScoreText.SetContent(Formatted(text, "", result.Best, ""));
         MultiplierRoot?.SceneObject.SetActive(true);

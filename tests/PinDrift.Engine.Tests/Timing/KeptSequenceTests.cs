@@ -149,4 +149,57 @@ public class KeptSequenceTests
 
         Assert.Equal(string.Concat(Enumerable.Repeat("abcd", 3)), string.Concat(owner.Log));
     }
+
+    /// <summary>A routine whose middle step switches its own owner off, as a screen that hides itself does.</summary>
+    private sealed class SelfHiding : Behaviour
+    {
+        public readonly List<string> Log = [];
+        public int Made;
+        public bool EndsAfterHiding;
+        private KeptRoutine? kept;
+
+        public void RunKept() => (kept ??= new KeptRoutine(Make)).Run(this);
+
+        private IEnumerator<object?> Make()
+        {
+            Made++;
+            return Steps();
+        }
+
+        private IEnumerator<object?> Steps()
+        {
+            while (true)
+            {
+                Log.Add("top");
+                yield return null;
+                SceneObject.SetActive(false);
+                Log.Add("hidden");
+                if (!EndsAfterHiding)
+                {
+                    yield return null;
+                    Log.Add("after hiding");
+                }
+                yield return KeptRoutine.End;
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 2)]
+    public void AKeptRoutineThatSwitchesItsOwnerOffStopsThereAndRunsAgainFromItsTop(bool endsAfterHiding, int iteratorsMade)
+    {
+        var engine = new EngineFixture();
+        var owner = new SceneObject("o").AddComponent<SelfHiding>();
+        owner.EndsAfterHiding = endsAfterHiding;
+        for (int run = 0; run < 2; run++)
+        {
+            owner.SceneObject.SetActive(true);
+            owner.RunKept();
+            engine.RunFrames(5);
+        }
+
+        Assert.Equal(["top", "hidden", "top", "hidden"], owner.Log);
+        Assert.Equal(iteratorsMade, owner.Made);
+    }
 }

@@ -161,11 +161,19 @@ public sealed class SoloLoopTests : BootedGameTests
         Assert.False(game.EndScreen.IsShown);
         game.Frames(3 * 60 + 5);
         Assert.False(game.Car.IsDeath);
+        int firstScore = game.EndScreen.Result!.Score;
 
+        // The second end of the same run: its screen, hidden by the continue, shows the new score.
+        Assert.True(game.PlayTurns(2));
         Assert.True(game.RunIntoWall());
+        int score = game.Game.Score;
+        Assert.True(score > firstScore);
         game.Frames(BeatFrames + 20);
         Assert.Equal(1, offer.Offers);
         Assert.True(game.EndScreen.IsShown);
+        Assert.Equal(score, game.EndScreen.Result!.Score);
+        Assert.False(game.EndScreen.Result.WithContinue);
+        Assert.Equal(score.ToString(), game.EndScreen.CurrentScoreText!.Content);
     }
 
     [Fact]

@@ -163,10 +163,10 @@ public class KeptSequenceTests
         private IEnumerator<object?> Make()
         {
             Made++;
-            return Steps();
+            return Hiding();
         }
 
-        private IEnumerator<object?> Steps()
+        private IEnumerator<object?> Hiding()
         {
             while (true)
             {

@@ -21,8 +21,15 @@ public sealed class CarCrash
     private const float MaxRoll = 100f;
 
     private readonly Car car;
+    private readonly KeptRoutine revive;
+    private readonly ReusableWait reviveWait = new();
 
-    public CarCrash(Car car) => this.car = car;
+    public CarCrash(Car car)
+    {
+        this.car = car;
+        // Made with the car: a crash that leaves hearts makes no routine or wait of its own.
+        revive = new KeptRoutine(ReviveRoutine);
+    }
 
     /// <summary>Raised when a car is spared by the lucky roll; the revive effect plays on it.</summary>
     public static event Action<Car>? Revived;
@@ -82,13 +89,17 @@ public sealed class CarCrash
     private void ReviveAfterDelay(bool withVFX)
     {
         if (withVFX) Revived?.Invoke(car);
-        car.StartSequence(ReviveRoutine());
+        revive.Run(car);
     }
 
     private IEnumerator<object?> ReviveRoutine()
     {
-        yield return Wait.Seconds(REVIVE_DELAY);
-        ReviveDue?.Invoke(car);
+        while (true)
+        {
+            yield return reviveWait.For(REVIVE_DELAY);
+            ReviveDue?.Invoke(car);
+            yield return KeptRoutine.End;
+        }
     }
 
     /// <summary>

@@ -47,7 +47,12 @@ public sealed class SplatterSystem : MonoSingleton<SplatterSystem>
 
     protected override bool UsesBaseCreationStep => false;
 
-    protected override void OnEnable() => CarCrash.Crashed += LeaveCrashStains;
+    protected override void OnEnable()
+    {
+        // Made as the scene starts, not at its first crash; a generator of its own, so no draw moves.
+        chance ??= NewChance();
+        CarCrash.Crashed += LeaveCrashStains;
+    }
 
     protected override void OnDisable() => CarCrash.Crashed -= LeaveCrashStains;
 
@@ -57,12 +62,14 @@ public sealed class SplatterSystem : MonoSingleton<SplatterSystem>
         if (car.SceneObject.Runtime == SceneObject.Runtime) LeaveSplatter(car.Transform.Position, CrashColor);
     }
 
+    private RandomSource NewChance() => new(SceneObject.Runtime.Random.Seed + SEED_OFFSET);
+
     public void LeaveSplatter(Vector3 position, Color color) => LeaveSplatter(position, color, null);
 
     public void LeaveSplatter(Vector3 position, Color color, Transform? parent)
     {
         if (SplatterSprites.Count == 0 || ObjectPooler.Instance is not { } pooler) return;
-        chance ??= new RandomSource(SceneObject.Runtime.Random.Seed + SEED_OFFSET);
+        chance ??= NewChance();
         var holder = parent ?? Parent ?? Transform;
         for (int k = 0; k < NumberOfSplattersPerEmission; k++)
         {

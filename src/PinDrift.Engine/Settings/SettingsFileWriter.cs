@@ -46,6 +46,8 @@ internal sealed class SettingsFileWriter
     {
         text.ResetWrittenCount();
         json.Reset(text);
+        // As much room as the table has, so that a key first written in play grows this list no sooner than the table.
+        sorted.EnsureCapacity(values.EnsureCapacity(0));
         SettingsJson.Encode(values, sorted, json);
         if (linux is not null)
         {

@@ -14,6 +14,9 @@ public sealed class SettingsStore : IDisposable
     /// <summary>Real seconds <see cref="FlushIfDue"/> leaves between two writes.</summary>
     public const double AutoFlushIntervalSeconds = 1.0;
 
+    /// <summary>Keys the store has room for from the start, so that a key first written in play grows no table.</summary>
+    internal const int KEY_ROOM = 256;
+
     private readonly Dictionary<string, SettingValue> values;
     private readonly SettingsFileWriter? writer;
     private bool fileIsGood;
@@ -25,6 +28,7 @@ public sealed class SettingsStore : IDisposable
         FilePath = filePath;
         writer = filePath is null ? null : new SettingsFileWriter(filePath);
         values = loaded.Values;
+        values.EnsureCapacity(KEY_ROOM);
         fileIsGood = loaded.FileIsGood;
         IsDirty = loaded.NeedsRewrite;
     }

@@ -24,6 +24,15 @@ public sealed partial class PlayerProfile
         set => StoredSettings.DailyRewardClaimedCars.Value = value;
     }
 
+    /// <summary>Makes the handles of a mission's four entries as the missions load, so that play reaching the mission later makes none.</summary>
+    public void PrepareMissionEntries(string missionKey)
+    {
+        _ = StoredSettings.MissionProgress(missionKey);
+        _ = StoredSettings.MissionCompleted(missionKey);
+        _ = StoredSettings.MissionSkipped(missionKey);
+        _ = StoredSettings.MissionClaimed(missionKey);
+    }
+
     public int MissionValue(string missionKey) => StoredSettings.MissionProgress(missionKey).Value;
 
     public void SetMissionValue(string missionKey, int value) => StoredSettings.MissionProgress(missionKey).Value = value;

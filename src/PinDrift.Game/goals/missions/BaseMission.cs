@@ -39,6 +39,7 @@ public class BaseMission(string name, string description, MissionsType type, boo
     /// <summary>A launch's start: a passing mission restarts at 0; a completed one reads its target.</summary>
     public void Initialize()
     {
+        Profile.PrepareMissionEntries(SaveKey);
         currentValue = null;
         if (!IsPersistent) currentValue = 0;
         if (IsCompleted) CurrentValue = Target;

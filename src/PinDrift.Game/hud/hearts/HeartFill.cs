@@ -11,8 +11,10 @@ public static class HeartFill
     public static void Fill(IReadOnlyList<Image> hearts, int hp)
     {
         int remainder = hp;
-        foreach (var heart in hearts)
+        // By index: a foreach over the interface would box the list's enumerator at every health change.
+        for (int i = 0; i < hearts.Count; i++)
         {
+            var heart = hearts[i];
             if (remainder >= HP_PER_HEART) heart.FillAmount = 1f;
             else if (remainder > 0) heart.FillAmount = remainder / (float)HP_PER_HEART;
             else heart.FillAmount = 0f;

@@ -12,15 +12,21 @@ public static class SplatterSystemBuilder
     /// <summary>Over the road's deck and decals, under the turn numbers.</summary>
     public const int STAIN_ORDER = 7;
 
+    /// <summary>Stains the pool holds from the start: two crashes' worth.</summary>
+    private const int POOLED_STAINS = 6;
+
     public static Prefab Stain { get; } = Prefab.Of<Splatter>(nameof(Splatter), BuildStain);
 
     public static SplatterSystem Build(Scene scene, ObjectPooler pooler)
     {
-        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = Stain, AmountToPool = 6, ShouldExpand = true });
+        pooler.ItemsToPool.Add(new ObjectPoolItem { ObjectToPool = Stain, AmountToPool = POOLED_STAINS, ShouldExpand = true });
         // Scorch marks a crash spreads round the wreck: wider and a little stronger than a small splash.
         var system = new SplatterSystem { BaseOrder = STAIN_ORDER, MinScale = 1.2f, MaxScale = 2f, MinAlpha = 0.3f, MaxAlpha = 0.6f };
         system.SplatterSprites.AddRange(SplatterSprites.Stains);
-        new SceneObject(nameof(SplatterSystem), scene).AddComponent(system);
+        var holder = new SceneObject(nameof(SplatterSystem), scene);
+        // The stains are parented here as they are laid: room for the pooled ones, so a crash grows no list.
+        holder.Transform.EnsureChildCapacity(POOLED_STAINS);
+        holder.AddComponent(system);
         return system;
     }
 

@@ -97,6 +97,20 @@ public class StoredSettingsTests
     }
 
     [Fact]
+    public void AnOwnersEntryKeepsOneHandleYetReadsEachStoreAfresh()
+    {
+        using (var first = new SaveFixture())
+        {
+            Assert.Same(StoredSettings.MissionCompleted("m7"), StoredSettings.MissionCompleted("m7"));
+            StoredSettings.MissionCompleted("m7").Value = true;
+            StoredSettings.CarAccumulatedValue("neon").Value = 40;
+            Assert.Equal((1, 40), (first.Store.GetInt("m7Completed"), first.Store.GetInt("neonAccumulatedValue")));
+        }
+        using var second = new SaveFixture();
+        Assert.Equal((false, 0), (StoredSettings.MissionCompleted("m7").Value, StoredSettings.CarAccumulatedValue("neon").Value));
+    }
+
+    [Fact]
     public void ValuesAreWrittenThroughAndReadOnceAStore()
     {
         using var save = new SaveFixture();

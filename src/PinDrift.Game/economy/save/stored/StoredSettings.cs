@@ -63,17 +63,22 @@ public static class StoredSettings
     /// <summary>Present (value 1) once the player chose to review.</summary>
     public static readonly StoredInt HasReviewed = new(StoredKeys.HAS_REVIEWED, 0);
 
-    public static StoredBool CarUnlocked(string carKey) => new(Format(StoredKeys.CAR_UNLOCKED_FORMAT, carKey), false);
+    private static readonly StoredFamily<StoredBool> CarsUnlocked = new(StoredKeys.CAR_UNLOCKED_FORMAT, static key => new(key, false));
+    private static readonly StoredFamily<StoredInt> CarsAccumulatedValue = new(StoredKeys.CAR_ACCUMULATED_VALUE_FORMAT, static key => new(key, 0));
+    private static readonly StoredFamily<StoredInt> MissionsProgress = new(StoredKeys.MISSION_PROGRESS_FORMAT, static key => new(key, 0));
+    private static readonly StoredFamily<StoredBool> MissionsCompleted = new(StoredKeys.MISSION_COMPLETED_FORMAT, static key => new(key, false));
+    private static readonly StoredFamily<StoredBool> MissionsSkipped = new(StoredKeys.MISSION_SKIPPED_FORMAT, static key => new(key, false));
+    private static readonly StoredFamily<StoredBool> MissionsClaimed = new(StoredKeys.MISSION_CLAIMED_FORMAT, static key => new(key, false));
 
-    public static StoredInt CarAccumulatedValue(string carKey) => new(Format(StoredKeys.CAR_ACCUMULATED_VALUE_FORMAT, carKey), 0);
+    public static StoredBool CarUnlocked(string carKey) => CarsUnlocked.For(carKey);
 
-    public static StoredInt MissionProgress(string missionKey) => new(Format(StoredKeys.MISSION_PROGRESS_FORMAT, missionKey), 0);
+    public static StoredInt CarAccumulatedValue(string carKey) => CarsAccumulatedValue.For(carKey);
 
-    public static StoredBool MissionCompleted(string missionKey) => new(Format(StoredKeys.MISSION_COMPLETED_FORMAT, missionKey), false);
+    public static StoredInt MissionProgress(string missionKey) => MissionsProgress.For(missionKey);
 
-    public static StoredBool MissionSkipped(string missionKey) => new(Format(StoredKeys.MISSION_SKIPPED_FORMAT, missionKey), false);
+    public static StoredBool MissionCompleted(string missionKey) => MissionsCompleted.For(missionKey);
 
-    public static StoredBool MissionClaimed(string missionKey) => new(Format(StoredKeys.MISSION_CLAIMED_FORMAT, missionKey), false);
+    public static StoredBool MissionSkipped(string missionKey) => MissionsSkipped.For(missionKey);
 
-    private static string Format(string format, string ownerKey) => string.Format(format, ownerKey);
+    public static StoredBool MissionClaimed(string missionKey) => MissionsClaimed.For(missionKey);
 }

@@ -26,47 +26,28 @@ internal static class SceneBench
 
     private static FrameMeter.Result Run(GameLaunchMode mode)
     {
-        string folder = Directory.CreateTempSubdirectory("pindrift-bench-").FullName;
-        try
+        using var game = new BenchGame(Seed, mode, AutoplayDriver.Smart);
+        var host = game.Host;
+        var medians = new List<double>();
+        while (medians.Count < MaxWarmupBlocks && !Settled(medians))
         {
-            using var settings = SettingsStore.Open(Path.Combine(folder, SettingsStore.DefaultFileName));
-            var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(Seed) { Settings = settings, Services = PlatformServices.Desktop() });
-            // The window's device keeps no record of the sounds it starts; the headless one would grow its list.
-            var platform = new HeadlessPlatform();
-            platform.Audio.Records = false;
-            var host = new GameHost(runtime, platform);
-            GameScenes.Boot(runtime, new GameLaunchOptions(Seed, mode, Autoplay: true, folder, AutoplayDriver.Smart));
-
-            var medians = new List<double>();
-            while (medians.Count < MaxWarmupBlocks && !Settled(medians))
-            {
-                medians.Add(BlockMedian(host));
-                if (GameManager.Instance is { IsFinished: true }) Restart(host);
-            }
-            Console.WriteLine($"  block medians (us, {BlockFrames} frames each, from frame 0): {string.Join(" ", medians.Select(m => m.ToString("F0")))}");
-            string name = $"whole game scene, {(mode == GameLaunchMode.Race ? "race" : "solo")}, after {medians.Count * BlockFrames} frames of warm-up";
-            // Measured from the start of a fresh run, so that a race is still being driven at the end.
-            Restart(host);
-            for (int i = 0; i < SettleFrames; i++) host.RunFrame();
-            using var ticks = AllocationTicks.StartIfAsked();
-            if (ticks is not null) ticks.Listening = true;
-            var frames = new FrameAllocations(MeasuredFrames);
-            var result = FrameMeter.Measure(name, warmup: 0, samples: MeasuredFrames, () =>
-            {
-                long before = GC.GetAllocatedBytesForCurrentThread();
-                host.RunFrame();
-                frames.Add(GC.GetAllocatedBytesForCurrentThread() - before);
-            });
-            ticks?.Report();
-            Console.WriteLine(frames);
-            if (!frames.Passed) Environment.ExitCode = 1;
-            Console.WriteLine($"  score {GameManager.Instance?.Score}, run over at the end {GameManager.Instance?.IsFinished}");
-            return result;
+            medians.Add(BlockMedian(host));
+            if (GameManager.Instance is { IsFinished: true }) game.Restart();
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Console.WriteLine($"  block medians (us, {BlockFrames} frames each, from frame 0): {string.Join(" ", medians.Select(m => m.ToString("F0")))}");
+        string name = $"whole game scene, {(mode == GameLaunchMode.Race ? "race" : "solo")}, after {medians.Count * BlockFrames} frames of warm-up";
+        // Measured from the start of a fresh run, so that a race is still being driven at the end.
+        game.Restart();
+        for (int i = 0; i < SettleFrames; i++) host.RunFrame();
+        using var ticks = AllocationTicks.StartIfAsked();
+        if (ticks is not null) ticks.Listening = true;
+        var frames = new FrameAllocations(MeasuredFrames);
+        var result = FrameMeter.Measure(name, warmup: 0, samples: MeasuredFrames, () => frames.Add(game.MeasuredFrame()));
+        ticks?.Report();
+        Console.WriteLine(frames);
+        if (!frames.Passed) Environment.ExitCode = 1;
+        Console.WriteLine($"  score {GameManager.Instance?.Score}, run over at the end {GameManager.Instance?.IsFinished}");
+        return result;
     }
 
     /// <summary>The last three blocks within 10 % of their middle one, and no faster on the whole than the three before.</summary>
@@ -76,13 +57,6 @@ internal static class SceneBench
         var last = medians.TakeLast(3).Order().ToArray();
         double before = medians.SkipLast(3).TakeLast(3).Average();
         return last[2] - last[0] <= 0.1 * last[1] && last.Average() >= 0.95 * before;
-    }
-
-    private static void Restart(GameHost host)
-    {
-        var old = host.Runtime.Scenes.GetSceneByName(GameSceneBuilder.SCENE_NAME);
-        GameManager.RestartGame();
-        for (int i = 0; i < 10 && host.Runtime.Scenes.GetSceneByName(GameSceneBuilder.SCENE_NAME) == old; i++) host.RunFrame();
     }
 
     private static double BlockMedian(GameHost host)

@@ -1,4 +1,3 @@
-using PinDrift.Engine;
 using PinDrift.Game.Scenes;
 using PinDrift.Game.Session;
 
@@ -19,58 +18,30 @@ internal static class SoloEndsBench
 
     public static FrameMeter.Result Run()
     {
-        string folder = Directory.CreateTempSubdirectory("pindrift-bench-").FullName;
-        try
+        using var game = new BenchGame(Seed, GameLaunchMode.Solo, AutoplayDriver.Idiot);
+        long laterBytes = 0;
+        for (int end = 1; end <= Ends; end++)
         {
-            using var settings = SettingsStore.Open(Path.Combine(folder, SettingsStore.DefaultFileName));
-            var runtime = EngineRuntime.MakeCurrent(new EngineRuntime(Seed) { Settings = settings, Services = PlatformServices.Desktop() });
-            var platform = new HeadlessPlatform();
-            platform.Audio.Records = false;
-            var host = new GameHost(runtime, platform);
-            GameScenes.Boot(runtime, new GameLaunchOptions(Seed, GameLaunchMode.Solo, Autoplay: true, folder, AutoplayDriver.Idiot));
-
-            long laterBytes = 0;
-            for (int end = 1; end <= Ends; end++)
+            // The crash's own frame is the end's first.
+            int driven = 0;
+            long bytes = 0;
+            while (GameManager.Instance is not { IsFinished: true } && driven++ < MaxRunFrames) bytes = game.MeasuredFrame();
+            var frames = new FrameAllocations(EndFrames);
+            frames.Add(bytes);
+            long total = bytes;
+            for (int i = 1; i < EndFrames; i++)
             {
-                // The crash's own frame is the end's first.
-                int driven = 0;
-                long bytes = 0;
-                while (GameManager.Instance is not { IsFinished: true } && driven++ < MaxRunFrames) bytes = MeasuredFrame(host);
-                var frames = new FrameAllocations(EndFrames);
+                bytes = game.MeasuredFrame();
                 frames.Add(bytes);
-                long total = bytes;
-                for (int i = 1; i < EndFrames; i++)
-                {
-                    bytes = MeasuredFrame(host);
-                    frames.Add(bytes);
-                    total += bytes;
-                }
-                Console.WriteLine($"  end {end} (score {GameManager.Instance?.Score}, after {driven} frames of driving): {total} B over {EndFrames} frames");
-                Console.WriteLine(frames);
-                if (end > 1) laterBytes += total;
-                Restart(host);
+                total += bytes;
             }
-            if (laterBytes > 0) Environment.ExitCode = 1;
-            return new FrameMeter.Result($"solo run ends 2-{Ends}, {EndFrames} frames each from the crash (bytes column: per end)", Ends - 1, 0, 0,
-                laterBytes / (double)(Ends - 1));
+            Console.WriteLine($"  end {end} (score {GameManager.Instance?.Score}, after {driven} frames of driving): {total} B over {EndFrames} frames");
+            Console.WriteLine(frames);
+            if (end > 1) laterBytes += total;
+            game.Restart();
         }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
-    }
-
-    private static long MeasuredFrame(GameHost host)
-    {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.RunFrame();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
-
-    private static void Restart(GameHost host)
-    {
-        var old = host.Runtime.Scenes.GetSceneByName(GameSceneBuilder.SCENE_NAME);
-        GameManager.RestartGame();
-        for (int i = 0; i < 10 && host.Runtime.Scenes.GetSceneByName(GameSceneBuilder.SCENE_NAME) == old; i++) host.RunFrame();
+        if (laterBytes > 0) Environment.ExitCode = 1;
+        return new FrameMeter.Result($"solo run ends 2-{Ends}, {EndFrames} frames each from the crash (bytes column: per end)", Ends - 1, 0, 0,
+            laterBytes / (double)(Ends - 1));
     }
 }
